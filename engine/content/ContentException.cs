@@ -1,0 +1,4 @@
+namespace Airlift.Engine;
+
+/// <summary>A content file is missing or wrong.</summary>
+public sealed class ContentException(string message) : Exception(message);

@@ -1,0 +1,126 @@
+namespace Airlift.Engine;
+
+/// <summary>
+/// One run of the engine. It has no loop of its own: the window, a test or a tool calls <see cref="Step"/> once per
+/// frame. Disposing of it and making another is a true restart.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    // Flows into tasks, so background work stays with the run that began it, and runs can live side by side.
+    private static readonly AsyncLocal<GameHost?> _current = new();
+
+    private readonly MainThreadContext _mainThread = new();
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly FrameClock _clock;
+    private readonly SceneWorld _world;
+    private bool _isDisposed;
+
+    /// <summary>Makes the calling thread the main thread of a new run.</summary>
+    public GameHost(HostOptions options)
+    {
+        Options = options;
+        _current.Value = this;
+        SynchronizationContext.SetSynchronizationContext(_mainThread);
+        _clock = PerRun<FrameClock>.Value;
+        _world = PerRun<SceneWorld>.Value;
+    }
+
+    /// <summary>Raised before the behaviours hear of the change.</summary>
+    public event Action<bool>? FocusChanged;
+
+    public static GameHost Current => _current.Value ?? throw new InvalidOperationException("No host is running.");
+
+    public HostOptions Options { get; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool IsQuitting { get; private set; }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+
+    /// <summary>How often the game would like to be stepped, in frames per second.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    internal RunStates States { get; } = new();
+
+    public T? Service<T>() where T : class
+    {
+        for (int i = 0; i < Options.Services.Count; i++)
+        {
+            if (Options.Services[i] is T service)
+                return service;
+        }
+
+        return null;
+    }
+
+    /// <summary>Runs the action on the main thread at the start of the next frame. Any thread may call it.</summary>
+    public void Post(Action action) => _mainThread.Post(static state => ((Action)state!)(), action);
+
+    /// <summary>Runs the start hooks around the loading of the first scene.</summary>
+    public void Start(string? firstScene = null)
+    {
+        StartHooks.Run(Options.Assemblies, StartPhase.BeforeFirstScene);
+        if (firstScene != null)
+            _world.Active.Populate(Content.Load<SceneAsset>(firstScene));
+        StartHooks.Run(Options.Assemblies, StartPhase.AfterFirstScene);
+    }
+
+    /// <summary>Runs one frame. As on a phone, nothing but real time moves while the game is out of focus.</summary>
+    /// <param name="realSeconds">The real time since the previous call.</param>
+    public void Step(double realSeconds)
+    {
+        ObjectDisposedException.ThrowIf(_isDisposed, this);
+        _clock.PassRealTime(realSeconds);
+        if (!HasFocus)
+            return;
+
+        _clock.BeginFrame(realSeconds);
+        _mainThread.Pump();
+        _world.CompleteSceneOperations();
+        _world.Behaviours.StartPending();
+
+        while (_clock.BeginPhysicsStep())
+        {
+            _world.Behaviours.RunPhysicsStep();
+        }
+
+        _world.Behaviours.RunFrame();
+        _world.Routines.RunFrame();
+
+        _world.Behaviours.RunLateFrame();
+
+        _world.Routines.RunEndOfFrame();
+        _world.Destructions.Run(_clock.FrameTime);
+    }
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+
+        HasFocus = hasFocus;
+        Guard.Run(FocusChanged, hasFocus);
+        _world.Broadcast(hasFocus ? Callback.FocusGained : Callback.FocusLost);
+    }
+
+    /// <summary>Quits in order. The focus loss comes first, because that is when the kit saves.</summary>
+    public void Dispose()
+    {
+        if (_isDisposed)
+            return;
+
+        _isDisposed = true;
+        SetFocus(false);
+        _mainThread.Pump();
+
+        IsQuitting = true;
+        _world.Broadcast(Callback.Quit);
+        _world.DestroyEverything();
+        States.DisposeAll();
+
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+        _current.Value = null;
+    }
+}

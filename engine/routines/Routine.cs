@@ -1,0 +1,157 @@
+using System.Collections;
+
+namespace Airlift.Engine;
+
+/// <summary>
+/// An iterator that runs across frames. It may yield null (one frame), a <see cref="Wait"/>, a
+/// <see cref="SceneOperation"/>, or an iterator or started routine, which it waits for and takes down with it.
+/// </summary>
+public sealed class Routine
+{
+    private readonly SceneBehaviour _owner;
+    private readonly FrameClock _clock;
+    private IEnumerator _body;
+    private Stack<IEnumerator>? _callers;
+    private Routine? _awaited;
+    private Routine? _waiter;
+    private Func<bool>? _condition;
+    private WaitKind _waitKind;
+    private double _deadline;
+    private int _pausedInFrame;
+    private bool _isExecuting;
+
+    internal Routine(SceneBehaviour owner, IEnumerator body, FrameClock clock)
+    {
+        _owner = owner;
+        _body = body;
+        _clock = clock;
+    }
+
+    /// <summary>True once it has ended, failed or been stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    internal bool WaitsForEndOfFrame => _waitKind == WaitKind.EndOfFrame;
+
+    /// <summary>Ends the routine where it stands and runs its <c>finally</c> blocks.</summary>
+    public void Stop()
+    {
+        if (IsDone)
+            return;
+
+        IsDone = true;
+        _owner.Forget(this);
+        _awaited?.Stop();
+
+        // An iterator that stops itself is still on the call stack; it is disposed of when it next yields.
+        if (!_isExecuting)
+            DisposeBodies();
+    }
+
+    /// <summary>The routine's turn in a frame. It has none in the frame in which it paused.</summary>
+    internal void Poll()
+    {
+        if (_pausedInFrame != _clock.FrameCount)
+            Continue();
+    }
+
+    /// <summary>Runs up to the next pause, provided that the current one is over.</summary>
+    internal void Continue()
+    {
+        if (IsDone || _isExecuting)
+            return;
+
+        bool isPaused = false;
+        _isExecuting = true;
+        try
+        {
+            isPaused = !IsWaitOver() || RunToNextPause();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+        }
+
+        _isExecuting = false;
+        if (IsDone)
+        {
+            DisposeBodies();
+        }
+        else if (!isPaused)
+        {
+            Stop();
+            _waiter?.Continue();
+        }
+    }
+
+    private bool IsWaitOver() => _waitKind switch
+    {
+        WaitKind.GameTime => _clock.FrameTime + FrameClock.Tolerance >= _deadline,
+        WaitKind.RealTime => _clock.RealTime + FrameClock.Tolerance >= _deadline,
+        WaitKind.Condition => _condition!(),
+        WaitKind.Routine => _awaited!.IsDone,
+        _ => true,
+    };
+
+    private bool RunToNextPause()
+    {
+        _awaited = null;
+        while (!IsDone)
+        {
+            if (_body.MoveNext())
+            {
+                if (BeginWait(_body.Current))
+                    return true;
+            }
+            else if (_callers is { Count: > 0 })
+            {
+                (_body as IDisposable)?.Dispose();
+                _body = _callers.Pop();
+            }
+            else
+            {
+                break;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Answers whether what was yielded pauses the routine.</summary>
+    private bool BeginWait(object? yielded)
+    {
+        _pausedInFrame = _clock.FrameCount;
+        switch (yielded)
+        {
+            case Wait wait:
+                _waitKind = wait.Kind;
+                _condition = wait.Condition;
+                _deadline = wait.Duration + (wait.Kind == WaitKind.RealTime ? _clock.RealTime : _clock.Time);
+                return wait.Kind != WaitKind.Condition || !IsWaitOver();
+
+            case IEnumerator nested:
+                (_callers ??= []).Push(_body);
+                _body = nested;
+                return false;
+
+            case Routine routine:
+                _waitKind = WaitKind.Routine;
+                _awaited = routine;
+                routine._waiter = this;
+                return !routine.IsDone;
+
+            case SceneOperation operation:
+                return BeginWait(operation.Completion);
+
+            default:
+                _waitKind = WaitKind.NextFrame;
+                return true;
+        }
+    }
+
+    private void DisposeBodies()
+    {
+        do
+            Guard.Run(static body => (body as IDisposable)?.Dispose(), _body);
+        while (_callers != null && _callers.TryPop(out _body!));
+    }
+}

@@ -1,0 +1,29 @@
+namespace Airlift.Engine;
+
+/// <summary>
+/// Marks a field or property that content may set and that a spawned copy inherits; every other member starts afresh.
+/// On a type, it marks all the public fields that the type declares.
+/// </summary>
+[AttributeUsage(
+    AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Class | AttributeTargets.Struct,
+    Inherited = false)]
+public class AuthoredAttribute : Attribute;
+
+/// <summary>Marks an authored member that receives the one data asset of its type when content leaves it out.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public abstract class InjectedAttribute : AuthoredAttribute;
+
+/// <summary>Marks a type of data asset of which components share one.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public abstract class SharedAssetAttribute(bool createAutomatically) : Attribute
+{
+    /// <summary>The asset needs no file: a blank one is made when it is first asked for.</summary>
+    public bool CreateAutomatically { get; } = createAutomatically;
+}
+
+/// <summary>A name under which the member was once stored, and under which it is still read.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property, AllowMultiple = true)]
+public sealed class FormerNameAttribute(string name) : Attribute
+{
+    public string Name { get; } = name;
+}

@@ -1,0 +1,48 @@
+namespace Airlift.Engine;
+
+/// <summary>A part of a <see cref="Engine.SceneObject"/>. It is added to one, never made with <c>new</c>.</summary>
+public abstract class Component : EngineObject
+{
+    private SceneObject _sceneObject = null!;
+
+    public SceneObject SceneObject
+    {
+        get
+        {
+            ThrowIfDestroyed();
+            return _sceneObject;
+        }
+    }
+
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>The name of its object.</summary>
+    public sealed override string Name
+    {
+        get => _sceneObject.Name;
+        set => _sceneObject.Name = value;
+    }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInParent<T>(includeInactive);
+
+    internal void AttachTo(SceneObject sceneObject) => _sceneObject = sceneObject;
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    internal override void DestroyNow()
+    {
+        _sceneObject.Detach(this);
+        MarkDestroyed();
+    }
+}
