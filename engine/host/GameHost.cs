@@ -81,10 +81,15 @@ public sealed class GameHost : IDisposable
         _world.CompleteSceneOperations();
         _world.Behaviours.StartPending();
 
+        var physics = PhysicsWorld.Current;
         while (_clock.BeginPhysicsStep())
         {
+            physics.BeginStep();
             _world.Behaviours.RunPhysicsStep();
+            physics.Simulate(_clock.PhysicsStep);
         }
+
+        physics.Smooth(_clock.PhysicsStepFraction);
 
         _world.Behaviours.RunFrame();
         _world.Routines.RunFrame();

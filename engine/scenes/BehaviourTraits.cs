@@ -18,6 +18,15 @@ internal sealed class BehaviourTraits(Type type)
 
     public bool HasLateFrame { get; } = Overrides(type, "OnLateFrame");
 
+    public bool HasContacts { get; } =
+        Overrides(type, "OnContactStart", typeof(Contact)) || Overrides(type, "OnContactEnd", typeof(Contact));
+
+    public bool HasOverlaps { get; } = Overrides(type, "OnOverlapStart", typeof(Collider))
+        || Overrides(type, "OnOverlapStay", typeof(Collider))
+        || Overrides(type, "OnOverlapEnd", typeof(Collider));
+
+    public bool HasTouches => HasContacts || HasOverlaps;
+
     public static BehaviourTraits Of(Type type) => _byType.GetOrAdd(type, static type => new BehaviourTraits(type));
 
     private static bool Overrides(Type type, string callback, params Type[] parameters) =>

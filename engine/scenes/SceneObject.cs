@@ -32,7 +32,16 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>A template is only there to be copied: it is never active and its components get no callbacks.</summary>
     public bool IsTemplate => Scene == null;
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var component in _components)
+                (component as Collider)?.Bind();
+        }
+    }
 
     public string Tag { get; set; } = "";
 
@@ -82,6 +91,8 @@ public sealed partial class SceneObject : EngineObject
         {
             behaviour.CreateIfDue();
             behaviour.MatchActivation();
+            if (ActiveInHierarchy && (behaviour is RigidBody || behaviour.Traits.HasTouches))
+                Collider.BindAllUnder(this);
         }
 
         return component;

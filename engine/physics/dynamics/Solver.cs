@@ -1,0 +1,117 @@
+global using SolverBody = Jitter2.Dynamics.RigidBody;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace Airlift.Engine;
+
+/// <summary>
+/// Moves the free bodies, on one thread. Besides them it only knows their scenery: the other solids on the layers that
+/// they meet. While there is no free body it does nothing at all.
+/// </summary>
+internal sealed class Solver(ColliderIndex index, Vector3 gravity) : IBroadPhaseFilter, IDisposable
+{
+    private static readonly Extent Everywhere = new(Vector3.NegativeInfinity, Vector3.PositiveInfinity);
+
+    private readonly List<FreeBody> _bodies = [];
+    private World? _world;
+
+    public FreeBody Add(RigidBody owner)
+    {
+        var body = new FreeBody(owner, this);
+        int place = _bodies.Count;
+        while (place > 0 && _bodies[place - 1].Depth > body.Depth)
+            place--;
+
+        _bodies.Insert(place, body);
+        return body;
+    }
+
+    public void Remove(FreeBody body)
+    {
+        body.Dismantle();
+        _bodies.RemoveExact(body);
+    }
+
+    public void RemoveScenery(Collider collider)
+    {
+        if (collider.SolverShape != null)
+            _world?.Remove(collider.SolverShape.RigidBody);
+
+        collider.SolverShape = null;
+    }
+
+    public void Step(float seconds)
+    {
+        if (_bodies.Count == 0)
+            return;
+
+        _world ??= CreateWorld();
+        foreach (var body in _bodies)
+            body.Prepare(_world, seconds);
+        foreach (var body in _bodies)
+            body.Connect(_world);
+
+        PlaceScenery(_world);
+        _world.Step(seconds, multiThread: false);
+
+        foreach (var body in _bodies)
+            body.WriteBack();
+    }
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => MayCollide(proxyA, proxyB);
+
+    public void Dispose() => _world?.Dispose();
+
+    private World CreateWorld()
+    {
+        var world = new World { Gravity = gravity, SolverIterations = (8, 3), BroadPhaseFilter = this };
+        world.DynamicTree.Filter = MayCollide;
+        return world;
+    }
+
+    private bool MayCollide(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+        (proxyA, proxyB) is (SolverShape one, SolverShape other)
+        && (index.LayersMetBy(one.Collider) & (1 << other.Collider.Layer)) != 0
+        && (one.Assembly == null || one.Assembly != other.Assembly);
+
+    private void PlaceScenery(World world)
+    {
+        int layers = 0;
+        foreach (var body in _bodies)
+        {
+            foreach (var solid in body.Solids)
+                layers |= index.LayersMetBy(solid);
+        }
+
+        index.BeginRound();
+        foreach (var collider in index.Find(Everywhere, layers, triggerLayers: 0))
+        {
+            if (collider.Body?.Simulation == null && collider.SolverShape?.PlacedVersion != collider.VolumeVersion)
+                Place(world, collider);
+        }
+    }
+
+    private void Place(World world, Collider collider)
+    {
+        var volume = collider.Volume;
+        if (collider.SolverShape is { } old && !IsAlike(old.Shape, volume.Shape))
+            RemoveScenery(collider);
+
+        var body = collider.SolverShape?.RigidBody ?? world.CreateRigidBody();
+        body.Position = volume.Position;
+        body.Orientation = Quaternion.Normalize(volume.Rotation);
+        if (collider.SolverShape == null)
+        {
+            body.MotionType = MotionType.Static;
+            body.Friction = 0;
+            collider.SolverShape = new SolverShape(collider, new Volume(default, Quaternion.Identity, volume.Shape));
+            body.AddShape(collider.SolverShape, MassInertiaUpdateMode.Preserve);
+        }
+
+        collider.SolverShape.PlacedVersion = collider.VolumeVersion;
+    }
+
+    private static bool IsAlike(RoundedBox one, RoundedBox other) =>
+        Vector3.Distance(one.HalfSize, other.HalfSize) + Math.Abs(one.Radius - other.Radius) < 1e-4f;
+}
