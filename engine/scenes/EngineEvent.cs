@@ -49,3 +49,20 @@ public class EngineEvent<T> : EngineEventBase
         _listeners?.Invoke(payload);
     }
 }
+
+/// <summary>A wired event with two values. Listeners receive both, a wired response at most the first.</summary>
+public class EngineEvent<T1, T2> : EngineEventBase
+{
+    private Action<T1, T2>? _listeners;
+
+    public void AddListener(Action<T1, T2> listener) => _listeners += listener;
+
+    public void RemoveListener(Action<T1, T2> listener) => _listeners -= listener;
+
+    public void Invoke(T1 first, T2 second)
+    {
+        if (Bindings.Count > 0)
+            InvokeBindings(typeof(T1), first);
+        _listeners?.Invoke(first, second);
+    }
+}
