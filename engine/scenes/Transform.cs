@@ -29,7 +29,6 @@ public class Transform : Component
 
             siblings.RemoveExact(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-            Parent.OnChildrenChanged();
         }
     }
 
@@ -157,14 +156,12 @@ public class Transform : Component
     internal void Link(Transform? parent)
     {
         parent?.ThrowIfDestroyed();
-        var former = Parent;
-        former?._children.RemoveExact(this);
+        Parent?._children.RemoveExact(this);
         Parent = parent;
         parent?._children.Add(this);
 
         InvalidateWorld();
-        former?.OnChildrenChanged();
-        parent?.OnChildrenChanged();
+        OnParentChanged();
     }
 
     internal void CopyLocalPose(Transform original) =>
@@ -173,8 +170,7 @@ public class Transform : Component
 
     internal override void DestroyNow() => EngineLog.Error($"The transform of {Name} only goes with its object.");
 
-    /// <summary>A child was added, removed or reordered.</summary>
-    private protected virtual void OnChildrenChanged()
+    private protected virtual void OnParentChanged()
     {
     }
 
