@@ -17,10 +17,13 @@ public sealed class GameHost : IDisposable
     private bool _isDisposed;
 
     /// <summary>Makes the calling thread the main thread of a new run.</summary>
+    /// <exception cref="DataFolderInUseException">Another copy of the game is running on the same folder.</exception>
     public GameHost(HostOptions options)
     {
         Options = options;
+        DataFolder = new DataFolder(options.DataFolder, options.TimeProvider);
         _current.Value = this;
+        EngineLog.Written += DataFolder.Log.Write;
         SynchronizationContext.SetSynchronizationContext(_mainThread);
         _clock = PerRun<FrameClock>.Value;
         _world = PerRun<SceneWorld>.Value;
@@ -43,6 +46,8 @@ public sealed class GameHost : IDisposable
     public int TargetFrameRate { get; set; } = 60;
 
     internal RunStates States { get; } = new();
+
+    internal DataFolder DataFolder { get; }
 
     public T? Service<T>() where T : class
     {
@@ -108,6 +113,10 @@ public sealed class GameHost : IDisposable
         HasFocus = hasFocus;
         Guard.Run(FocusChanged, hasFocus);
         _world.Broadcast(hasFocus ? Callback.FocusGained : Callback.FocusLost);
+
+        // A game in the background may be ended without notice, so what the behaviours just stored goes to disk now.
+        if (!hasFocus)
+            DataFolder.Flush();
     }
 
     /// <summary>Quits in order. The focus loss comes first, because that is when the kit saves.</summary>
@@ -124,6 +133,7 @@ public sealed class GameHost : IDisposable
         _world.Broadcast(Callback.Quit);
         _world.DestroyEverything();
         States.DisposeAll();
+        DataFolder.Dispose();
 
         SynchronizationContext.SetSynchronizationContext(_outerContext);
         _current.Value = null;

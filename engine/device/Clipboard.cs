@@ -1,0 +1,24 @@
+namespace Airlift.Engine;
+
+/// <summary>A platform's clipboard.</summary>
+public interface IClipboard
+{
+    string Text { get; set; }
+}
+
+/// <summary>The text on the clipboard. Without a window there is none, and the text stays within the run.</summary>
+public static class Clipboard
+{
+    private sealed class OwnClipboard : IClipboard
+    {
+        public string Text { get; set; } = "";
+    }
+
+    public static string Text
+    {
+        get => Current.Text;
+        set => Current.Text = value;
+    }
+
+    private static IClipboard Current => GameHost.Current.Service<IClipboard>() ?? PerRun<OwnClipboard>.Value;
+}

@@ -1,0 +1,33 @@
+namespace Airlift.Engine;
+
+/// <summary>
+/// Keeps two copies of the game from overwriting each other's saves. The lock is the operating system's, so a crash
+/// leaves nothing stale behind.
+/// </summary>
+internal static class FolderLock
+{
+    private const string FileName = "running.lock";
+
+    private const int BusyOnLinux = 11;
+    private const int BusyOnMacOS = 35;
+    private const int BusyOnWindows = unchecked((int)0x80070020);
+
+    /// <summary>Null for a folder that cannot be written, where there is nothing to overwrite either.</summary>
+    /// <exception cref="DataFolderInUseException">Another copy holds the lock.</exception>
+    public static IDisposable? Take(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException error) when (error.HResult is BusyOnLinux or BusyOnMacOS or BusyOnWindows)
+        {
+            throw new DataFolderInUseException(folder, error);
+        }
+        catch (Exception error) when (Disk.Refused(error))
+        {
+            return null;
+        }
+    }
+}

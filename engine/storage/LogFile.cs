@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Text;
+
+namespace Airlift.Engine;
+
+/// <summary>
+/// The log of this run on disk, beside that of the run before. Each line is written at once, so that a crash leaves its
+/// last words behind. A disk that refuses only ends the file.
+/// </summary>
+internal sealed class LogFile : IDisposable
+{
+    // An error in every frame must not fill the player's disk.
+    private const long MaxBytes = 16 * 1024 * 1024;
+
+    private readonly Lock _gate = new();
+    private readonly TimeProvider _time;
+    private FileStream? _stream;
+
+    public LogFile(string folder, TimeProvider time)
+    {
+        _time = time;
+        string path = Path.Combine(folder, "log.txt");
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, Path.Combine(folder, "log.previous.txt"), overwrite: true);
+            _stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        }
+        catch (Exception error) when (Disk.Refused(error))
+        {
+            Console.Error.WriteLine($"No log is kept: {error.Message}");
+        }
+    }
+
+    public void Write(string message, string stackTrace, LogKind kind)
+    {
+        string line = string.Create(
+            CultureInfo.InvariantCulture, $"{_time.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {kind}: {message}\n{stackTrace}");
+        lock (_gate)
+        {
+            try
+            {
+                if (_stream is { Position: < MaxBytes })
+                    _stream.Write(Encoding.UTF8.GetBytes(line));
+            }
+            catch (Exception error) when (Disk.Refused(error))
+            {
+                Dispose();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _stream?.Dispose();
+            _stream = null;
+        }
+    }
+}

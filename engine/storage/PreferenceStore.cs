@@ -1,0 +1,62 @@
+namespace Airlift.Engine;
+
+/// <summary>The preferences of one run, held in memory between flushes.</summary>
+internal sealed class PreferenceStore
+{
+    private readonly Lock _lock = new();
+    private readonly PreferenceFile _file;
+    private readonly Dictionary<string, object> _values;
+    private bool _hasChanged;
+
+    public PreferenceStore(string folder)
+    {
+        _file = new PreferenceFile(folder);
+
+        // Values from the backup count as a change, so that the first flush brings the main file back.
+        _values = _file.Load(fromBackup: out _hasChanged);
+    }
+
+    public object? Find(string key)
+    {
+        lock (_lock)
+            return _values.GetValueOrDefault(key);
+    }
+
+    public void Set(string key, object value)
+    {
+        lock (_lock)
+        {
+            _hasChanged |= !value.Equals(_values.GetValueOrDefault(key));
+            _values[key] = value;
+        }
+    }
+
+    public void Delete(string key)
+    {
+        lock (_lock)
+            _hasChanged |= _values.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        lock (_lock)
+        {
+            _hasChanged |= _values.Count > 0;
+            _values.Clear();
+        }
+    }
+
+    public void Flush()
+    {
+        lock (_lock)
+        {
+            if (!_hasChanged)
+                return;
+
+            // Cleared first: a failed save logs, and a listener of the log may well flush in turn.
+            _hasChanged = false;
+            if (!_file.TrySave(_values))
+                _hasChanged = true;
+        }
+    }
+}
