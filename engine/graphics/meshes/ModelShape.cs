@@ -1,0 +1,47 @@
+namespace Airlift.Engine;
+
+/// <summary>One solid of a model or, when it has shapes or a model of its own, a group that is placed as one.</summary>
+[Authored]
+public sealed class ModelShape
+{
+    public ShapeKind Shape;
+
+    /// <summary>The full extent of a solid, or the scale of a group.</summary>
+    public Vector3 Size = Vector3.One;
+
+    public Vector3 Position;
+    public Vector3 Rotation;
+
+    /// <summary>The colour of a solid, or the tint of a group.</summary>
+    public Color Color = Color.White;
+
+    /// <summary>When set, the colour runs from this at the bottom to <see cref="Color"/> at the top.</summary>
+    public Color? BottomColor;
+
+    public float Glow;
+    public float Gloss = 0.25f;
+
+    /// <summary>Shades every face evenly, for a faceted look.</summary>
+    public bool Flat;
+
+    /// <summary>The width of the cut edges of a bevelled box or a cylinder.</summary>
+    public float? Bevel;
+
+    /// <summary>The number of sides of a round solid.</summary>
+    public int Segments = 12;
+
+    /// <summary>The size of the top as a share of the bottom's, along X and Z.</summary>
+    public Vector2 Taper = Vector2.One;
+
+    public bool CastsShadow = true;
+    public MirrorAxis Mirror;
+
+    /// <summary>How many there are. Each is turned about the origin by one more turn, then moved a step on.</summary>
+    public int Count = 1;
+
+    public Vector3 Step;
+    public Vector3 Turn;
+
+    public Model? Model;
+    public List<ModelShape>? Shapes;
+}

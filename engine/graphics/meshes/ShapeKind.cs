@@ -1,0 +1,15 @@
+namespace Airlift.Engine;
+
+/// <summary>The solids that models are made of. The round ones stand along Y.</summary>
+public enum ShapeKind
+{
+    Box,
+    BevelledBox,
+    Sphere,
+    Capsule,
+    Cylinder,
+    Cone,
+
+    /// <summary>A box cut into a ramp that rises towards +Z.</summary>
+    Wedge,
+}
