@@ -84,7 +84,9 @@ public sealed class GameHost : IDisposable
         _clock.BeginFrame(realSeconds);
         _mainThread.Pump();
         _world.CompleteSceneOperations();
+        Canvases.FitToScreen();
         _world.Behaviours.StartPending();
+        InputQueue.Deliver();
 
         var physics = PhysicsWorld.Current;
         while (_clock.BeginPhysicsStep())
@@ -100,6 +102,7 @@ public sealed class GameHost : IDisposable
         _world.Routines.RunFrame();
 
         _world.Behaviours.RunLateFrame();
+        Layout.RebuildAll();
 
         _world.Routines.RunEndOfFrame();
         _world.Destructions.Run(_clock.FrameTime);
@@ -111,6 +114,8 @@ public sealed class GameHost : IDisposable
             return;
 
         HasFocus = hasFocus;
+        if (!hasFocus)
+            InputQueue.ReleaseAll();
         Guard.Run(FocusChanged, hasFocus);
         _world.Broadcast(hasFocus ? Callback.FocusGained : Callback.FocusLost);
 

@@ -5,6 +5,9 @@ public static class Guard
 {
     public static void Run(Action? action) => Run(static action => action?.Invoke(), action);
 
+    public static void Run<T1, T2>(Action<T1, T2> action, T1 first, T2 second) =>
+        Run(static call => call.action(call.first, call.second), (action, first, second));
+
     public static void Run<T>(Action<T>? action, T argument)
     {
         try

@@ -1,0 +1,10 @@
+namespace Airlift.Engine;
+
+/// <summary>The cuts of the typeface that ship with the engine.</summary>
+public enum FontWeight
+{
+    Regular,
+    SemiBold,
+    Bold,
+    ExtraBold,
+}
