@@ -1,14 +1,31 @@
 namespace Airlift.Engine;
 
-/// <summary>Loads scenes, templates and data assets by path.</summary>
+/// <summary>
+/// Loads scenes, templates and data assets by path: relative to the content folder, without extension. A template is
+/// asked for as a <see cref="SceneObject"/> or as a component on its root.
+/// </summary>
 public static class Content
 {
+    /// <summary>The path of every scene, template and data asset.</summary>
+    public static IReadOnlyList<string> Paths => Library.Request(library => library.Catalogue.Paths.ToArray());
+
+    internal static ContentLibrary Library => PerRun<ContentLibrary>.Value;
+
+    /// <exception cref="ContentException">Nothing of that type lies at the path, or its file is faulty.</exception>
     public static T Load<T>(string path) where T : EngineObject =>
-        throw new ContentException($"There is no content at '{path}'.");
+        Find<T>(path) ?? throw new ContentException($"There is no {typeof(T).Name} at '{path}'.");
 
-    public static T? FindResource<T>(string path) where T : EngineObject => null;
+    /// <summary>Loads from <c>resources/</c>, where code looks for optional settings. Null when there is none.</summary>
+    public static T? FindResource<T>(string path) where T : EngineObject => Find<T>($"resources/{path}");
 
-    public static void ReleaseUnused()
-    {
-    }
+    /// <summary>The one asset of a type, which is what an injected member receives.</summary>
+    public static T Shared<T>() where T : DataAsset =>
+        (T?)Library.Request(library => library.FindShared(typeof(T), askedAt: null)) ??
+        throw new ContentException($"There is no asset of type {typeof(T).Name}.");
+
+    /// <summary>Lets go of the templates that scenes were copied from. Data assets last for the whole run.</summary>
+    public static void ReleaseUnused() => Library.ReleaseScenes();
+
+    private static T? Find<T>(string path) where T : EngineObject =>
+        (T?)Library.Request(library => library.Find(path, typeof(T)));
 }

@@ -1,4 +1,4 @@
 namespace Airlift.Engine;
 
-/// <summary>A content file is missing or wrong.</summary>
-public sealed class ContentException(string message) : Exception(message);
+/// <summary>A fault in a content file, or a request for content that is not there.</summary>
+public sealed class ContentException(string message, Exception? cause = null) : Exception(message, cause);

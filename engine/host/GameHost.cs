@@ -64,8 +64,14 @@ public sealed class GameHost : IDisposable
     public void Post(Action action) => _mainThread.Post(static state => ((Action)state!)(), action);
 
     /// <summary>Runs the start hooks around the loading of the first scene.</summary>
+    /// <param name="firstScene">Takes the place of the one that the engine's settings name.</param>
     public void Start(string? firstScene = null)
     {
+        var settings = EngineSettings.Current;
+        foreach (string path in settings.Preloaded)
+            Content.Load<EngineObject>(path);
+
+        firstScene ??= settings.FirstScene;
         StartHooks.Run(Options.Assemblies, StartPhase.BeforeFirstScene);
         if (firstScene != null)
             _world.Active.Populate(Content.Load<SceneAsset>(firstScene));

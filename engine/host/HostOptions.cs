@@ -14,6 +14,9 @@ public sealed record HostOptions
     /// <summary>The assemblies whose start hooks run and whose types content may name, besides the engine.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
+    /// <summary>Further assemblies whose types content may name, but whose start hooks do not run.</summary>
+    public IReadOnlyList<Assembly> ContentAssemblies { get; init; } = [];
+
     /// <summary>Two runs with the same seed and the same input play out alike.</summary>
     public int Seed { get; init; } = Random.Shared.Next();
 

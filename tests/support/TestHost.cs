@@ -7,7 +7,7 @@ namespace Airlift.Testing;
 /// The real engine without a window, with its own data folder, a fixed seed and a clock that moves only when it is
 /// stepped. An error line that the test has not taken fails the test when the host is disposed of.
 /// </summary>
-public class TestHost : IDisposable
+public partial class TestHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
@@ -22,11 +22,14 @@ public class TestHost : IDisposable
         {
             ContentFolder = _folder.CreateSubdirectory("content").FullName,
             DataFolder = _folder.CreateSubdirectory("data").FullName,
+            ContentAssemblies = _builtAssemblies,
             Seed = 1,
             TimeProvider = Time,
         };
         _options = configure?.Invoke(options) ?? options;
         Host = Launch();
+        if (_options.ContentFolder == options.ContentFolder)
+            BorrowShippedLayers();
     }
 
     public GameHost Host { get; private set; }
@@ -121,6 +124,8 @@ public class TestHost : IDisposable
     {
         var host = new GameHost(_options);
         EngineLog.Written += Record;
+        foreach (var (path, yaml) in _writtenFiles)
+            Content.Library.Overlay(path, yaml);
         return host;
     }
 

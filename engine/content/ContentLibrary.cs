@@ -1,0 +1,187 @@
+using System.Reflection;
+
+namespace Airlift.Engine;
+
+/// <summary>What one run has loaded. Each thing is cached before it is filled, which lets references circle.</summary>
+internal sealed class ContentLibrary
+{
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, EngineObject> _documents = [];
+    private readonly Dictionary<(string Path, Type Type), EngineObject> _files = [];
+    private readonly Dictionary<(Location, Type), List<(MapNode Fields, DataAsset Asset)>> _inlineAssets = [];
+    private readonly Dictionary<Type, DataAsset> _sharedAssets = [];
+    private LoadBatch? _batch;
+
+    public ContentLibrary()
+    {
+        var options = GameHost.Current.Options;
+        var types = new TypeNames([typeof(Content).Assembly, .. options.Assemblies, .. options.ContentAssemblies]);
+        Catalogue = new Catalogue(new ContentFolder(options.ContentFolder), types);
+    }
+
+    public Catalogue Catalogue { get; }
+
+    public LoadBatch Batch => _batch!;
+
+    public EngineSettings Settings =>
+        (EngineSettings)(Find(EngineSettings.Path, typeof(EngineSettings)) ?? CreateShared(typeof(EngineSettings)));
+
+    /// <summary>Runs a request as one batch. A request that is made while files are being read joins theirs.</summary>
+    public T Request<T>(Func<ContentLibrary, T> load)
+    {
+        lock (_gate)
+        {
+            if (_batch != null)
+                return load(this);
+
+            var batch = _batch = new LoadBatch();
+            try
+            {
+                var result = load(this);
+                _batch = null;
+                batch.CompleteAuthoring();
+                batch.EnableAssets();
+                return result;
+            }
+            catch
+            {
+                _batch = null;
+                batch.Undo();
+                throw;
+            }
+        }
+    }
+
+    /// <summary>Null when nothing of that type lies at the path.</summary>
+    public EngineObject? Find(string path, Type type)
+    {
+        if (_files.TryGetValue((path, type), out var read) && read.Exists())
+            return read;
+
+        // A sprite's file may share the path of its picture, so a file is read as what the field asks for.
+        if (!Catalogue.Holds(path, type))
+            return FileReaders.TryRead(Catalogue.Folder, path, type) is { } file ? Adopt(path, type, file) : null;
+
+        var loaded = _documents.TryGetValue(path, out var cached) && cached.Exists() ? cached : LoadDocument(path);
+        return type.IsInstanceOfType(loaded)
+            ? loaded
+            : (loaded as SceneObject)?.Components.FirstOrDefault(type.IsInstanceOfType);
+    }
+
+    /// <summary>The one asset of a type. Null when there is none and none may be made.</summary>
+    public DataAsset? FindShared(Type type, Location? askedAt)
+    {
+        if (_sharedAssets.TryGetValue(type, out var shared) && shared.Exists())
+            return shared;
+
+        bool canCreate = !type.IsAbstract &&
+            type.GetCustomAttribute<SharedAssetAttribute>() is { CreateAutomatically: true };
+        string[] paths = Catalogue.AssetsOf(type, allowDerived: !canCreate);
+        if (paths is [var path])
+            return Remember(_sharedAssets, type, (DataAsset)Find(path, type)!);
+        if (paths.Length == 0)
+            return canCreate ? CreateShared(type) : null;
+
+        string message = $"expected one asset of type {type.Name}, found {string.Join(", ", paths)}";
+        throw askedAt?.Error(message) ?? new ContentException(message);
+    }
+
+    /// <summary>An asset written in place of a path. All uses of a template that give it the same values share it.</summary>
+    public DataAsset LoadInline(MapNode node, Type wanted)
+    {
+        if (!_inlineAssets.TryGetValue((node.Location, wanted), out var variants))
+            _inlineAssets[(node.Location, wanted)] = variants = [];
+        foreach (var (fields, existing) in variants)
+        {
+            if ((fields == node || fields.Matches(node)) && existing.Exists())
+                return existing;
+        }
+
+        var type = Catalogue.TypeNameOf(node) is { } name ? Catalogue.Types.Resolve(name, typeof(DataAsset)) : wanted;
+        if (type.IsAbstract || !type.IsAssignableTo(wanted))
+            throw node.Location.Error($"expected 'type' to name a kind of {wanted.Name}");
+
+        var (file, line, field) = node.Location;
+        var asset = DataAsset.Allocate(type, $"{file}:{line}:{variants.Count}#{field}");
+        variants.Add((node, asset));
+        Batch.OnFailure(() => variants.Remove((node, asset)));
+        return Fill(asset, new AssetPlanner(Catalogue, type).PlanInline(node), node.Location);
+    }
+
+    /// <summary>Lays a text over the content folder, in place of any file at that path.</summary>
+    public void Overlay(string path, string text)
+    {
+        lock (_gate)
+        {
+            Catalogue.Overlay(path, text);
+            Forget(known => known.Split('#')[0] == path);
+        }
+    }
+
+    public void ReleaseScenes()
+    {
+        lock (_gate)
+            Forget(path => _documents[path] is SceneAsset);
+    }
+
+    private void Forget(Func<string, bool> isStale)
+    {
+        foreach (string path in _documents.Keys.Where(isStale).ToArray())
+            _documents.Remove(path);
+    }
+
+    private EngineObject LoadDocument(string path)
+    {
+        var (kind, node) = Catalogue.Find(path)!.Value;
+        if (kind == ContentKind.Asset)
+        {
+            var type = Catalogue.TypeOf(node);
+            var asset = DataAsset.Allocate(type, path);
+            Remember(_documents, path, asset);
+            return Fill(asset, new AssetPlanner(Catalogue, type).PlanFile(path), node.Location);
+        }
+
+        var planner = new TreePlanner(Catalogue);
+        var builder = new TreeBuilder(this);
+        var plan = kind == ContentKind.Scene ? planner.PlanScene(path, node) : planner.PlanTemplate(path, node);
+        var loaded = Remember(_documents, path, kind == ContentKind.Scene ? CreateScene() : builder.Create(plan));
+        builder.Fill(plan);
+        return loaded;
+
+        EngineObject CreateScene()
+        {
+            var scene = (SceneAsset)DataAsset.Allocate(typeof(SceneAsset), path);
+            scene.Roots = plan.Children.ConvertAll(builder.Create);
+            return scene;
+        }
+    }
+
+    private DataAsset CreateShared(Type type)
+    {
+        if (_sharedAssets.TryGetValue(type, out var shared) && shared.Exists())
+            return shared;
+
+        var asset = Remember(_sharedAssets, type, DataAsset.Allocate(type, $"{type.FullName}#{type.Name}"));
+        var location = new Location($"(automatic {type.Name})", 0);
+        return Fill(asset, new MapNode(location, []), location);
+    }
+
+    private DataAsset Fill(DataAsset asset, MapNode fields, Location location)
+    {
+        new ValueReader(this, holder: null).Fill(asset, fields);
+        Batch.Add(asset, location);
+        return asset;
+    }
+
+    private EngineObject Adopt(string path, Type type, EngineObject read)
+    {
+        read.Name = Catalogue.NameOf(path);
+        return _files[(path, type)] = read;
+    }
+
+    private TValue Remember<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, TValue value) where TKey : notnull
+    {
+        Batch.OnFailure(() => cache.Remove(key));
+        return cache[key] = value;
+    }
+}

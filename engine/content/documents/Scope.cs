@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Text;
+
+namespace Airlift.Engine;
+
+/// <summary>What one use of a file means by <c>$name</c> and <c>^Name</c>: its parameters and its own tree.</summary>
+internal sealed class Scope(ObjectPlan? tree)
+{
+    private Dictionary<string, ContentNode> _values = [];
+
+    public ContentNode this[string name]
+    {
+        set => _values[name] = value;
+    }
+
+    public Scope Copy() => new(tree) { _values = new Dictionary<string, ContentNode>(_values) };
+
+    /// <summary>Gives the declared parameters their defaults, except those that already have a value.</summary>
+    public void Declare(ContentNode? parameters, HashSet<string> declared)
+    {
+        foreach (var parameter in parameters?.AsMap("parameters with their defaults").Entries ?? [])
+        {
+            declared.Add(parameter.Name);
+            if (!_values.ContainsKey(parameter.Name))
+                _values[parameter.Name] = Bind(parameter.Value);
+        }
+    }
+
+    /// <summary>Gives <paramref name="inner"/> the arguments of a <c>with:</c> that was written in this scope.</summary>
+    public MapEntry[] Pass(ContentNode? with, Scope inner)
+    {
+        var arguments = with is null ? [] : Bind(with).AsMap("values for parameters").Entries;
+        foreach (var argument in arguments)
+            inner[argument.Name] = argument.Value;
+        return arguments;
+    }
+
+    public static void RequireDeclared(MapEntry[] arguments, HashSet<string> declared)
+    {
+        foreach (var (key, _) in arguments)
+        {
+            if (!declared.Contains(key.Text))
+                throw key.Location.Error($"unknown parameter; expected one of [{string.Join(", ", declared)}]");
+        }
+    }
+
+    /// <summary>Takes on the parameters of an inherited file that this one does not set itself.</summary>
+    public void Adopt(Scope inherited)
+    {
+        foreach (var (name, value) in inherited._values)
+            _values.TryAdd(name, value);
+    }
+
+    public ContentNode Find(string name, Location usedAt) =>
+        _values.GetValueOrDefault(name) ??
+        throw usedAt.Error($"unknown parameter ${name}; expected one of [{string.Join(", ", _values.Keys)}]");
+
+    /// <summary>Fills in parameters and ties references to this tree. Parts that need neither are shared.</summary>
+    public ContentNode Bind(ContentNode node) => node switch
+    {
+        { IsOpen: false } => node,
+        ListNode list => new ListNode(list.Location, Array.ConvertAll(list.Items, Bind)),
+        MapNode map => new MapNode(map.Location, Array.ConvertAll(map.Entries, Bind)),
+        _ => BindScalar((ScalarNode)node),
+    };
+
+    /// <summary>Binds a lone parameter, but leaves the inside of a mapping or list open for a later scope.</summary>
+    public ContentNode Look(ContentNode node) => node is ScalarNode ? Bind(node) : node;
+
+    private MapEntry Bind(MapEntry entry) =>
+        new(Bind(entry.Key) as ScalarNode ?? throw entry.Key.Expected("a parameter holding text"), Bind(entry.Value));
+
+    private ContentNode BindScalar(ScalarNode scalar)
+    {
+        var text = scalar.Text;
+        if (text.Length > 1 && text[0] == '$' && NameEnd(text, 1) == text.Length)
+            return Find(text[1..], scalar.Location);
+        return new ScalarNode(scalar.Location, Interpolate(scalar), scalar.IsQuoted) { Tree = tree };
+    }
+
+    private string Interpolate(ScalarNode scalar)
+    {
+        var text = scalar.Text;
+        if (!text.Contains('$'))
+            return text;
+
+        var result = new StringBuilder();
+        for (var at = 0; at < text.Length;)
+        {
+            var character = text[at++];
+            if (character != '$' || at == text.Length)
+            {
+                result.Append(character);
+            }
+            else if (text[at] == '(')
+            {
+                var number = Arithmetic.Evaluate(scalar, ref at, this);
+                result.Append(number.ToString("G12", CultureInfo.InvariantCulture));
+            }
+            else if (NameEnd(text, at) is var end && end > at)
+            {
+                result.Append(Find(text[at..end], scalar.Location).AsText("a parameter holding a single value"));
+                at = end;
+            }
+            else
+            {
+                result.Append('$');
+                at += text[at] == '$' ? 1 : 0;
+            }
+        }
+
+        return result.ToString();
+    }
+
+    /// <summary>The index after the parameter name that begins at <paramref name="start"/>, if one does.</summary>
+    public static int NameEnd(string text, int start)
+    {
+        var end = start;
+        while (end < text.Length && (char.IsAsciiLetter(text[end]) || (end > start && char.IsAsciiDigit(text[end]))))
+            end++;
+        return end;
+    }
+}

@@ -1,0 +1,118 @@
+namespace Airlift.Engine;
+
+/// <summary>Finds what a path names, and the assets of a type, without creating anything.</summary>
+internal sealed class Catalogue(ContentFolder folder, TypeNames types)
+{
+    private const int MaxInheritance = 32;
+
+    private List<(Type Type, string Path)>? _assets;
+
+    public ContentFolder Folder => folder;
+
+    public TypeNames Types => types;
+
+    /// <summary>The path of every scene, template and data asset.</summary>
+    public IEnumerable<string> Paths => folder.DocumentPaths.SelectMany(PathsIn);
+
+    public static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    /// <summary>The path that a node spells, where <c>#name</c> means an asset of the file it stands in.</summary>
+    public static string PathOf(ContentNode node) => node.AsText() is ['#', ..] sibling
+        ? node.Location.File[..^ContentFolder.Extension.Length] + sibling
+        : node.AsText();
+
+    public void Overlay(string path, string text)
+    {
+        folder.Overlay(path, text);
+        _assets = null;
+    }
+
+    public (ContentKind Kind, MapNode Node)? Find(string path)
+    {
+        var mark = path.IndexOf('#');
+        if (folder.FindDocument(mark < 0 ? path : path[..mark]) is not { } document)
+            return null;
+
+        var kind = KindOf(document);
+        if (mark < 0)
+            return (kind, document);
+        return kind == ContentKind.AssetGroup && document["assets"]!.AsMap()[path[(mark + 1)..]] is { } asset
+            ? (ContentKind.Asset, asset.AsMap("an asset"))
+            : null;
+    }
+
+    /// <summary>The mapping of the file or asset that <paramref name="path"/> names.</summary>
+    public MapNode Require(ContentNode path, ContentKind kind, string what) =>
+        path is ScalarNode && Find(PathOf(path)) is { } found && found.Kind == kind
+            ? found.Node
+            : throw path.Expected(what);
+
+    /// <summary>Whether the path names a YAML document that could give a value of this type.</summary>
+    public bool Holds(string path, Type type) => Find(path) switch
+    {
+        (ContentKind.Asset, var asset) => TypeOf(asset).IsAssignableTo(type),
+        (ContentKind.Scene, _) => typeof(SceneAsset).IsAssignableTo(type),
+        (ContentKind.Template, _) => !type.IsAssignableTo(typeof(DataAsset)),
+        _ => false,
+    };
+
+    public Type TypeOf(MapNode asset) => types.Resolve(TypeNameOf(asset) ?? asset.Required("type"), typeof(DataAsset));
+
+    /// <summary>The <c>type:</c> of an asset, which it may leave to the asset it inherits from.</summary>
+    public ContentNode? TypeNameOf(MapNode asset)
+    {
+        for (var depth = 0; depth < MaxInheritance; depth++)
+        {
+            if (asset["type"] is not null || asset["inherits"] is not { } path)
+                return asset["type"];
+            asset = Require(path, ContentKind.Asset, "the path of a data asset");
+        }
+
+        throw asset.Location.Error("expected a chain of inheritance that ends, found a circle");
+    }
+
+    /// <summary>The assets of exactly this type; failing that, and if allowed, those of derived types.</summary>
+    public string[] AssetsOf(Type type, bool allowDerived)
+    {
+        _assets ??= IndexAssets();
+        var exact = _assets.FindAll(asset => asset.Type == type);
+        if (exact.Count == 0 && allowDerived)
+            exact = _assets.FindAll(asset => asset.Type.IsAssignableTo(type));
+        return [.. exact.Select(asset => asset.Path)];
+    }
+
+    private List<(Type, string)> IndexAssets()
+    {
+        var assets = new List<(Type, string)>();
+        foreach (var path in Paths)
+        {
+            // A type that this run does not know is an error only for whoever loads that asset.
+            if (Find(path) is (ContentKind.Asset, var asset) && TypeNameOf(asset) is ScalarNode name &&
+                types.Matching(name.Text, typeof(DataAsset)) is [var type])
+            {
+                assets.Add((type, path));
+            }
+        }
+
+        return assets;
+    }
+
+    private IEnumerable<string> PathsIn(string file)
+    {
+        var document = folder.FindDocument(file)!;
+        if (KindOf(document) != ContentKind.AssetGroup)
+            return [file];
+
+        document.AllowOnly("assets", "parameters");
+        return document["assets"]!.AsMap("assets by name").Entries.Select(asset => $"{file}#{asset.Name}");
+    }
+
+    private static ContentKind KindOf(MapNode document)
+    {
+        if ((document["type"] ?? document["inherits"]) is not null)
+            return ContentKind.Asset;
+        if (document["assets"] is not null)
+            return ContentKind.AssetGroup;
+        return document["scene"] is null ? ContentKind.Template : ContentKind.Scene;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+
+namespace Airlift.Engine;
+
+/// <summary>
+/// The files of one run: those on disk, under any texts laid over them. Paths are only ever looked up in the listing,
+/// so they cannot leave the folder and their case counts on every platform.
+/// </summary>
+internal sealed class ContentFolder
+{
+    public const string Extension = ".yaml";
+
+    // Documents are immutable and keyed by the state of their file, so every host of the process can share them.
+    private static readonly ConcurrentDictionary<(string, string, DateTime, long), Lazy<MapNode>> _parsed = new();
+
+    private readonly Dictionary<string, Lazy<MapNode>> _documents = [];
+    private readonly Dictionary<string, FileInfo> _otherFiles = [];
+
+    public ContentFolder(string? folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+
+        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
+        {
+            var name = Path.GetRelativePath(folder, file.FullName).Replace('\\', '/');
+            if (name.StartsWith("streaming/", StringComparison.Ordinal))
+                continue;
+
+            if (file.Extension == Extension)
+                _documents[name[..^Extension.Length]] = Share(name, file);
+            else
+                _otherFiles[name] = file;
+        }
+
+        ParseAhead([.. _documents.Values.Where(document => !document.IsValueCreated)]);
+    }
+
+    public IEnumerable<string> DocumentPaths => _documents.Keys.Order(StringComparer.Ordinal);
+
+    public void Overlay(string path, string text) =>
+        _documents[path] = new Lazy<MapNode>(() => DocumentParser.Parse(path + Extension, text));
+
+    public MapNode? FindDocument(string path) => _documents.GetValueOrDefault(path)?.Value;
+
+    public ContentFile? FindFile(string path, string extension) =>
+        _otherFiles.TryGetValue(path + extension, out var file) ? new ContentFile(path, file) : null;
+
+    private static Lazy<MapNode> Share(string name, FileInfo file) => _parsed.GetOrAdd(
+        (name, file.FullName, file.LastWriteTimeUtc, file.Length),
+        new Lazy<MapNode>(() => DocumentParser.Parse(name, File.ReadAllText(file.FullName))));
+
+    // Finding the one asset of a type needs a look at every file, and by then most have been read.
+    private static void ParseAhead(Lazy<MapNode>[] documents)
+    {
+        if (documents.Length > 0)
+            Task.Run(() => Parallel.ForEach(documents, TryParse));
+    }
+
+    private static void TryParse(Lazy<MapNode> document)
+    {
+        try
+        {
+            _ = document.Value;
+        }
+        catch (ContentException)
+        {
+            // The lazy value keeps the error for whoever asks for this file.
+        }
+    }
+}

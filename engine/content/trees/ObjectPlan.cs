@@ -1,0 +1,93 @@
+namespace Airlift.Engine;
+
+/// <summary>An object as it will be built, once its templates and overrides have been laid over one another.</summary>
+internal sealed class ObjectPlan(string name, ObjectPlan? parent)
+{
+    public string Name { get; set; } = name;
+
+    public ObjectPlan? Parent { get; } = parent;
+
+    public ContentNode? Position { get; set; }
+
+    public ContentNode? Rotation { get; set; }
+
+    public ContentNode? Scale { get; set; }
+
+    public ContentNode? Active { get; set; }
+
+    public ContentNode? Layer { get; set; }
+
+    public ContentNode? Tag { get; set; }
+
+    public MapNode? Rect { get; set; }
+
+    /// <summary>How far <c>repeat:</c> moves this copy from the written position.</summary>
+    public Vector3 Offset { get; set; }
+
+    public List<ComponentPlan> Components { get; } = [];
+
+    public List<ObjectPlan> Children { get; } = [];
+
+    /// <summary>Null for the root of a scene, and for an object that an override removed.</summary>
+    public SceneObject? Built { get; set; }
+
+    public ObjectPlan? Child(string name)
+    {
+        foreach (var child in Children)
+        {
+            if (child.Name == name)
+                return child;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The object at <paramref name="path"/>, which starts at a child or else at any depth, as long as only one object
+    /// fits.
+    /// </summary>
+    public ObjectPlan Find(string path, ContentNode source)
+    {
+        var steps = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var found = new List<ObjectPlan>();
+        Follow(steps, found);
+        if (found.Count == 0 && steps[0] is not ("." or ".."))
+            FollowFromDescendants(steps, found);
+
+        return found.Count switch
+        {
+            1 => found[0],
+            0 => throw source.Expected($"the name or path of an object under '{Name}'"),
+            _ => throw source.Expected($"a name or path that fits one object under '{Name}', not {found.Count}"),
+        };
+    }
+
+    private void FollowFromDescendants(ReadOnlySpan<string> steps, List<ObjectPlan> found)
+    {
+        foreach (var child in Children)
+        {
+            child.Follow(steps, found);
+            child.FollowFromDescendants(steps, found);
+        }
+    }
+
+    private void Follow(ReadOnlySpan<string> steps, List<ObjectPlan> found)
+    {
+        if (steps.IsEmpty)
+        {
+            found.Add(this);
+        }
+        else if (steps[0] is "." or "..")
+        {
+            (steps[0] == "." ? this : Parent)?.Follow(steps[1..], found);
+        }
+        else
+        {
+            foreach (var child in Children)
+            {
+                if (child.Name == steps[0])
+                    child.Follow(steps[1..], found);
+            }
+        }
+    }
+}

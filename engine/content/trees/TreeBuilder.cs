@@ -1,0 +1,70 @@
+namespace Airlift.Engine;
+
+/// <summary>
+/// Makes the template objects of a plan in two passes, so that every object and component exists before the first
+/// reference to one is followed.
+/// </summary>
+internal sealed class TreeBuilder(ContentLibrary library)
+{
+    public SceneObject Create(ObjectPlan plan)
+    {
+        var created = plan.Built = new SceneObject(plan.Name, plan.Rect == null ? typeof(Transform) : typeof(UiRect));
+        created.Transform.Link(plan.Parent?.Built?.Transform);
+        Arrange(plan, created.Transform);
+
+        if (plan.Layer != null)
+            created.Layer = library.Settings.ReadLayer(plan.Layer);
+        if (plan.Tag != null)
+            created.Tag = plan.Tag.AsText();
+        if (plan.Active != null)
+            created.SetActive(SimpleValues.Read<bool>(plan.Active));
+
+        foreach (var component in plan.Components)
+            component.Built = created.AddComponent(component.Type);
+        foreach (var child in plan.Children)
+            Create(child);
+        return created;
+    }
+
+    public void Fill(ObjectPlan root)
+    {
+        List<ComponentPlan> filled = [];
+        Fill(root, filled);
+
+        // Joining the batch last puts the components after all the assets and templates that they refer to.
+        foreach (var component in filled)
+            library.Batch.Add(component.Built, component.Location);
+    }
+
+    private void Fill(ObjectPlan plan, List<ComponentPlan> filled)
+    {
+        var values = new ValueReader(library, plan);
+        foreach (var component in plan.Components)
+        {
+            values.Fill(component.Built, component.Fields);
+            filled.Add(component);
+        }
+
+        foreach (var child in plan.Children)
+            Fill(child, filled);
+    }
+
+    private void Arrange(ObjectPlan plan, Transform transform)
+    {
+        if (plan.Rect != null)
+        {
+            var placement = new RectPlacement();
+            new ValueReader(library, plan).Fill(placement, plan.Rect);
+            placement.ApplyTo((UiRect)transform);
+        }
+
+        if (plan.Position != null)
+            transform.LocalPosition = SimpleValues.Read<Vector3>(plan.Position);
+        if (plan.Offset != Vector3.Zero)
+            transform.LocalPosition += plan.Offset;
+        if (plan.Rotation != null)
+            transform.LocalRotation = SimpleValues.Read<Quaternion>(plan.Rotation);
+        if (plan.Scale != null)
+            transform.LocalScale = SimpleValues.Read<Vector3>(plan.Scale);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+
+namespace Airlift.Engine;
+
+/// <summary>Turns nodes into the values of authored members. The member's type decides how a node is read.</summary>
+/// <param name="holder">The object whose components are being filled; null for a data asset.</param>
+internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
+{
+    /// <summary>Sets the members that the mapping names, then injects the shared assets that it left out.</summary>
+    public void Fill(object target, MapNode fields)
+    {
+        var members = MemberTable.Of(target.GetType());
+        foreach (var (key, value) in fields.Entries)
+        {
+            var member = members.Find(key);
+            if (value.IsNull)
+                continue;
+
+            if (members.ScenePaths.Contains(member))
+                library.Catalogue.Require(value, ContentKind.Scene, "the path of a scene");
+            Set(target, member, value);
+        }
+
+        foreach (var member in members.Injected)
+        {
+            if (member.Get(target) == null && !Array.Exists(fields.Entries, entry => members.Find(entry.Key) == member))
+                member.Set(target, library.FindShared(member.Type, fields.Location with { Field = member.Name }));
+        }
+    }
+
+    /// <param name="current">What the member holds already. A record is filled in place, so its defaults last.</param>
+    public object? Read(ContentNode node, Type type, object? current = null)
+    {
+        if (node.IsNull)
+            return type.IsValueType ? Activator.CreateInstance(type) : null;
+
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (SimpleValues.TryRead(node, type) is { } simple)
+            return simple;
+        if (type == typeof(LayerMask))
+            return library.Settings.ReadMask(node);
+        if (type.IsAssignableTo(typeof(EngineEventBase)))
+            return EventReader.Read(node, (EngineEventBase)(current ?? Create(type, node)), this);
+        if (type.IsAssignableTo(typeof(EngineObject)) || (type.IsInterface && node is ScalarNode))
+            return ReadReference(node, type);
+        if (type.IsAssignableTo(typeof(IList)))
+            return ReadList(node, type);
+        if (type.IsAssignableTo(typeof(IDictionary)))
+            return ReadDictionary(node, type);
+        return ReadRecord(node, type, current);
+    }
+
+    /// <summary>The type arguments with which a type is, or derives from, a generic definition.</summary>
+    public static Type[]? ArgumentsOf(Type? type, Type definition) =>
+        type == null ? null
+        : type.IsGenericType && type.GetGenericTypeDefinition() == definition ? type.GenericTypeArguments
+        : ArgumentsOf(type.BaseType, definition);
+
+    private void Set(object target, AuthoredMember member, ContentNode node)
+    {
+        try
+        {
+            member.Set(target, Read(node, member.Type, node is MapNode or ListNode ? member.Get(target) : null));
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            throw node.Location.Error(exception.Message, exception);
+        }
+    }
+
+    private EngineObject ReadReference(ContentNode node, Type type) => node switch
+    {
+        ScalarNode { IsObjectReference: true } reference =>
+            ObjectReference.Resolve(reference, type, holder, library.Catalogue.Types),
+        ScalarNode path => library.Find(Catalogue.PathOf(path), type) ??
+            throw path.Expected($"the path of a {type.Name}"),
+        MapNode fields when !type.IsAssignableTo(typeof(Component)) && type != typeof(SceneObject) =>
+            library.LoadInline(fields, type),
+        _ => throw node.Expected($"a reference to a {type.Name}"),
+    };
+
+    private IList ReadList(ContentNode node, Type type)
+    {
+        var items = node.AsItems();
+        var itemType = type.GetElementType() ?? ArgumentsOf(type, typeof(List<>))?[0] ?? throw Unsupported(type, node);
+        var list = type.IsArray ? Array.CreateInstance(itemType, items.Length) : (IList)Create(type, node);
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (type.IsArray)
+                list[i] = Read(items[i], itemType);
+            else
+                list.Add(Read(items[i], itemType));
+        }
+
+        return list;
+    }
+
+    private IDictionary ReadDictionary(ContentNode node, Type type)
+    {
+        var types = ArgumentsOf(type, typeof(Dictionary<,>)) ?? throw Unsupported(type, node);
+        var dictionary = (IDictionary)Create(type, node);
+        foreach (var (key, value) in node.AsMap().Entries)
+        {
+            if (!value.IsNull)
+                dictionary.Add(Read(key, types[0])!, Read(value, types[1]));
+        }
+
+        return dictionary;
+    }
+
+    private object ReadRecord(ContentNode node, Type type, object? current)
+    {
+        var fields = node is MapNode || node.IsBlank ? node.AsMap() : NameFields(node, type);
+        if (fields["type"] is { } name && !MemberTable.Of(type).Has("type"))
+        {
+            var chosen = library.Catalogue.Types.Resolve(name, type);
+            if (chosen.IsAssignableTo(typeof(DataAsset)))
+                return library.LoadInline(fields, type);
+
+            current = current?.GetType() == chosen ? current : Create(chosen, name);
+            fields = fields.Without("type");
+        }
+
+        object record = current ?? Create(type, node);
+        Fill(record, fields);
+        if (record is IAuthoredRecord listener)
+            library.Batch.Add(listener, node.Location);
+        return record;
+    }
+
+    // A record written without keys gives its only list, or else its members in order.
+    private static MapNode NameFields(ContentNode node, Type type)
+    {
+        var members = MemberTable.Of(type).All;
+        if (members.Length == 0)
+            throw type.IsAbstract ? node.Expected("a mapping with 'type'") : Unsupported(type, node);
+
+        var values = node.AsItems();
+        if (Array.FindAll(members, member => member.Type.IsAssignableTo(typeof(IList))) is [var onlyList])
+            (members, values) = ([onlyList], [node]);
+        if (values.Length > members.Length)
+            throw node.Expected($"at most [{string.Join(", ", members.Select(MemberTable.KeyOf))}]");
+
+        return new MapNode(node.Location, [.. values.Select((value, i) => MapEntry.Of(members[i].Name, value))]);
+    }
+
+    private static object Create(Type type, ContentNode node) => type.IsAbstract
+        ? throw node.Location.Error($"expected 'type' to name a kind of {type.Name}")
+        : Activator.CreateInstance(type, nonPublic: true)!;
+
+    private static ContentException Unsupported(Type type, ContentNode node) =>
+        node.Location.Error($"content cannot describe a {type.Name}");
+}

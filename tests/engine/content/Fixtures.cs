@@ -1,0 +1,95 @@
+namespace Airlift.Engine.Tests.ContentFixtures;
+
+internal sealed class Injected : InjectedAttribute;
+
+internal sealed class Automatic() : SharedAssetAttribute(createAutomatically: true);
+
+internal enum Footing
+{
+    IN_AIR,
+    ON_GROUND,
+}
+
+[Automatic]
+internal sealed class Bell : DataAsset;
+
+[Authored]
+internal class Tuning : DataAsset
+{
+    public float Speed = 1f;
+    public Tuning? Next;
+    public Gadget? Gadget;
+    [ScenePath] public string? Scene;
+
+    public List<string> Heard { get; } = [];
+
+    protected override void OnAuthored() => Heard.Add($"authored, next at {Next?.Speed}");
+
+    protected override void OnEnable() => Heard.Add($"enabled, next heard {Next?.Heard.Count > 0}");
+}
+
+internal sealed class FineTuning : Tuning;
+
+internal sealed class Note : DataAsset
+{
+    public string Text { get; private init; } = "";
+
+    [ContentReader(".txt")]
+    private static Note Read(ContentFile file) => new() { Text = file.ReadText() };
+}
+
+[Authored]
+internal class Stage
+{
+    public float Seconds = 1f;
+    public string Caption = "";
+}
+
+[Authored]
+internal sealed class AimedStage : Stage
+{
+    public Transform? At;
+}
+
+[Authored]
+internal sealed class Gadget : SceneBehaviour
+{
+    public int Count;
+    public string Text = "";
+    public Footing Footing;
+    public Vector3? Size;
+    public Color Tint;
+    public LayerMask Mask;
+    public Curve Curve = Curve.Empty;
+    public Stage First = new() { Caption = "default" };
+    public Stage?[] Stages = [];
+    public Dictionary<string, int> Prices = [];
+    public Transform? Target;
+    public Gadget? Other;
+    public Tuning? Tuning;
+    public Note? Note;
+    public EngineEvent<int> Changed = new();
+
+    [Injected] public Bell? Bell;
+
+    public float Level { get; set; }
+
+    public void Add(int amount) => Count += amount;
+
+    public void Double() => Count *= 2;
+}
+
+internal sealed class Tuned : SceneBehaviour
+{
+    [Injected] public Tuning? Tuning;
+}
+
+internal static class Left
+{
+    internal sealed class Twin : SceneBehaviour;
+}
+
+internal static class Right
+{
+    internal sealed class Twin : SceneBehaviour;
+}

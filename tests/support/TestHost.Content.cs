@@ -1,0 +1,46 @@
+using System.Reflection;
+
+namespace Airlift.Testing;
+
+// Content that a test writes for itself. It lies over the host's content folder and never reaches the disk.
+public partial class TestHost
+{
+    private static readonly Assembly[] _builtAssemblies =
+    [
+        .. Directory.EnumerateFiles(AppContext.BaseDirectory, "Airlift.*.dll")
+            .Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file))),
+    ];
+
+    private readonly Dictionary<string, string> _writtenFiles = [];
+
+    /// <summary>A host on the game's own content. Any other starts with no content but the names of the layers.</summary>
+    public static TestHost WithShippedContent(Func<HostOptions, HostOptions>? configure = null) => new(options =>
+    {
+        options = options with { ContentFolder = Repository.ContentFolder };
+        return configure?.Invoke(options) ?? options;
+    });
+
+    /// <summary>Adds a content file, or hides a shipped one. It outlasts a restart.</summary>
+    public void Write(string path, string yaml)
+    {
+        _writtenFiles[path] = yaml;
+        Content.Library.Overlay(path, yaml);
+    }
+
+    /// <summary>Builds a template from the text and puts a copy of it in the active scene.</summary>
+    public SceneObject Spawn(string yaml) => Spawn<SceneObject>(yaml);
+
+    /// <summary>Spawns like <see cref="Spawn(string)"/>, and answers with a component on the root.</summary>
+    public T Spawn<T>(string yaml) where T : EngineObject
+    {
+        string path = $"spawned/Object{_writtenFiles.Count}";
+        Write(path, yaml);
+        return SceneObject.Spawn(Content.Load<T>(path));
+    }
+
+    private void BorrowShippedLayers()
+    {
+        Write("shipped/EngineSettings", File.ReadAllText($"{Repository.ContentFolder}/{EngineSettings.Path}.yaml"));
+        Write(EngineSettings.Path, "{ inherits: shipped/EngineSettings, firstScene: null, preloaded: null }");
+    }
+}
