@@ -106,9 +106,11 @@ public sealed class GameHost : IDisposable
 
         _world.Behaviours.RunFrame();
         _world.Routines.RunFrame();
+        Animations.Pose();
 
         _world.Behaviours.RunLateFrame();
         Layout.RebuildAll();
+        Animations.MoveCameras();
 
         _world.Routines.RunEndOfFrame();
         _world.Destructions.Run(_clock.FrameTime);

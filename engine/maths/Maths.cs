@@ -27,6 +27,11 @@ public static class Maths
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + (Sign(target - current) * maxDelta);
 
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance) =>
+        Vector3.Distance(current, target) <= maxDistance
+            ? target
+            : current + ((target - current).Normalized() * maxDistance);
+
     /// <summary>Wraps the value into the range from 0 up to the length, also from below.</summary>
     public static float Repeat(float value, float length) =>
         Clamp(value - (MathF.Floor(value / length) * length), 0f, length);

@@ -1,0 +1,96 @@
+namespace Airlift.Engine;
+
+/// <summary>Poses its hierarchy by running an <see cref="AnimationGraph"/>, which scripts steer by parameters.</summary>
+public sealed class AnimationController : AnimationBehaviour
+{
+    private readonly GraphParameters _parameters = new();
+    private PoseBinding? _binding;
+    private LayerPlayback[] _layers = [];
+    private AnimationGraph? _boundGraph;
+    private int _boundVersion;
+
+    [Authored] public AnimationGraph? Graph { get; set; }
+
+    [Authored] public float Speed { get; set; } = 1;
+
+    private protected override AnimationStage Stage => AnimationStage.Poses;
+
+    private LayerPlayback[] Layers
+    {
+        get
+        {
+            if (Graph != _boundGraph || (Graph is not null && Graph.Version != _boundVersion))
+                Bind();
+
+            return _layers;
+        }
+    }
+
+    public static int ParameterId(string name) => name.GetHashCode(StringComparison.Ordinal);
+
+    public static int StateId(string name) => ParameterId(name);
+
+    public void SetFloat(string name, float value) => SetFloat(ParameterId(name), value);
+
+    // One NaN would otherwise stay in the damped blend, and in every bone, for good.
+    public void SetFloat(int id, float value) => _parameters[id] = float.IsFinite(value) ? value : 0;
+
+    public void SetBool(string name, bool value) => SetBool(ParameterId(name), value);
+
+    public void SetBool(int id, bool value) => _parameters[id] = value ? 1 : 0;
+
+    public void SetTrigger(string name) => SetTrigger(ParameterId(name));
+
+    /// <summary>The trigger stays set until a transition uses it.</summary>
+    public void SetTrigger(int id) => _parameters.Trigger(id);
+
+    public float GetFloat(string name) => _parameters[ParameterId(name)];
+
+    public bool GetBool(string name) => GetFloat(name) != 0;
+
+    public void Play(string stateName, int layer = 0, float normalisedTime = 0) =>
+        Play(StateId(stateName), layer, normalisedTime);
+
+    /// <summary>Cuts to a state, whatever the transitions say.</summary>
+    public void Play(int stateId, int layer = 0, float normalisedTime = 0)
+    {
+        if (LayerAt(layer)?.TryPlay(stateId, normalisedTime) != true)
+            EngineLog.Warning($"{Name} was asked to play a state that layer {layer} of its graph does not have");
+    }
+
+    public ClipInfo? CurrentClip(int layer = 0) => LayerAt(layer)?.Clip;
+
+    public StateInfo CurrentState(int layer = 0) => LayerAt(layer)?.State ?? new StateInfo("", 0);
+
+    internal override void Advance(float deltaTime)
+    {
+        var layers = Layers;
+        if (_binding is null)
+            return;
+
+        var channels = _binding.Channels;
+        Span<Vector4> pose = stackalloc Vector4[channels.Count];
+        _binding.ReadRest(pose);
+        foreach (var layer in layers)
+            layer.Advance(deltaTime * Speed, pose);
+
+        for (int i = 0; i < pose.Length; i++)
+            channels[i].Write(pose[i]);
+    }
+
+    private LayerPlayback? LayerAt(int index) => (uint)index < Layers.Length ? _layers[index] : null;
+
+    private void Bind()
+    {
+        // An override shares its source's layers, so swapping one in leaves every layer in the state it was in.
+        if (Graph?.Layers != _boundGraph?.Layers)
+            _layers = Array.ConvertAll(Graph?.Layers ?? [], layer => new LayerPlayback(layer, _parameters));
+
+        _binding?.ReturnToRest();
+        _binding = new PoseBinding(Transform);
+        _boundGraph = Graph;
+        _boundVersion = Graph?.Version ?? 0;
+        foreach (var layer in _layers)
+            layer.Bind(Graph!, _binding);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Airlift.Engine;
+
+/// <summary>A way from one state, or from any, to another.</summary>
+[Authored]
+internal sealed class GraphTransition
+{
+    public string? From;
+    public string To = "";
+
+    /// <summary>Conditions joined by "and", each of the form "Jump", "not Jump" or "XMove > 0.1".</summary>
+    public string When = "";
+
+    /// <summary>How much of the state must have played first; 1 is its whole clip.</summary>
+    public float? After;
+
+    public float Fade = 0.1f;
+
+    private GraphState? _source;
+    private Condition[] _conditions = [];
+
+    public GraphState Destination { get; private set; } = null!;
+
+    public void Link(Dictionary<string, GraphState> states)
+    {
+        _source = From is null ? null : Find(From);
+        Destination = Find(To);
+        _conditions = [.. When.Split(" and ", StringSplitOptions.RemoveEmptyEntries).Select(Parse)];
+
+        GraphState Find(string name) =>
+            states.GetValueOrDefault(name) ?? throw new InvalidDataException($"There is no state named '{name}'");
+    }
+
+    /// <summary>Whether the transition applies now. One that does uses up its triggers.</summary>
+    public bool TryTake(GraphState current, float normalisedTime, GraphParameters parameters)
+    {
+        if ((_source is not null && _source != current) || MathF.Abs(normalisedTime) < After)
+            return false;
+
+        bool isTriggered = false;
+        foreach (var condition in _conditions)
+        {
+            float value = parameters[condition.Parameter];
+            if (condition.IsAbove ? value <= condition.Threshold : value >= condition.Threshold)
+                return false;
+
+            isTriggered |= parameters.IsTriggered(condition.Parameter);
+        }
+
+        // A condition that stays true would otherwise restart its state on every frame.
+        if (_source is null && Destination == current && !isTriggered)
+            return false;
+
+        foreach (var condition in _conditions)
+            parameters.ResetTrigger(condition.Parameter);
+
+        return true;
+    }
+
+    private static Condition Parse(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
+    {
+        [var name] when name.All(char.IsLetterOrDigit) => new Condition(name, true, 0.5f),
+        ["not", var name] => new Condition(name, false, 0.5f),
+        [var name, (">" or "<") and var sign, var number]
+            when float.TryParse(number, CultureInfo.InvariantCulture, out float threshold) =>
+            new Condition(name, sign == ">", threshold),
+        _ => throw new InvalidDataException($"Cannot read the condition '{text}'"),
+    };
+
+    private readonly record struct Condition(string Name, bool IsAbove, float Threshold)
+    {
+        public int Parameter { get; } = AnimationController.ParameterId(Name);
+    }
+}

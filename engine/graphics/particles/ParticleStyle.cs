@@ -1,0 +1,56 @@
+namespace Airlift.Engine;
+
+/// <summary>How particles are born, move and look. All copies of an emitter share it, so they spawn cheaply.</summary>
+[Authored]
+public sealed class ParticleStyle : DataAsset
+{
+    /// <summary>Seconds of emission in one cycle.</summary>
+    public float Duration = 1;
+
+    public bool Loop;
+    public float Delay;
+
+    /// <summary>Particles at the start of each cycle.</summary>
+    public FloatRange Burst;
+
+    /// <summary>Particles a second.</summary>
+    public float Rate;
+
+    public EmitterShape Shape;
+    public Vector3 Direction = Axis.Up;
+    public float Angle = 25;
+    public float Radius;
+    public Vector3 Box = Vector3.One;
+
+    /// <summary>Particles move with the emitter, instead of staying behind in the world.</summary>
+    public bool Local;
+
+    public FloatRange Lifetime = new(1);
+    public FloatRange Speed;
+
+    /// <summary>Degrees a second.</summary>
+    public FloatRange Spin;
+
+    /// <summary>Downward acceleration; smoke takes a negative one.</summary>
+    public float Gravity;
+
+    public float Drag;
+
+    public FloatRange Size = new(0.2f);
+    public float[] SizeOverLife = [];
+
+    /// <summary>Each particle takes its tint from a random place along these.</summary>
+    public Color[] Colors = [];
+
+    public Color[] ColorOverLife = [];
+
+    public ParticleLook Look;
+    public bool Additive;
+    public float Softness = 0.7f;
+
+    /// <summary>The seconds of its own travel by which a spark is drawn out.</summary>
+    public float Stretch = 0.04f;
+
+    /// <summary>What a chunk looks like at size 1; a cube when left empty.</summary>
+    public Mesh? Mesh;
+}
