@@ -1,0 +1,26 @@
+using Fenwix.Tools.Extensions;
+
+namespace Set;
+
+/// <summary>An ordered list that a designer fills. Saves know an element by its place in it.</summary>
+public class GenericDataSet<T> : DataAsset
+{
+    [Authored] private List<T> _list = [];
+
+    public int Count => _list.Count;
+
+    public void Add(T obj)
+    {
+        if (!_list.Contains(obj))
+            _list.Add(obj);
+    }
+
+    public void Remove(T obj) => _list.Remove(obj);
+
+    public T GetAt(int index) => _list.CheckedAt(index);
+
+    public T GetRandom() =>
+        _list.Count > 0
+            ? _list.RandomElement()
+            : throw new InvalidOperationException("list is empty can't get a random element");
+}

@@ -1,0 +1,7 @@
+namespace Framework.Utils;
+
+/// <summary>Something that keeps to a transform.</summary>
+public interface IFollow
+{
+    Transform? ToFollow { get; set; }
+}
