@@ -1,0 +1,26 @@
+using System.Collections;
+
+namespace Fenwix.Zestra.Runtime.Effects;
+
+/// <summary>Plays an animation state from its start, without waiting for it to end.</summary>
+public sealed class AnimatorEffect : AEffect
+{
+    [Authored] private string _animName = "";
+    [Authored] private AnimationController _animator = null!;
+
+    private int _animHash;
+
+    protected override void OnCreate()
+    {
+        Require.Present(_animator);
+        _animHash = AnimationController.StateId(_animName);
+    }
+
+    protected override IEnumerator DoTriggerRoutine()
+    {
+        PlayAnim();
+        return Finished;
+    }
+
+    private void PlayAnim() => _animator.Play(_animHash);
+}

@@ -1,0 +1,33 @@
+using System.Collections;
+using Fenwix.FenTweener;
+
+namespace Fenwix.Zestra.Runtime.Effects.ColorEffect;
+
+/// <summary>Flashes an interface graphic, which keeps the colour that it fades to.</summary>
+public sealed class UIFadeEffect : AFadeEffect
+{
+    [Authored] private UiGraphic _graphic = null!;
+
+    protected override void OnCreate() => Require.Present(_graphic);
+
+    protected override void SetColor(Color color)
+    {
+        if (_graphic.Exists())
+            _graphic.Color = color;
+    }
+
+    protected override IEnumerator ColorTween(Color color, float duration)
+    {
+        var tweener = new GraphicUIColorTweener(_graphic, new() { duration = duration, targetColor = { Value = color } });
+        yield return WhileExists(_graphic, tweener.Animate());
+        SetColor(color);
+    }
+
+    protected override void EnterTween()
+    {
+    }
+
+    protected override void LeaveTween()
+    {
+    }
+}

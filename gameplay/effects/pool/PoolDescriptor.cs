@@ -1,0 +1,13 @@
+namespace Fenwix.Zestra.Pool;
+
+/// <summary>How many copies of a template the pool makes up front, where it keeps them and how many it allows.</summary>
+[Authored]
+public struct PoolDescriptor
+{
+    public PoolableObject pO;
+    public int count;
+    public Transform? parent;
+
+    /// <summary>Negative for no limit.</summary>
+    public int limit;
+}

@@ -1,0 +1,24 @@
+namespace Fenwix.Zestra.Runtime.Effects.TransformEffect;
+
+/// <summary>Spins a transform until it is stopped, then turns it back.</summary>
+public sealed class ForeverRotate : AForeverEffect
+{
+    [Authored] private Transform _toRotate = null!;
+
+    /// <summary>Degrees a second about each local axis.</summary>
+    [Authored] private Vector3 _speed;
+
+    private Quaternion? _initialLocalRotation;
+
+    protected override void OnCreate() => _toRotate ??= Transform;
+
+    protected override void OnStart() => _initialLocalRotation = _toRotate.LocalRotation;
+
+    protected override void OnUpdate(float deltaTime) => _toRotate.Rotate(_speed * deltaTime);
+
+    protected override void OnStop()
+    {
+        if (_initialLocalRotation is { } rotation)
+            _toRotate.LocalRotation = rotation;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Collections;
+
+namespace Fenwix.Zestra.Runtime.Effects.TransformEffect;
+
+/// <summary>Deforms a transform, holds it so, and returns it to the scale that it was created with.</summary>
+public sealed class SquashNStretchEffect : AEffect
+{
+    [Authored] private float _scaleDuration = 0.2f;
+    [Authored] private float _waitDuration = 0.5f;
+    [Authored] private Vector3 _scaleToAdd = Vector3.UnitY;
+    [Authored] private Transform _toSquashAndStretch = null!;
+
+    private Vector3 _initialScale;
+    private TweenLegs? _legs;
+
+    protected override void OnCreate()
+    {
+        Require.Present(_toSquashAndStretch);
+        Init();
+    }
+
+    protected override IEnumerator DoTriggerRoutine()
+    {
+        var legs = TweenLegs.Begin(ref _legs, _toSquashAndStretch, RunsCanOverlap);
+        legs.ScaleTo(_initialScale + _scaleToAdd, _scaleDuration);
+        legs.ScaleTo(_initialScale, _scaleDuration, delay: _waitDuration);
+        return legs.Animate();
+    }
+
+    private void Init() => _initialScale = _toSquashAndStretch.LocalScale;
+}
