@@ -1,0 +1,60 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Airlift.Game;
+
+namespace Airlift.Desktop;
+
+/// <summary>Reads the command line and plays the game in a window.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        var size = new Option<WindowSize>("--size")
+        {
+            Description = "The size of the window",
+            HelpName = "WxH",
+            DefaultValueFactory = _ => WindowSize.Default,
+            CustomParser = ParseSize,
+        };
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "The folder for saves and logs",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => AirliftGame.DefaultDataFolder,
+        };
+
+        var command = new RootCommand("Airlift: clear the level, then catch your ride.") { size, dataFolder };
+        command.SetAction(options => Play(options.GetValue(size), options.GetRequiredValue(dataFolder)));
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static WindowSize ParseSize(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (WindowSize.Parse(text) is { } size)
+            return size;
+
+        argument.AddError(
+            $"--size takes a width and a height from {WindowSize.SmallestSide} to {WindowSize.LargestSide}, "
+            + $"such as {WindowSize.Default}, not '{text}'.");
+        return default;
+    }
+
+    private static int Play(WindowSize size, string dataFolder)
+    {
+        try
+        {
+            dataFolder = Directory.CreateDirectory(dataFolder).FullName;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"Airlift cannot keep its saves in '{dataFolder}': {error.Message}");
+            return 1;
+        }
+
+        using var window = new GameWindow(size, AirliftGame.ContentFolder);
+        using var host = new GameHost(AirliftGame.Options(dataFolder, window.Services));
+        new GameLoop(window, host).Run();
+        return 0;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Airlift.Desktop;
+
+/// <summary>A linked pair of shaders, whose uniforms are filled from properties of the same names.</summary>
+internal sealed class GpuProgram : IDisposable
+{
+    public const int SourceUnit = 0;
+    public const int ShadowUnit = 1;
+    private const int FirstPropertyUnit = 2;
+
+    private readonly record struct Uniform(int Property, int Location, int Type, int Unit);
+
+    private readonly int _id = Gl.CreateProgram();
+    private readonly List<Uniform> _uniforms = [];
+
+    public GpuProgram(string vertexSource, string fragmentSource)
+    {
+        var log = Attach(Gl.VertexShader, vertexSource) + Attach(Gl.FragmentShader, fragmentSource);
+        Gl.LinkProgram(_id);
+        if (Gl.GetProgramiv(_id, Gl.LinkStatus) == 0)
+            Error = log + Gl.GetProgramInfoLog(_id);
+        else
+            FindUniforms();
+    }
+
+    /// <summary>What the compiler objected to; null when the program can be used.</summary>
+    public string? Error { get; }
+
+    public void Use() => Gl.UseProgram(_id);
+
+    public void Set(int property, Vector4 value)
+    {
+        foreach (var uniform in _uniforms)
+        {
+            if (uniform.Property == property)
+                Gl.Uniform4fv(uniform.Location, value);
+        }
+    }
+
+    public void Set(Material material, GpuResources resources)
+    {
+        foreach (var (property, location, type, unit) in _uniforms)
+        {
+            if (type == Gl.Float)
+                Gl.Uniform1fv(location, material.GetFloat(property));
+            else if (type == Gl.FloatVector4)
+                Gl.Uniform4fv(location, material.GetVector(property));
+            else if (unit >= FirstPropertyUnit)
+                resources.Bind(material.GetTexture(property), unit);
+        }
+    }
+
+    public void Dispose() => Gl.DeleteProgram(_id);
+
+    private string Attach(int stage, string source)
+    {
+        var shader = Gl.CreateShader(stage);
+        Gl.ShaderSource(shader, Encoding.UTF8.GetBytes(source));
+        Gl.CompileShader(shader);
+        Gl.AttachShader(_id, shader);
+        var log = Gl.GetShaderInfoLog(shader);
+        Gl.DeleteShader(shader);
+        return log;
+    }
+
+    private void FindUniforms()
+    {
+        Use();
+        var nextUnit = FirstPropertyUnit;
+        for (var i = Gl.GetProgramiv(_id, Gl.ActiveUniforms) - 1; i >= 0; i--)
+        {
+            var (name, type) = Gl.GetActiveUniform(_id, i);
+            var location = Gl.GetUniformLocation(_id, name);
+            if (location < 0)
+                continue;
+
+            var unit = type switch
+            {
+                Gl.Sampler2DShadow => ShadowUnit,
+                Gl.Sampler2D => name == "source" ? SourceUnit : nextUnit++,
+                _ => -1,
+            };
+            if (unit >= 0)
+                Gl.Uniform1i(location, unit);
+            _uniforms.Add(new Uniform(ShaderProperty.Id(name), location, type, unit));
+        }
+    }
+}

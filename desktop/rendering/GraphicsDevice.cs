@@ -1,0 +1,127 @@
+namespace Airlift.Desktop;
+
+/// <summary>Puts a frame together from the scene, the image effects and the interface, and draws on demand.</summary>
+internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
+{
+    private readonly GpuResources _resources;
+    private readonly SceneRenderer _scene;
+    private readonly GpuCache<(int Width, int Height), SceneBuffer> _buffers;
+    //UI private readonly InterfaceRenderer _interface;
+    private Surface _window;
+
+    public GraphicsDevice(string shaderFolder)
+    {
+        _resources = new GpuResources(shaderFolder);
+        _scene = new SceneRenderer(_resources);
+        _buffers = new(size => new SceneBuffer(_resources, size.Width, size.Height));
+        //UI _interface = new InterfaceRenderer(Upload);
+    }
+
+    public GpuCounts Counts =>
+        new(_resources.Meshes.Count, _resources.Textures.Count, _buffers.Count, _resources.Shaders.Count);
+
+    public void DrawFrame()
+    {
+        // Dragging the window's edge would otherwise leave a buffer behind for every size on the way.
+        if (_window != Surface.Window)
+            _buffers.Free((_window.Width, _window.Height));
+        _window = Surface.Window;
+
+        if (Camera.Main is { } camera)
+        {
+            Draw(camera, _window);
+        }
+        else
+        {
+            _window.Bind();
+            Gl.ClearBufferfv(Gl.ColorBuffer, Color.Black);
+        }
+
+        PrepareForInterface();
+        //UI _interface.DrawScreen();
+
+        _resources.Meshes.EndFrame();
+        _resources.Textures.EndFrame();
+        _buffers.EndFrame();
+    }
+
+    public void Render(Camera camera)
+    {
+        if (camera.TargetTexture is { } target)
+            Draw(camera, SurfaceOf(target));
+    }
+
+    public void Blit(Texture source, RenderTexture target, Material? material) =>
+        Blit(source, SurfaceOf(target), material);
+
+    public void ReadBack(RenderTexture source, Span<byte> pixels) => SurfaceOf(source).Read(pixels);
+
+    public bool Supports(Shader shader) => _resources.Shaders.Get("screen", shader.File).Error == null;
+
+    public void Dispose()
+    {
+        //UI _interface.Dispose();
+        _buffers.Dispose();
+        _scene.Dispose();
+        _resources.Dispose();
+    }
+
+    /// <summary>Puts back the state that Raylib starts with.</summary>
+    private static void PrepareForInterface()
+    {
+        Gl.Disable(Gl.DepthTest);
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
+        Gl.FrontFace(Gl.CounterClockwise);
+    }
+
+    private void Draw(Camera camera, Surface target)
+    {
+        if (!camera.HasEffects())
+        {
+            DrawWorld(camera, target);
+            return;
+        }
+
+        var picture = RenderTexture.Rent(target.Width, target.Height);
+        DrawWorld(camera, SurfaceOf(picture));
+        picture = camera.ApplyEffects(picture);
+        Blit(picture, target, null);
+        RenderTexture.Return(picture);
+    }
+
+    private void DrawWorld(Camera camera, Surface target)
+    {
+        var buffer = _buffers[(target.Width, target.Height)];
+        _scene.Draw(camera, buffer.Surface);
+        buffer.ResolveInto(target);
+
+        // Health bars and numbers come after the edge smoothing, which would blur their text.
+        PrepareForInterface();
+        //UI _interface.DrawWorld(camera.View * camera.Projection, camera.Transform.Position, camera.CullingMask);
+    }
+
+    private void Blit(Texture source, Surface target, Material? material)
+    {
+        target.Bind();
+        if (material?.Shader is { } shader && Supports(shader))
+            _resources.Shaders.Use("screen", shader.File).Set(material, _resources);
+        else
+            _resources.Shaders.Use("screen", "copy");
+
+        _resources.Bind(source);
+        Gl.Disable(Gl.DepthTest);
+        _resources.CoverTarget();
+    }
+
+    private Surface SurfaceOf(RenderTexture texture) => _resources.Textures[texture].Surface;
+
+    private Raylib_cs.Texture2D Upload(Texture texture) => new()
+    {
+        Id = (uint)_resources.Textures[texture].Id,
+        Width = texture.Width,
+        Height = texture.Height,
+        Mipmaps = 1,
+        Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+    };
+}

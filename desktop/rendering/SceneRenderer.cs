@@ -1,0 +1,105 @@
+namespace Airlift.Desktop;
+
+/// <summary>Draws what a camera sees: shadows, solid things, the sky behind them, then whatever is see-through.</summary>
+internal sealed class SceneRenderer(GpuResources resources) : IDisposable
+{
+    private static readonly int _finish = ShaderProperty.Id("finish");
+
+    private readonly DrawQueue _queue = new();
+    private readonly ShadowMap _shadows = new(resources);
+    private readonly int _uniformBuffer = Gl.GenBuffers();
+
+    public void Draw(Camera camera, Surface target)
+    {
+        var (lighting, sky) = (Atmosphere.LightingFor(camera), Atmosphere.CurrentSky);
+        var isOutdoors = camera.Background == CameraBackground.Sky;
+        var shadowDistance = isOutdoors ? lighting.ShadowDistance : 0;
+        var uniforms = new SceneUniforms(camera, lighting, sky);
+        var towardsSun = uniforms.TowardsSun.AsVector3();
+        _queue.Gather(camera, towardsSun, shadowDistance);
+
+        if (shadowDistance > 0)
+        {
+            uniforms.WorldToShadow = _shadows.Fit(camera, towardsSun, shadowDistance);
+            uniforms.Ranges.W = _shadows.Texel.Length();
+        }
+
+        Gl.BindBufferBase(Gl.UniformBuffer, 0, _uniformBuffer);
+        Gl.BufferData(Gl.UniformBuffer, [uniforms], Gl.StreamDraw);
+        Gl.Enable(Gl.DepthTest);
+        Gl.Disable(Gl.Blend);
+        Gl.DepthMask(true);
+        if (shadowDistance > 0)
+            _shadows.Draw(_queue.Casters);
+
+        target.Bind();
+        Gl.Clear(Gl.DepthBufferBit);
+        if (!isOutdoors)
+            Gl.ClearBufferfv(Gl.ColorBuffer, camera.BackgroundColor);
+        Draw(_queue.Opaque);
+
+        Gl.DepthMask(false);
+        if (isOutdoors)
+        {
+            resources.Shaders.Use("screen", "sky", sky.Stars > 0 ? ShaderFeatures.Stars : ShaderFeatures.None);
+            resources.CoverTarget();
+        }
+
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
+        Draw(_queue.Transparent);
+        Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.One, Gl.Zero, Gl.One);
+        Draw(_queue.Additive);
+        Gl.DepthMask(true);
+        Gl.Disable(Gl.DepthTest);
+    }
+
+    public void Dispose()
+    {
+        _shadows.Dispose();
+        Gl.DeleteBuffers(_uniformBuffer);
+    }
+
+    private void Draw(BatchList batches)
+    {
+        Material? current = null;
+        var currentFeatures = ShaderFeatures.None;
+        foreach (var batch in batches.Sorted())
+        {
+            var (mesh, material, isMirrored, _) = batch.Key;
+            var features = FeaturesOf(batch.Key);
+            if (material != current || features != currentFeatures)
+                Use(current = material, currentFeatures = features);
+
+            if (material.TwoSided || !mesh.HasNormals)
+                Gl.Disable(Gl.CullFace);
+            else
+                Gl.Enable(Gl.CullFace);
+            Gl.FrontFace(isMirrored ? Gl.CounterClockwise : Gl.Clockwise);
+            resources.Meshes[mesh].Draw(batch.Instances);
+        }
+    }
+
+    private void Use(Material material, ShaderFeatures features)
+    {
+        var fog = material.Fogged ? 1 : 0;
+        var finish = new Vector4(material.Saturation, material.Softness, fog, (float)material.Blend);
+        resources.Shaders.Use("surface", "surface", features).Set(_finish, finish);
+        if (material.Texture != null)
+            resources.Bind(material.Texture);
+    }
+
+    private ShaderFeatures FeaturesOf(in BatchKey key)
+    {
+        var (mesh, material, _, isShadowed) = key;
+        var features = material.Texture == null ? ShaderFeatures.None : ShaderFeatures.Textured;
+        if (material.Softness > 0)
+            features |= mesh.HasNormals ? ShaderFeatures.SoftOutline : ShaderFeatures.SoftDisc;
+        if (!material.Lit || !mesh.HasNormals || material.Blend == BlendMode.Additive)
+            return features;
+
+        if (isShadowed && material.Blend == BlendMode.Opaque)
+            features |= ShaderFeatures.Shadowed | (resources.IsSoftware ? 0 : ShaderFeatures.WideShadowFilter);
+        return features | ShaderFeatures.Lit;
+    }
+}
