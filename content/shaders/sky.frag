@@ -31,7 +31,7 @@ void main()
 
     float away = distance(ray, towardsDisc.xyz);
     float glow = 1.0 / (1.0 + away * away * skyShape.w * skyShape.w);
-    sky = mix(sky, glowColor.rgb, glow * glow * glowColor.a);
+    sky += (1.0 - sky) * glowColor.rgb * (glow * glow * glowColor.a);
     sky = mix(sky, discColor.rgb, saturate((skyShape.z - away) * 600.0) * discColor.a);
 
     // A little noise hides the bands of so slow a gradient.

@@ -6,7 +6,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly GpuResources _resources;
     private readonly SceneRenderer _scene;
     private readonly GpuCache<(int Width, int Height), SceneBuffer> _buffers;
-    //UI private readonly InterfaceRenderer _interface;
+    private readonly InterfaceRenderer _interface;
     private Surface _window;
 
     public GraphicsDevice(string shaderFolder)
@@ -14,7 +14,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         _resources = new GpuResources(shaderFolder);
         _scene = new SceneRenderer(_resources);
         _buffers = new(size => new SceneBuffer(_resources, size.Width, size.Height));
-        //UI _interface = new InterfaceRenderer(Upload);
+        _interface = new InterfaceRenderer(Upload);
     }
 
     public GpuCounts Counts =>
@@ -38,7 +38,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         PrepareForInterface();
-        //UI _interface.DrawScreen();
+        _interface.DrawScreen();
 
         _resources.Meshes.EndFrame();
         _resources.Textures.EndFrame();
@@ -60,7 +60,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
-        //UI _interface.Dispose();
+        _interface.Dispose();
         _buffers.Dispose();
         _scene.Dispose();
         _resources.Dispose();
@@ -98,7 +98,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
         // Health bars and numbers come after the edge smoothing, which would blur their text.
         PrepareForInterface();
-        //UI _interface.DrawWorld(camera.View * camera.Projection, camera.Transform.Position, camera.CullingMask);
+        _interface.DrawWorld(camera.View * camera.Projection, camera.Transform.Position, camera.CullingMask);
     }
 
     private void Blit(Texture source, Surface target, Material? material)

@@ -19,7 +19,7 @@ internal sealed class SceneBuffer : IDisposable
         Surface.Bind();
         Gl.FramebufferTexture2D(Gl.ColorAttachment, _color);
 
-        var samples = resources.IsSoftware && Environment.GetEnvironmentVariable("MSAA") == null ? 0 : HardwareSamples;
+        var samples = resources.IsSoftware ? 0 : HardwareSamples;
         if (samples > 0)
         {
             Surface = _resolved with { Framebuffer = Gl.GenFramebuffers() };

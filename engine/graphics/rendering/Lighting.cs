@@ -7,12 +7,12 @@ public sealed class Lighting
     /// <summary>Points at the sun.</summary>
     public Vector3 SunDirection = new(0.55f, 0.8f, -0.45f);
 
-    public Color SunColor = new(0.6f, 0.5f, 0.34f);
+    public Color SunColor = new(0.46f, 0.44f, 0.26f);
 
     /// <summary>The light from above, and so the colour of shadows on the ground.</summary>
-    public Color SkyAmbient = new(0.56f, 0.62f, 0.76f);
+    public Color SkyAmbient = new(0.66f, 0.65f, 0.8f);
 
-    public Color GroundAmbient = new(0.5f, 0.44f, 0.46f);
+    public Color GroundAmbient = new(0.58f, 0.5f, 0.52f);
 
     /// <summary>Added along outlines, to lift shapes off their background.</summary>
     public Color RimColor = new(0.3f, 0.3f, 0.32f);

@@ -12,10 +12,10 @@ public sealed class Sky
     public float HorizonAngle;
 
     /// <summary>The elevation at which the gradient reaches the top's colour.</summary>
-    public float TopAngle = 14;
+    public float TopAngle = 10;
 
     /// <summary>Points at the disc. It is set apart from the light, which flatters most from behind the camera.</summary>
-    public Vector3 DiscDirection = new(-1, 0.12f, 0.3f);
+    public Vector3 DiscDirection = new(-1, 0.07f, 0.3f);
 
     public Color DiscColor = new(1, 0.98f, 0.88f);
 
@@ -23,9 +23,9 @@ public sealed class Sky
     public float DiscAngle = 2;
 
     /// <summary>Its alpha is the strength of the glow around the disc.</summary>
-    public Color GlowColor = new(1, 0.92f, 0.7f, 0.7f);
+    public Color GlowColor = new(1, 0.9f, 0.55f, 0.9f);
 
-    public float GlowAngle = 9;
+    public float GlowAngle = 7;
 
     /// <summary>The brightness of the stars, from 0 to 1.</summary>
     public float Stars;
