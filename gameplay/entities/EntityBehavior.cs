@@ -1,0 +1,55 @@
+namespace Airlift.Gameplay;
+
+/// <summary>
+/// A part of a character. All parts of one <see cref="Gameplay.Entity"/> are <c>==</c> and hash alike, which is what
+/// scopes a <see cref="SharedGameEvent{T}"/> to that character.
+/// </summary>
+public abstract class EntityBehavior : SceneBehaviour, IEquatable<EntityBehavior>
+{
+    [Authored] private Entity _entity = null!;
+
+    private Action? _stopListening;
+
+    public Entity Entity => _entity;
+
+    public int EntityID => _entity.ID;
+
+    /// <summary>The character's root, wherever this part sits.</summary>
+    public Transform EntityTransform => _entity.Transform;
+
+    public static bool operator ==(EntityBehavior? left, EntityBehavior? right) => left?.Equals(right) ?? right is null;
+
+    public static bool operator !=(EntityBehavior? left, EntityBehavior? right) => !(left == right);
+
+    public bool Equals(EntityBehavior? other) =>
+        other is not null && (ReferenceEquals(this, other) || EntityID == other.EntityID);
+
+    public override bool Equals(object? obj) => obj?.GetType() == GetType() && Equals((EntityBehavior)obj);
+
+    public override int GetHashCode() => _entity.Exists() ? _entity.GetHashCode() : base.GetHashCode();
+
+    protected override void OnAuthored()
+    {
+        _entity ??= GetComponentInParent<Entity>(includeInactive: true)!;
+        _entity?.AddEntityBehavior(this);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!_entity.Exists())
+            throw new ArgumentException($"EntityBehavior {Name} => parent entity not found");
+    }
+
+    protected override void OnDestroy() => _stopListening?.Invoke();
+
+    /// <summary>Hears the channel, for this character only, until this part is destroyed.</summary>
+    protected void Listen<TCallback>(ASharedGameEvent<EntityBehavior, TCallback> channel, TCallback callback)
+        where TCallback : Delegate
+    {
+        channel.AddEventListener(this, callback);
+        _stopListening += () => channel.RemoveEventListener(this, callback);
+    }
+
+    /// <summary>Finds another part of the character, for filling in a reference that content left out.</summary>
+    protected T FindPart<T>() where T : class => _entity?.GetComponentInChildren<T>(includeInactive: true)!;
+}

@@ -1,0 +1,68 @@
+namespace Airlift.Gameplay;
+
+/// <summary>A character's hit points. Its other parts learn of every change through entity-scoped channels.</summary>
+public class Health : EntityBehavior
+{
+    [Authored] private bool _autoInit = true;
+    [Inject] private InitEvent _initEvent = null!;
+    [Inject] private HpUpdateEvent _hpUpdateEvent = null!;
+    [Inject] private DeathEvent _deathEvent = null!;
+    [Authored] private int _customStartHp = -1;
+    [Authored] private HealthData _healthData = null!;
+    [Authored, ReadOnly] private int _currentHp;
+
+    public int StartHp => _customStartHp > 0 ? _customStartHp : _healthData.StartHp;
+
+    /// <summary>Takes the place of the data asset's value when it is above 0.</summary>
+    public int CustomStartHp
+    {
+        get => _customStartHp;
+        set => _customStartHp = value;
+    }
+
+    public int CurrentHp => _currentHp;
+
+    public bool IsAlive => _currentHp > 0;
+
+    public float HpCoef => (float)_currentHp / StartHp;
+
+    public void Init()
+    {
+        _currentHp = StartHp;
+        _initEvent.Trigger(this, this);
+    }
+
+    public virtual void DecrementHp(int delta, EntityBehavior? from, Vector3 hitDirection) =>
+        DoDecrementHp(delta, from, hitDirection);
+
+    /// <summary>Answers whether hit points were added.</summary>
+    public virtual bool Heal(int delta) => DoHeal(delta);
+
+    protected override void OnStart()
+    {
+        if (_autoInit)
+            Init();
+    }
+
+    protected void DoDecrementHp(int hitDelta, EntityBehavior? from, Vector3 hitDirection)
+    {
+        if (!IsAlive)
+            return;
+
+        _currentHp = Math.Max(_currentHp - hitDelta, 0);
+        _hpUpdateEvent.Trigger(this, from, -hitDelta);
+        if (!IsAlive)
+            _deathEvent.Trigger(this, from, hitDirection);
+    }
+
+    protected bool DoHeal(int delta)
+    {
+        if (!IsAlive || _currentHp >= StartHp)
+            return false;
+
+        delta = Math.Min(delta, StartHp - _currentHp);
+        _currentHp += delta;
+        _hpUpdateEvent.Trigger(this, null, delta);
+        return true;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Airlift.Gameplay;
+
+/// <summary>The hit points that a kind of character starts with.</summary>
+public class HealthData : DataAsset
+{
+    [Authored] private int startHp = 100;
+
+    public virtual int StartHp => startHp;
+}

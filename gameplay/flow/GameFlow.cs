@@ -1,0 +1,80 @@
+namespace Quintor.Runtime.GameFlow;
+
+/// <summary>The state machine of the whole game. Every callback of a change runs inside the call that asks for it.</summary>
+[Dependency(true, "GameFlow")]
+public sealed class GameFlow : DataAsset
+{
+    [Authored, ReadOnly] private GameState? _currentState;
+    [Authored] private GameState _initialState = null!;
+    [Authored] private GameState[] _gameStates = [];
+    [Authored] private GameStateTransition[] _gameStateTransitions = [];
+    [Inject] private GameFlowChangeStateEvent? _gameFlowChangeStateEvent;
+
+    private readonly Dictionary<GameState, List<GameStateTransition>> _sortedTransitions = [];
+
+    public GameState InitialState => _initialState;
+
+    public GameState? CurrentState => _currentState;
+
+    public void Init()
+    {
+        _currentState = null;
+        foreach (var transition in _gameStateTransitions)
+        {
+            if (!_sortedTransitions.TryGetValue(transition.StartState, out var outgoing))
+                _sortedTransitions.Add(transition.StartState, outgoing = []);
+            outgoing.Add(transition);
+        }
+
+        Enter(_initialState);
+    }
+
+    /// <summary>Follows the only way out of the current state.</summary>
+    public void NextState()
+    {
+        if (_sortedTransitions.Count == 0)
+            throw new ArgumentException("transitions not initialized, maybe you forgot to call Init()");
+
+        var outgoing = _sortedTransitions[_currentState!];
+        if (outgoing.Count > 1)
+        {
+            throw new ArgumentException($"Current state {_currentState!.Name} have more than one potential " +
+                "transition. Please precise which transition should be used");
+        }
+
+        SetState(outgoing[0].EndState);
+    }
+
+    public void NextState(GameStateTransition transition)
+    {
+        if (_currentState != transition.StartState)
+        {
+            throw new ArgumentException(
+                $"Current state {_currentState?.Name} doesn't appear in wanted transition {transition}");
+        }
+
+        transition.transitionSelected?.Invoke();
+        SetState(transition.EndState);
+    }
+
+    public void ForceState(GameState nextGameState) => SetState(nextGameState);
+
+    private void SetState(GameState nextGameState)
+    {
+        if (_currentState == nextGameState)
+            return;
+
+        _currentState?.OnQuit?.Invoke();
+        Enter(nextGameState);
+    }
+
+    private void Enter(GameState next)
+    {
+        var previous = _currentState;
+        _currentState = next;
+        _gameFlowChangeStateEvent?.Trigger(previous, next);
+
+        // Read again, because a listener may have moved the flow on.
+        _currentState.OnStart?.Invoke();
+    }
+}

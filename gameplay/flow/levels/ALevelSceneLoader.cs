@@ -1,0 +1,39 @@
+namespace Quintor.Runtime.GameFlow;
+
+/// <summary>Swaps the level scene that lies on top of the main scene. Subclasses choose which level comes next.</summary>
+public abstract class ALevelSceneLoader : SceneBehaviour
+{
+    [Inject] protected LevelDataSet _levelDataSet = null!;
+    [Inject] private BeforeLevelUnloadEvent? _beforeLevelUnloadEvent;
+    [Inject] private LevelLoadedEvent _levelLoadedEvent = null!;
+
+    private LevelData? _selectedLevel;
+
+    public void LoadLevelHandler()
+    {
+        if (_levelDataSet.Count == 0)
+            throw new ArgumentException("no level to load");
+
+        if (_selectedLevel == null)
+        {
+            LoadNextLevel();
+            return;
+        }
+
+        _beforeLevelUnloadEvent?.Trigger(_selectedLevel);
+        Scenes.UnloadAsync(_selectedLevel.scene)!.Completed += _ => LoadNextLevel();
+    }
+
+    /// <summary>Called once per load, when the previous level has gone.</summary>
+    protected abstract LevelData RetrieveNextLevel();
+
+    private void LoadNextLevel()
+    {
+        _selectedLevel = RetrieveNextLevel();
+        Scenes.LoadAsync(_selectedLevel.scene)!.Completed += _ =>
+        {
+            _levelLoadedEvent.Trigger(_selectedLevel);
+            Content.ReleaseUnused();
+        };
+    }
+}

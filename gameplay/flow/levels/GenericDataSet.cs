@@ -1,0 +1,25 @@
+namespace Quintor.Runtime.Utils;
+
+/// <summary>An ordered set of authored things.</summary>
+public class GenericDataSet<T> : DataAsset
+{
+    [Authored] private List<T> _list = [];
+
+    public int Count => _list.Count;
+
+    public void Add(T obj)
+    {
+        if (!_list.Contains(obj))
+            _list.Add(obj);
+    }
+
+    public void Remove(T obj) => _list.Remove(obj);
+
+    public T GetAt(int index) => index >= 0 && index < Count
+        ? _list[index]
+        : throw new ArgumentException(FormattableString.Invariant($"index {index} out of range 0 -> {Count}"));
+
+    public T GetRandom() => Count > 0
+        ? _list[Chance.Range(0, Count)]
+        : throw new InvalidOperationException("list is empty can't get a random element");
+}

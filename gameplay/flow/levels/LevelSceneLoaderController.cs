@@ -1,0 +1,31 @@
+namespace Quintor.Runtime.GameFlow;
+
+/// <summary>Has the loader beside it bring in the next level whenever the loading state starts.</summary>
+public sealed class LevelSceneLoaderController : SceneBehaviour
+{
+    private const int FramesPerSecond = 60;
+
+    [Authored] private GameState _gameState = null!;
+    [Inject] private LevelLoadedEvent _levelLoadedEvent = null!;
+    [Authored] private ALevelSceneLoader levelSceneLoader = null!;
+
+    protected override void OnAuthored() => levelSceneLoader ??= GetComponent<ALevelSceneLoader>()!;
+
+    protected override void OnCreate()
+    {
+        GameHost.Current.TargetFrameRate = FramesPerSecond;
+        Require.Present(_gameState, "playGameState").OnStart += LoadLevel;
+        _levelLoadedEvent.AddEventListener(LogLoadedLevel);
+    }
+
+    protected override void OnDestroy()
+    {
+        _gameState?.OnStart -= LoadLevel;
+        _levelLoadedEvent.RemoveEventListener(LogLoadedLevel);
+    }
+
+    private void LoadLevel() => levelSceneLoader.LoadLevelHandler();
+
+    private void LogLoadedLevel(LevelData level) =>
+        EngineLog.Info($"[LevelSceneLoaderController] {level.Name} loaded : {level.scene.ScenePath}");
+}

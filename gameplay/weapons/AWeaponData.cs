@@ -1,0 +1,14 @@
+namespace Airlift.Gameplay;
+
+/// <summary>The tuning of a weapon.</summary>
+public abstract class AWeaponData : DataAsset
+{
+    [Authored] private int hitDamage = 20;
+
+    public virtual int HitDamage => hitDamage;
+
+    public abstract float Range { get; }
+
+    /// <summary>The least time between two attacks.</summary>
+    public abstract float Duration { get; }
+}
