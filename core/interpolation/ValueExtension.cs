@@ -8,6 +8,8 @@ namespace Fenwix.Tools.Extensions;
 /// </summary>
 public static class ValueExtension
 {
+    private static readonly Vector2 centeredPivot = new(0.5f, 0.5f);
+
     public static void IncrementTo(this int start, int target, float duration, Action<int> stepAction,
         Action? finishAction = null, Ease easing = Ease.Linear) =>
         MainThreadExecutor.ExecuteRoutine(IntSubCountTo(start, target, duration, stepAction, finishAction, easing));
@@ -45,6 +47,13 @@ public static class ValueExtension
 
     /// <summary>Reads hexadecimal bytes joined by hyphens, such as "0A-FF-10".</summary>
     public static byte[] ToByteArray(this string text) => [.. text.Split('-').Select(part => Convert.ToByte(part, 16))];
+
+    /// <summary>Decodes a PNG or JPEG file. The size counts only for the blank that other bytes give.</summary>
+    public static Texture ToTexture2D(this byte[] bytes, int width, int height) =>
+        Texture.Decode(bytes) ?? new Texture(width, height);
+
+    public static Sprite ToSprite(this byte[] bytes, int width, int height) =>
+        new(bytes.ToTexture2D(width, height), new Rect(0, 0, width, height), centeredPivot);
 
     /// <summary>The smallest power of two that is at least <paramref name="i"/>.</summary>
     public static int GetClosestPowerOf2(this int i) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(i, 1));

@@ -22,6 +22,18 @@ public static class FenwixerChecker
 
     public static bool IsEnforcedOnAndroid() => Settings.EnforceAndroid;
 
+    public static InstallSource GetInstallSource() =>
+        IsEnforcedOnAndroid() ? InstallSource.Debug : GetSourceFromEngine();
+
+    public static InstallSource GetSourceFromEngine() => Device.InstallMode switch
+    {
+        InstallMode.Store => InstallSource.Store,
+        InstallMode.DeveloperBuild => InstallSource.Debug,
+        InstallMode.AdHoc => InstallSource.Test,
+        InstallMode.Editor => InstallSource.Editor,
+        _ => InstallSource.Unknown,
+    };
+
     [StartHook(StartPhase.AfterFirstScene)]
     private static void OnGameStartStatic()
     {
