@@ -23,6 +23,7 @@ internal static class SimpleValues
         [typeof(Rect)] = node => ReadRect(node),
         [typeof(Color)] = node => ReadColor(node),
         [typeof(Curve)] = ReadCurve,
+        [typeof(Keyframe)] = node => ReadKeyframe(node),
         [typeof(JSONObject)] = ReadJson,
     };
 
@@ -93,6 +94,24 @@ internal static class SimpleValues
 
         return points;
     }
+
+    private static Keyframe ReadKeyframe(ContentNode node)
+    {
+        if (node is not ListNode { Items: [var time, var value, ..] and { Length: 2 or 3 } items })
+            throw node.Expected("a key as [time, value] or [time, value, easing]");
+
+        var easing = items is [_, _, var name] ? (KeyEasing?)ReadEnum(name, typeof(KeyEasing)) : null;
+        return new Keyframe(ReadFloat(time), ReadKeyValue(value), easing);
+    }
+
+    // A clip does not know the types of its properties until it is bound, so the way a value is written decides.
+    private static Vector4 ReadKeyValue(ContentNode node) => node switch
+    {
+        ListNode { Items.Length: 2 } => Read<Vector2>(node).AsVector4(),
+        ListNode { Items.Length: 3 or 4 } or ScalarNode { Text: ['#', ..] } => ReadColor(node).ToVector(),
+        ScalarNode scalar when bool.TryParse(scalar.Text, out bool isOn) => new Vector4(isOn ? 1 : 0),
+        _ => new Vector4(ReadFloat(node)),
+    };
 
     private static JSONObject ReadJson(ContentNode node) =>
         JSONNode.TryParse(node.AsText(), out var json) && json is JSONObject found

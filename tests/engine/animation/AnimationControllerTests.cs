@@ -1,0 +1,152 @@
+namespace Airlift.Engine.Tests;
+
+public sealed class AnimationControllerTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly AnimationController _controller;
+    private readonly Transform _leg;
+    private readonly Transform _arm;
+
+    public AnimationControllerTests()
+    {
+        _host.Write("clips", """
+            assets:
+              idle: { type: AnimationClip, loop: true, length: 1, tracks: { Leg: { position.y: [[0, 1]] } } }
+              run:
+                type: AnimationClip
+                loop: true
+                tracks: { Leg: { position.y: [[0, 3]], position.z: [[0, 0], [1, 1]] }, Arm: { position.y: [[0, 3]] } }
+              jump: { type: AnimationClip, length: 1, tracks: { Leg: { position.y: [[0, 11]] } } }
+              shoot: { type: AnimationClip, length: 0.5, tracks: { Arm: { position.y: [[0, 9]] } } }
+            """);
+        _host.Write("graph", """
+            type: AnimationGraph
+            layers:
+              - states:
+                  Move:
+                    blend: XMove
+                    damping: 0
+                    clips:
+                      - { at: -1, clip: clips#run, speed: -1 }
+                      - { at: 0, clip: clips#idle }
+                      - { at: 1, clip: clips#run }
+                  Jump: { clip: clips#jump }
+                transitions:
+                  - { to: Jump, when: Jump, fade: 0.2 }
+                  - { from: Jump, to: Move, when: not Jump and XMove > -2 }
+              - states: { Rest: {}, Shoot: { clip: clips#shoot } }
+                transitions:
+                  - { to: Shoot, when: Shoot, fade: 0 }
+                  - { from: Shoot, to: Rest, after: 1 }
+            """);
+        var body = _host.Spawn("""
+            components: { AnimationController: { graph: graph } }
+            children: { Leg: {}, Arm: {} }
+            """);
+        _controller = body.GetComponent<AnimationController>()!;
+        (_leg, _arm) = (body.Transform.Find("Leg")!, body.Transform.Find("Arm")!);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(0.5f, 2, 0.125f)]
+    [InlineData(4, 3, 0.25f)]
+    [InlineData(-1, 3, 0.75f)]
+    [InlineData(float.NaN, 1, 0)]
+    public void AParameterBlendsNeighbouringClips(float move, float height, float stride)
+    {
+        _controller.SetFloat("XMove", move);
+        _host.StepSeconds(0.25);
+
+        Assert.Equal(height, _leg.LocalPosition.Y, 0.01f);
+        Assert.Equal(stride, _leg.LocalPosition.Z, 0.01f);
+    }
+
+    [Fact]
+    public void ATransitionFadesAndCanBeInterruptedWithoutAJump()
+    {
+        _controller.SetBool("Jump", true);
+        _host.Step(7);
+        Assert.Equal(0.1f, _controller.CurrentState().NormalisedTime, 0.001f);
+        Assert.Equal(6, _leg.LocalPosition.Y, 0.01f);
+
+        _controller.SetBool("Jump", false);
+        _host.Step();
+        Assert.InRange(_leg.LocalPosition.Y, 6, 7.5f);
+        _host.StepSeconds(0.2);
+        Assert.Equal(("Move", 1f), (_controller.CurrentState().Name, _leg.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void TheUpperLayerShootsOnceForEachTriggerWhileTheLegsRun()
+    {
+        _controller.SetFloat("XMove", 1);
+        for (int shot = 0; shot < 2; shot++)
+        {
+            _controller.SetTrigger("Shoot");
+            _host.StepSeconds(0.4);
+            Assert.Equal((9f, 3f), (_arm.LocalPosition.Y, _leg.LocalPosition.Y));
+        }
+
+        _host.StepSeconds(0.3);
+        Assert.Equal(3, _arm.LocalPosition.Y);
+        Assert.Null(_controller.CurrentClip(1));
+    }
+
+    [Fact]
+    public void AnOverrideReplacesAClipOfARunningController()
+    {
+        var graph = OverrideGraph.Over(_controller.Graph!);
+        _controller.Graph = graph;
+        _host.Step();
+
+        graph.ApplyOverrides([new(Content.Load<AnimationClip>("clips#idle"), Content.Load<AnimationClip>("clips#jump"))]);
+        _host.Step();
+
+        Assert.Equal((4, "jump", 11f), (graph.Count, _controller.CurrentClip()?.Clip.Name, _leg.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void ADisabledControllerAndADestroyedBoneAreLeftAlone()
+    {
+        _host.Step();
+        _arm.SceneObject.Destroy();
+        _host.Step(2);
+
+        _controller.Enabled = false;
+        _leg.LocalPosition = Vector3.Zero;
+        _host.Step();
+
+        Assert.Equal(Vector3.Zero, _leg.LocalPosition);
+    }
+
+    [Fact]
+    public void RunningAndShootingAllocateNothing()
+    {
+        long allocated = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            _controller.SetFloat("XMove", 0.5f);
+            _controller.SetTrigger("Shoot");
+            for (int frame = 0; frame < 60; frame++)
+                _host.Host.Step(TestHost.FrameSeconds);
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
+    [InlineData("{ to: Nowhere }")]
+    [InlineData("{ to: Rest, when: XMove>1 }")]
+    public void AFaultyTransitionFailsWhenLoaded(string transition)
+    {
+        _host.Write("bad", $"{{ type: AnimationGraph, layers: [{{ states: {{ Rest: {{}} }}, transitions: [{transition}] }}] }}");
+
+        Assert.Throws<ContentException>(() => Content.Load<AnimationGraph>("bad"));
+    }
+}

@@ -1,0 +1,105 @@
+namespace Airlift.Engine.Tests;
+
+public sealed class ParticleTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private readonly Camera _camera;
+
+    public ParticleTests() =>
+        _camera = _host.Spawn("{ position: [0, 0, -10], components: { Camera: {} } }").GetComponent<Camera>()!;
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("burst: 12", 0.5, 12)]
+    [InlineData("burst: 12, delay: 1", 0.5, 0)]
+    [InlineData("burst: 12, loop: true", 2.5, 36)]
+    [InlineData("rate: 21", 0.5, 10)]
+    [InlineData("rate: 10.5", 3, 10)]
+    [InlineData("burst: 5000", 0.1, 1000)]
+    public void ParticlesComeInBurstsAndAtARate(string style, double seconds, int count)
+    {
+        var emitter = Emitter($"lifetime: 9, {style}");
+
+        _host.StepSeconds(seconds);
+
+        Assert.Equal(count, emitter.ParticleCount);
+    }
+
+    [Fact]
+    public void AnEffectOfSeveralLayersPlaysStopsAndClearsAsOne()
+    {
+        var effect = _host.Spawn("""
+            components: { ParticleEmitter: { style: { burst: 1, lifetime: 0.1 } } }
+            children: { Smoke: { components: { ParticleEmitter: { style: { rate: 60, loop: true } } } } }
+            """).GetComponent<ParticleEmitter>()!;
+
+        effect.Play();
+        _host.StepSeconds(3);
+        effect.Stop();
+        _host.StepSeconds(0.5);
+        Assert.True(effect.IsPlaying);
+        _host.StepSeconds(0.6);
+        Assert.False(effect.IsPlaying);
+
+        effect.Play();
+        _host.Step();
+        effect.Clear();
+        _host.Step();
+        Assert.Equal(0, effect.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData("look: Billboard", 0)]
+    [InlineData("look: Spark, local: true", 5)]
+    [InlineData("look: Chunk", 0)]
+    public void ParticlesFlyFallAndAreDrawnWithinTheirBounds(string style, float x)
+    {
+        var emitter = Emitter($"burst: 3, shape: Cone, angle: 0, speed: 4, gravity: 4, lifetime: [2, 3], {style}");
+        _host.Step();
+
+        emitter.Transform.Position = new Vector3(5, 0, 0);
+        _host.StepSeconds(1);
+
+        var drawn = emitter.MeshFor(_camera)!.Bounds;
+        Assert.Equal(0, Vector3.Distance(new Vector3(x, 2, 0), drawn.Center), 0.05f);
+        Assert.True(Vector3.LessThanOrEqualAll(emitter.Bounds.Min, drawn.Min));
+        Assert.True(Vector3.GreaterThanOrEqualAll(emitter.Bounds.Max, drawn.Max));
+    }
+
+    [Fact]
+    public void ASteadyEmitterAllocatesNothing()
+    {
+        var emitter = Emitter("rate: 50, loop: true, speed: [1, 2], colorOverLife: ['#ffffff', '#ff000000']");
+        _host.StepSeconds(2);
+        emitter.MeshFor(_camera);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        emitter.Simulate(0.02f);
+        emitter.MeshFor(_camera);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void ATrailCoversTheLatestStretchUntilItIsCleared()
+    {
+        var trail = _host.Spawn("components: { TrailRenderer: { time: 0.25 } }").GetComponent<TrailRenderer>()!;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            trail.Transform.Position += new Vector3(0.05f, 0, 0);
+            _host.Step();
+        }
+
+        var drawn = trail.MeshFor(_camera)!.Bounds;
+        Assert.Equal(2.25f, drawn.Min.X, 0.01f);
+        Assert.Equal(3, drawn.Max.X, 0.01f);
+
+        trail.Clear();
+        Assert.Null(trail.MeshFor(_camera));
+    }
+
+    private ParticleEmitter Emitter(string style) =>
+        _host.Spawn($"components: {{ ParticleEmitter: {{ playOnEnable: true, style: {{ {style} }} }} }}")
+            .GetComponent<ParticleEmitter>()!;
+}
