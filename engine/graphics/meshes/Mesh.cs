@@ -68,7 +68,7 @@ public class Mesh : DataAsset
         if (Math.Max((uint)a, Math.Max((uint)b, (uint)c)) >= _vertices.Count)
             throw new ArgumentException($"Triangle ({a}, {b}, {c}) uses a vertex that has not been added");
 
-        _triangles.AddRange([a, b, c]);
+        _triangles.AddRange(a, b, c);
         Version++;
     }
 

@@ -50,17 +50,17 @@ public sealed class CameraRigTests : IDisposable
     public void AFollowerStartsInPlaceThenTrailsByAxisWithinItsConfines()
     {
         var hero = _host.Spawn("""
-            position: [0, 0, 4]
             children:
+              Hero: { position: [0, 0, 4] }
               View:
                 components:
                   RigCamera:
-                    follow: ^.
-                    lookAt: ^.
+                    follow: ^Hero
+                    lookAt: ^Hero
                     followOffset: [10, 2, 0]
                     followDamping: [0, 0, 0.5]
                     confineMin: [-99, 1, -99]
-            """).Transform;
+            """).Transform.Find("Hero")!;
         _host.Step();
         Assert.Equal(new Vector3(10, 2, 4), Eye);
 
