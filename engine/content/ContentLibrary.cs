@@ -7,16 +7,18 @@ internal sealed class ContentLibrary
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, EngineObject> _documents = [];
-    private readonly Dictionary<(string Path, Type Type), EngineObject> _files = [];
     private readonly Dictionary<(Location, Type), List<(MapNode Fields, DataAsset Asset)>> _inlineAssets = [];
     private readonly Dictionary<Type, DataAsset> _sharedAssets = [];
+    private readonly FileAssets _files;
     private LoadBatch? _batch;
 
     public ContentLibrary()
     {
         var options = GameHost.Current.Options;
         var types = new TypeNames([typeof(Content).Assembly, .. options.Assemblies, .. options.ContentAssemblies]);
-        Catalogue = new Catalogue(new ContentFolder(options.ContentFolder), types);
+        var folder = new ContentFolder(options.ContentFolder);
+        Catalogue = new Catalogue(folder, types);
+        _files = new FileAssets(folder.ReadFile);
     }
 
     public Catalogue Catalogue { get; }
@@ -55,12 +57,9 @@ internal sealed class ContentLibrary
     /// <summary>Null when nothing of that type lies at the path.</summary>
     public EngineObject? Find(string path, Type type)
     {
-        if (_files.TryGetValue((path, type), out var read) && read.Exists())
-            return read;
-
         // A sprite's file may share the path of its picture, so a file is read as what the field asks for.
         if (!Catalogue.Holds(path, type))
-            return FileReaders.TryRead(Catalogue.Folder, path, type) is { } file ? Adopt(path, type, file) : null;
+            return _files.Find(path, type);
 
         var loaded = _documents.TryGetValue(path, out var cached) && cached.Exists() ? cached : LoadDocument(path);
         return type.IsInstanceOfType(loaded)
@@ -171,12 +170,6 @@ internal sealed class ContentLibrary
         new ValueReader(this, holder: null).Fill(asset, fields);
         Batch.Add(asset, location);
         return asset;
-    }
-
-    private EngineObject Adopt(string path, Type type, EngineObject read)
-    {
-        read.Name = Catalogue.NameOf(path);
-        return _files[(path, type)] = read;
     }
 
     private TValue Remember<TKey, TValue>(Dictionary<TKey, TValue> cache, TKey key, TValue value) where TKey : notnull

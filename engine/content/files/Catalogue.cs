@@ -7,8 +7,6 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
 
     private List<(Type Type, string Path)>? _assets;
 
-    public ContentFolder Folder => folder;
-
     public TypeNames Types => types;
 
     /// <summary>The path of every scene, template and data asset.</summary>

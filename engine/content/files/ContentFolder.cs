@@ -43,8 +43,8 @@ internal sealed class ContentFolder
 
     public MapNode? FindDocument(string path) => _documents.GetValueOrDefault(path)?.Value;
 
-    public ContentFile? FindFile(string path, string extension) =>
-        _otherFiles.TryGetValue(path + extension, out var file) ? new ContentFile(path, file) : null;
+    public byte[]? ReadFile(string name) =>
+        _otherFiles.TryGetValue(name, out var file) ? File.ReadAllBytes(file.FullName) : null;
 
     private static Lazy<MapNode> Share(string name, FileInfo file) => _parsed.GetOrAdd(
         (name, file.FullName, file.LastWriteTimeUtc, file.Length),

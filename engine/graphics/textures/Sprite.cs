@@ -34,4 +34,7 @@ public sealed class Sprite : DataAsset
 
     /// <summary>The margins that slicing leaves unstretched, in pixels: left, bottom, right, top.</summary>
     public Vector4 Border => _border;
+
+    [ContentReader(".png")]
+    private static Sprite Read(ContentFile file) => new(file.As<Texture>());
 }

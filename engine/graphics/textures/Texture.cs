@@ -41,6 +41,10 @@ public class Texture : DataAsset
         return texture.Load(file) ? texture : null;
     }
 
+    [ContentReader(".png")]
+    private static Texture Read(ContentFile file) =>
+        Decode(file.Bytes) ?? throw new InvalidDataException("expected a picture");
+
     /// <summary>Takes the size and pixels of a PNG or JPEG file; false, and no change, for anything else.</summary>
     public bool Load(byte[] file)
     {

@@ -61,12 +61,14 @@ public sealed class AssetTests
         string folder = Directory.CreateDirectory($"{host.Host.Options.ContentFolder}/resources").FullName;
         File.WriteAllText($"{folder}/greeting.txt", "Hello");
         File.WriteAllText($"{folder}/greeting.yaml", "components: { Gadget: { note: resources/greeting } }");
+        File.WriteAllBytes($"{folder}/icon.png", new Texture(3, 2).EncodePng()!);
         host.Restart();
 
         var note = Content.FindResource<Gadget>("greeting")!.Note!;
 
         Assert.Equal(("greeting", "Hello"), (note.Name, note.Text));
         Assert.Same(note, Content.FindResource<Note>("greeting"));
+        Assert.Same(Content.FindResource<Texture>("icon"), Content.FindResource<Sprite>("icon")!.Texture);
         Assert.Null(Content.FindResource<Note>("../resources/greeting"));
         Assert.Null(Content.FindResource<Tuning>("greeting"));
     }

@@ -35,7 +35,7 @@ internal sealed class Note : DataAsset
     public string Text { get; private init; } = "";
 
     [ContentReader(".txt")]
-    private static Note Read(ContentFile file) => new() { Text = file.ReadText() };
+    private static Note Read(ContentFile file) => new() { Text = file.Text };
 }
 
 [Authored]
