@@ -1,0 +1,91 @@
+namespace Airlift.Engine.Tests;
+
+public sealed class RoutineTests
+{
+    [Theory]
+    [InlineData(0f, false, 1f, 1)]
+    [InlineData(0.2f, false, 1f, 12)]
+    [InlineData(0.2f, false, 0.5f, 24)]
+    [InlineData(0.2f, true, 0f, 12)]
+    public void AWaitTakesItsFrames(float seconds, bool real, float scale, int frames)
+    {
+        using var host = new TestHost();
+        Clock.Scale = scale;
+
+        var routine = Runner().StartRoutine(Probe.Script(real ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds)));
+
+        Assert.Equal(frames, host.StepUntil(() => routine.IsDone));
+    }
+
+    [Fact]
+    public void ARoutineIsNotSteppedAgainInTheFrameThatStartedIt()
+    {
+        using var host = new TestHost();
+        var runner = Runner();
+        host.Host.Post(() => runner.StartRoutine(Probe.Script("first", null, "second")));
+
+        host.Step();
+        Assert.Equal("first", Probe.TakeJournal());
+        host.Step();
+        Assert.Equal("second end", Probe.TakeJournal());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInnerRoutineResumesItsParentInTheSameFrameAndStopsWithIt(bool startedOnItsOwn)
+    {
+        using var host = new TestHost();
+        var runner = Runner();
+
+        runner.StartRoutine(Outer());
+        host.Step();
+        Assert.Equal("inner end outer", Probe.TakeJournal());
+
+        runner.StartRoutine(Outer()).Stop();
+        host.Step(2);
+        Assert.Equal("inner end", Probe.TakeJournal());
+
+        System.Collections.IEnumerator Outer()
+        {
+            var inner = Probe.Script("inner", null);
+            yield return startedOnItsOwn ? runner.StartRoutine(inner) : inner;
+            Probe.Note("outer");
+        }
+    }
+
+    [Fact]
+    public void DisablingStopsRoutinesEvenFromInsideOne()
+    {
+        using var host = new TestHost();
+        var runner = Runner();
+        runner.StartRoutine(Probe.Script(null, () => { runner.Enabled = false; }, "still", null, "never"));
+        runner.StartRoutine(Probe.Script(null, "never"));
+
+        host.Step(3);
+
+        Assert.Equal("end runner.disable still end", Probe.TakeJournal());
+    }
+
+    [Fact]
+    public void AnErrorEndsOnlyItsRoutine()
+    {
+        using var host = new TestHost();
+        var runner = Runner();
+        runner.StartRoutine(Probe.Script(null, new Action(() => throw new FormatException("oops")), "never"));
+        runner.StartRoutine(Probe.Script(Wait.Until(() => Clock.FrameCount > 2), "fine"));
+
+        host.Step(3);
+
+        Assert.Equal("end fine end", Probe.TakeJournal());
+        Assert.Single(host.TakeErrors());
+    }
+
+    private static Probe Runner()
+    {
+        var runner = Probe.On("runner");
+        GameHost.Current.Step(0);
+        Probe.TakeJournal();
+        return runner;
+    }
+}
