@@ -1,0 +1,30 @@
+namespace Airlift.Gameplay;
+
+/// <summary>The tuning of a <see cref="ProjectileWeapon"/>. A shot is a few salvos; a salvo is a fan.</summary>
+[Authored]
+public class ProjectileWeaponData : AWeaponData
+{
+    public int projectilesPerSalvo = 1;
+    public int salvoPerShot = 1;
+    public float salvoInterval = 0.1f;
+    public float dispersionAngle;
+    public ProjectionType projectionType;
+
+    /// <summary>The projectiles become children of the root of the holder's hierarchy.</summary>
+    public bool attachWeaponHolder;
+
+    public AProjectileData projectileData = null!;
+
+    [Authored] private float shootInterval = 0.5f;
+
+    /// <summary>The plane in which a salvo fans out.</summary>
+    public enum ProjectionType
+    {
+        HORIZONTAL,
+        VERTICAL,
+    }
+
+    public override float Range => projectileData.maxDistance;
+
+    public override float Duration => shootInterval;
+}

@@ -1,0 +1,56 @@
+using Fenwix.Zestra.Pool;
+using Fenwix.Zestra.Runtime.Effects;
+
+namespace Airlift.Gameplay;
+
+/// <summary>A pooled shot that damages the first thing it may hit and then goes back. Subclasses make it fly.</summary>
+public abstract class AProjectile : PoolableObject
+{
+    [Authored] private EffectsList hitEffects = new();
+
+    private ProjectileSpawnParams _projectileSpawnParams = null!;
+    private AProjectileDamageData _projectileDamageData = null!;
+    private AProjectileData _projectileData = null!;
+
+    public int Damage => _projectileSpawnParams.hitDamage;
+
+    public Health? From => _projectileSpawnParams.from;
+
+    public AProjectileData ProjectileData => _projectileData;
+
+    public void Init(ProjectileSpawnParams spawnParams)
+    {
+        _projectileSpawnParams = spawnParams;
+        _projectileData = spawnParams.projectileData;
+        _projectileDamageData = _projectileData.projectileDamageData;
+        DoInit(spawnParams);
+
+        // Without this the first sweep would start where the pooled object last ended.
+        GetComponent<Collider>()?.RestartSweep();
+    }
+
+    public abstract void Launch();
+
+    protected abstract void DoInit(ProjectileSpawnParams spawnParams);
+
+    protected override void OnOverlapStart(Collider other)
+    {
+        if (!CanDamage(other))
+            return;
+
+        _projectileDamageData.DealDamage(other, this);
+        DoDestroy();
+    }
+
+    protected void DoDestroy()
+    {
+        hitEffects.Trigger();
+        State = PoolObjectState.CAN_RESPAWN;
+    }
+
+    private bool CanDamage(Collider other) =>
+        (!other.IsTrigger || _projectileData.checkAgainstTrigger)
+        && _projectileData.collisionMask.Contains(other.SceneObject.Layer)
+        && other.Enabled
+        && other.GetComponent<LinearProjectile>() == null;
+}
