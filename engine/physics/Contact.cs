@@ -6,5 +6,6 @@ namespace Airlift.Engine;
 /// <param name="Normal">Points towards the receiver. Against a box it is exactly the normal of one face.</param>
 public readonly record struct Contact(Collider Collider, Collider OwnCollider, Vector3 Point, Vector3 Normal)
 {
-    public SceneObject SceneObject => Collider.SceneObject;
+    /// <summary>The object that was touched. It is still given once its collider has been destroyed.</summary>
+    public SceneObject SceneObject => Collider.Owner;
 }

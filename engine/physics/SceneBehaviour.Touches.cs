@@ -1,12 +1,13 @@
 namespace Airlift.Engine;
 
-// These reach the behaviours on a collider's object and on its body's object, disabled ones too. What ends because a
-// collider was disabled or destroyed is announced in the next physics step.
+// These reach the behaviours on a collider's object and on its body's object; contacts reach disabled ones too. What
+// ends because a collider was disabled or destroyed is announced in the next physics step.
 public abstract partial class SceneBehaviour
 {
     internal void Call(TouchCallback callback, in Contact contact)
     {
-        if (!_isCreated || !IsOnActiveObject)
+        bool isContact = callback is TouchCallback.ContactStart or TouchCallback.ContactEnd;
+        if (isContact ? !_isCreated || !IsOnActiveObject : !IsActiveAndEnabled)
             return;
 
         try

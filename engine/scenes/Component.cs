@@ -23,6 +23,9 @@ public abstract class Component : EngineObject
         set => _sceneObject.Name = value;
     }
 
+    /// <summary>Its object, also after it has been destroyed.</summary>
+    internal SceneObject Owner => _sceneObject;
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();

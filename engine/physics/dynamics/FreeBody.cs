@@ -15,6 +15,7 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
     private const float JointedInertiaFactor = 4;
     private const float JointedAngularDamping = 3;
     private const float SmallestReach = 0.05f;
+    private const double SecondsBeforeSleep = 0.4;
 
     // The torque that tumbles a crate would spin a casing through several turns per step.
     private const float FastestSpin = 25;
@@ -53,11 +54,10 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
     public void Prepare(World world, float seconds)
     {
         var transform = owner.Transform;
-        if (transform.LocalScale != _scale)
-            Dismantle();
-
         if (_body == null)
             _body = Build(world);
+        else if (transform.LocalScale != _scale)
+            Fit(_body);
         else if (Pose.Of(transform) != _written)
             Place(_body);
 
@@ -87,36 +87,48 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
 
     private SolverBody Build(World world)
     {
-        _scale = owner.Transform.LocalScale;
         _joint = owner.GetComponent<Joint>() is { IsActiveAndEnabled: true } joint ? joint : null;
         _socket = null;
 
         var body = world.CreateRigidBody();
-        Quaternion toLocal = Quaternion.Conjugate(owner.Transform.Rotation);
-        Vector3 centre = CentreOfSolids();
-        _centre = toLocal.Rotate(centre - owner.Transform.Position);
-        _reach = SmallestReach;
-        Place(body);
+        body.AllowedMotion = MotionAxes.All & ~(MotionAxes)owner.LockedAxes;
+        body.Friction = owner.Friction;
+        body.Restitution = owner.Bounciness;
+        body.DeactivationTime = TimeSpan.FromSeconds(SecondsBeforeSleep);
 
         foreach (var solid in owner.Solids)
         {
-            var volume = solid.Volume;
-            Quaternion turn = solid.Transform == owner.Transform ? Quaternion.Identity : toLocal * volume.Rotation;
-            var local = new Volume(toLocal.Rotate(volume.Position - centre), turn, volume.Shape);
-            _reach = Math.Max(_reach, local.Position.Length() + local.Shape.HalfSize.Length() + local.Shape.Radius);
-
             solver.RemoveScenery(solid);
-            body.AddShape(solid.SolverShape = new SolverShape(solid, local), MassInertiaUpdateMode.Preserve);
+            solid.SolverShape = new SolverShape(solid);
+        }
+
+        Fit(body);
+        foreach (var solid in owner.Solids)
+            body.AddShape(solid.SolverShape!, MassInertiaUpdateMode.Preserve);
+        return body;
+    }
+
+    /// <summary>Arranges the shapes about the centre of mass, which is where the solver's body is.</summary>
+    private void Fit(SolverBody body)
+    {
+        var toLocal = Quaternion.Conjugate(owner.Transform.Rotation);
+        var centre = CentreOfSolids();
+        _centre = toLocal.Rotate(centre - owner.Transform.Position);
+        _scale = owner.Transform.LocalScale;
+        _reach = SmallestReach;
+
+        foreach (var solid in owner.Solids)
+        {
+            var (position, rotation, shape) = solid.Volume;
+            var turn = solid.Transform == owner.Transform ? Quaternion.Identity : toLocal * rotation;
+            solid.SolverShape!.Fit(new Volume(toLocal.Rotate(position - centre), turn, shape));
+            _reach = Math.Max(_reach, Vector3.Distance(position, centre) + shape.HalfSize.Length() + shape.Radius);
         }
 
         // Every body turns like a ball of its size, which is stable and looks no different on debris.
         _inertia = 0.3f * owner.Mass * _reach * _reach * (_joint == null ? 1 : JointedInertiaFactor);
         body.SetMassInertia(JSymmetricMatrix.Identity * _inertia, owner.Mass);
-        body.AllowedMotion = MotionAxes.All & ~(MotionAxes)owner.LockedAxes;
-        body.Friction = owner.Friction;
-        body.Restitution = owner.Bounciness;
-        body.DeactivationTime = TimeSpan.FromSeconds(0.4);
-        return body;
+        Place(body);
     }
 
     private Vector3 CentreOfSolids()

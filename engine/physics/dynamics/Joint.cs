@@ -26,13 +26,11 @@ public sealed class Joint : SceneBehaviour
 
     private Quaternion _restRotation;
 
-    internal RigidBody Parent => _parent;
+    public RigidBody Parent => _parent ??= Transform.Parent?.GetComponentInParent<RigidBody>(includeInactive: true)!;
 
     protected override void OnCreate()
     {
-        _parent ??= Transform.Parent?.GetComponentInParent<RigidBody>(includeInactive: true)!;
-        Require.Present(_parent);
-
+        Require.Present(Parent, nameof(_parent));
         _restRotation = Quaternion.Conjugate(_parent.Transform.Rotation) * Transform.Rotation;
     }
 

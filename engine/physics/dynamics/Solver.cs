@@ -92,26 +92,22 @@ internal sealed class Solver(ColliderIndex index, Vector3 gravity) : IBroadPhase
         }
     }
 
-    private void Place(World world, Collider collider)
+    private static void Place(World world, Collider collider)
     {
-        var volume = collider.Volume;
-        if (collider.SolverShape is { } old && !IsAlike(old.Shape, volume.Shape))
-            RemoveScenery(collider);
+        var shape = collider.SolverShape;
+        var body = shape?.RigidBody ?? world.CreateRigidBody();
+        shape?.Fit(collider.Volume with { Position = Vector3.Zero, Rotation = Quaternion.Identity });
+        body.Position = collider.Volume.Position;
+        body.Orientation = Quaternion.Normalize(collider.Volume.Rotation);
 
-        var body = collider.SolverShape?.RigidBody ?? world.CreateRigidBody();
-        body.Position = volume.Position;
-        body.Orientation = Quaternion.Normalize(volume.Rotation);
-        if (collider.SolverShape == null)
+        if (shape == null)
         {
             body.MotionType = MotionType.Static;
             body.Friction = 0;
-            collider.SolverShape = new SolverShape(collider, new Volume(default, Quaternion.Identity, volume.Shape));
-            body.AddShape(collider.SolverShape, MassInertiaUpdateMode.Preserve);
+            shape = collider.SolverShape = new SolverShape(collider);
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         }
 
-        collider.SolverShape.PlacedVersion = collider.VolumeVersion;
+        shape.PlacedVersion = collider.VolumeVersion;
     }
-
-    private static bool IsAlike(RoundedBox one, RoundedBox other) =>
-        Vector3.Distance(one.HalfSize, other.HalfSize) + Math.Abs(one.Radius - other.Radius) < 1e-4f;
 }
