@@ -55,8 +55,21 @@ public sealed class Rope : SceneBehaviour
         if (Clock.DeltaTime <= 0)
             return;
 
+        PayOut();
         Swing(Clock.DeltaTime);
         PlaceLinks();
+    }
+
+    // Links change length along their own direction and gain no speed from it, or a growing rope would fold up.
+    private void PayOut()
+    {
+        var above = _knots[0];
+        for (int i = 1; i < _knots.Length; i++)
+        {
+            var direction = DirectionOf(_knots[i] - above);
+            above = _knots[i];
+            _knots[i] = _knots[i - 1] + (direction * LinkLength);
+        }
     }
 
     private void Swing(float seconds)
