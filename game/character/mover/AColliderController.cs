@@ -1,0 +1,15 @@
+namespace Airlift.Game;
+
+/// <summary>Handles a mover's contacts with the layers of its mask. The handlers answer whether they took one.</summary>
+public abstract class AColliderController<T> where T : AColliderParams
+{
+    [Authored] private LayerMask _mask;
+
+    public abstract void Init(T colliderParams);
+
+    public abstract bool HandleCollisionEnter(Contact collision);
+
+    public abstract bool HandleCollisionExit(Contact collision);
+
+    protected bool IsInMask(Contact collision) => _mask.Contains(collision.SceneObject.Layer);
+}

@@ -1,0 +1,191 @@
+using Fenwix.Zestra.Runtime.Effects;
+
+namespace Airlift.Game;
+
+/// <summary>
+/// Runs, jumps and drops a character in the Y-Z plane by setting its position; the physics only reports what it
+/// touches. "X" in its names is the stick's horizontal axis, which is world Z on level ground.
+/// </summary>
+public sealed class CharacterMover : EntityBehavior
+{
+    private const float FALLING_MIN_TIME = 0.2f;
+
+    [Authored] private Transform _pivot = null!;
+    [Authored] private CharacterMoverData _characterMoverData = null!;
+    [Authored] private EffectsList _jumpEffects = new();
+    [Authored] private EffectsList _fallEffects = new();
+    [Authored] private EffectsList _landEffects = new();
+    [Authored] private ObstaclesColliderController _obstaclesColliderController = new();
+    [Authored] private GroundColliderController _groundColliderController = new();
+    [Inject] private CharacterStateEvent? _characterStateEvent;
+    [Authored] private RigidBody? _rigidbody;
+    [Authored] private CharacterState _characterState;
+
+    private Transform _transform = null!;
+    private float _currentMoveForce;
+    private float _currentXDirection;
+    private float _gravityForce;
+    private float _fallingStartTime;
+    private CharacterState _prevCharacterState;
+
+    /// <summary>The run speed in units of the move force: 0 when standing.</summary>
+    public float CurrentXDirectionNormalized => _currentMoveForce / _characterMoverData.moveForce;
+
+    public float CurrentXDirection => _currentXDirection;
+
+    /// <summary>The vertical step: positive while rising.</summary>
+    public float CurrentGravityForce => _gravityForce;
+
+    public Transform Pivot => _pivot;
+
+    public CharacterState CurrentCharacterState => _characterState;
+
+    /// <summary>Call it in every physics step for as long as the character is to run.</summary>
+    public void Move(float xDirection)
+    {
+        if (xDirection == 0)
+            return;
+
+        _currentXDirection = xDirection;
+        _pivot.Forward = Axis.Forward * Math.Sign(xDirection);
+        _currentMoveForce = Math.Min(_currentMoveForce + _characterMoverData.moveForce, _characterMoverData.moveMaxSpeed);
+    }
+
+    /// <summary>A character that walked or dropped off a ground may still jump, however late.</summary>
+    public void Jump()
+    {
+        bool hasWalkedOff = _characterState == CharacterState.FALLING && _prevCharacterState == CharacterState.ON_GROUND;
+        if (_characterState != CharacterState.ON_GROUND && !hasWalkedOff)
+            return;
+
+        _jumpEffects.Trigger();
+        SetState(CharacterState.START_JUMPING);
+        Sequence.Create().AddDelay(_characterMoverData.jumpDelay).AddAction(TakeOff).Run();
+    }
+
+    public void Crouch()
+    {
+        if (_characterState == CharacterState.ON_GROUND && _groundColliderController.CanTraverse())
+            SetState(CharacterState.FALLING);
+    }
+
+    public void StopXMove() => _currentMoveForce = 0;
+
+    public void StopYMove() => _gravityForce = 0;
+
+    /// <summary>For whoever else moves the character: takes it back out of the walls and grounds that it touches.</summary>
+    internal void KeepInsideLevel()
+    {
+        _obstaclesColliderController.KeepOutside();
+        _groundColliderController.KeepAboveGround();
+    }
+
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        _rigidbody ??= GetComponent<RigidBody>();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _transform = Transform;
+        Require.Present(_characterMoverData);
+        Require.Present(_pivot);
+
+        SetState(CharacterState.FALLING);
+        _groundColliderController.Init(new GroundColliderParams
+        {
+            characterMover = this,
+            landCallback = Land,
+            checkOnGroundCallback = () => _characterState == CharacterState.ON_GROUND,
+            fallCallback = WalkOffGround,
+        });
+        _obstaclesColliderController.Init(new ObstaclesColliderParams
+        {
+            characterMover = this,
+            landCallback = LandOnObstacle,
+            fallCallback = () => SetState(CharacterState.FALLING),
+        });
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var data = _characterMoverData;
+        float seconds = Clock.PhysicsStep;
+
+        var displacement = _obstaclesColliderController.IsCollidingVertically(_pivot.Forward)
+            ? Vector3.Zero
+            : _groundColliderController.GroundNormal * (_currentXDirection * _currentMoveForce * seconds);
+
+        if (_characterState is CharacterState.JUMPING or CharacterState.FALLING)
+        {
+            _gravityForce -= data.gravityForce * seconds;
+            displacement += _transform.Up * _gravityForce;
+        }
+
+        float friction = _characterState == CharacterState.ON_GROUND ? data.moveFrictionCoef : data.inAirMoveFrictionCoef;
+        _currentMoveForce = Math.Max(_currentMoveForce - (friction * data.moveMaxSpeed), 0);
+
+        _transform.Position += displacement;
+
+        if (_gravityForce <= 0 && _characterState == CharacterState.JUMPING)
+        {
+            SetState(CharacterState.FALLING);
+            _fallEffects.Trigger();
+        }
+
+        _groundColliderController.KeepAboveGround();
+        _rigidbody?.Velocity = Vector3.Zero;
+    }
+
+    protected override void OnContactStart(Contact contact)
+    {
+        if (!_groundColliderController.HandleCollisionEnter(contact))
+            _obstaclesColliderController.HandleCollisionEnter(contact);
+    }
+
+    protected override void OnContactEnd(Contact contact)
+    {
+        if (!_groundColliderController.HandleCollisionExit(contact))
+            _obstaclesColliderController.HandleCollisionExit(contact);
+    }
+
+    private void TakeOff()
+    {
+        // The sequence outlives a character that died, or whose level ended, during the delay.
+        if (IsDestroyed)
+            return;
+
+        _gravityForce = _characterMoverData.jumpForce;
+        SetState(CharacterState.JUMPING);
+    }
+
+    private void Land()
+    {
+        SetState(CharacterState.ON_GROUND);
+        _gravityForce = 0;
+        if (Clock.Time - _fallingStartTime >= FALLING_MIN_TIME && _prevCharacterState == CharacterState.FALLING)
+            _landEffects.Trigger();
+    }
+
+    private void LandOnObstacle()
+    {
+        // A jump keeps the direction of the slope that it began on, which would lead into the top or off it.
+        _groundColliderController.RunLevel();
+        Land();
+    }
+
+    private void WalkOffGround()
+    {
+        SetState(CharacterState.FALLING);
+        _fallingStartTime = Clock.Time;
+    }
+
+    private void SetState(CharacterState state)
+    {
+        _prevCharacterState = _characterState;
+        _characterState = state;
+        _characterStateEvent?.Trigger(this, state);
+    }
+}

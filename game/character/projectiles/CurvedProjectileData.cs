@@ -1,0 +1,16 @@
+namespace Airlift.Game;
+
+/// <summary>A lob. The curves run from 0 at the launch to 1 at the target; the maximum distance must be positive.</summary>
+[Authored]
+public sealed class CurvedProjectileData : AProjectileData
+{
+    public Curve bendCurve = null!;
+    public Curve speedCurve = null!;
+    public Vector3 bendAxis = Axis.Up;
+
+    /// <summary>The height of the arc at the maximum distance. A nearer target gets a lower one.</summary>
+    public float bendCurveHeight = 2;
+
+    public float speed;
+    public bool followForward = true;
+}

@@ -1,0 +1,40 @@
+using Fenwix.Zestra.Runtime.Effects;
+
+namespace Airlift.Game;
+
+/// <summary>Plays a character's hit effects while it lives, and its death effects.</summary>
+public sealed class HealthDamageTaker : EntityBehavior
+{
+    [Authored] private EffectsList _hitEffects = new();
+    [Authored] private EffectsList _deathEffects = new();
+    [Inject] private InitEvent _initEvent = null!;
+    [Inject] private HpUpdateEvent _hpUpdateEvent = null!;
+    [Inject] private DeathEvent _deathEvent = null!;
+
+    private Health? _health;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _initEvent.AddEventListener(this, OnHealthInit);
+        _hpUpdateEvent.AddEventListener(this, OnHpUpdate);
+        _deathEvent.AddEventListener(this, OnDeath);
+    }
+
+    protected override void OnDestroy()
+    {
+        _initEvent.RemoveEventListener(this, OnHealthInit);
+        _hpUpdateEvent.RemoveEventListener(this, OnHpUpdate);
+        _deathEvent.RemoveEventListener(this, OnDeath);
+    }
+
+    private void OnHealthInit(Health health) => _health = health;
+
+    private void OnHpUpdate(EntityBehavior? attacker, int change)
+    {
+        if (_health is { IsAlive: true })
+            _hitEffects.Trigger();
+    }
+
+    private void OnDeath(EntityBehavior? attacker, Vector3 direction) => _deathEffects.Trigger();
+}

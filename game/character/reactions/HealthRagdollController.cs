@@ -1,0 +1,57 @@
+namespace Airlift.Game;
+
+/// <summary>Turns a character into a ragdoll when it dies, and clears the corpse away after a while.</summary>
+public sealed class HealthRagdollController : EntityBehavior
+{
+    [Authored] private float _explosionForce = 20;
+
+    /// <summary>Seconds for which the corpse stays; for ever when negative.</summary>
+    [Authored] private float _timeBeforeDestruction = 10;
+    [Authored] private Transform _explosionFromTransform = null!;
+    [Authored] private Renderer[] _characterRenderers = [];
+    [Authored] private Material? _deathMat;
+    [Inject] private DeathEvent _deathEvent = null!;
+    [Authored] private RagDollController _ragDollController = null!;
+    [Authored] private List<Component> _toRemoveComponents = [];
+
+    public void UpdateDeathMat()
+    {
+        if (!_deathMat.Exists())
+            return;
+
+        foreach (var renderer in _characterRenderers)
+            renderer.Materials = [.. Enumerable.Repeat(_deathMat, renderer.Materials.Length)];
+    }
+
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        _ragDollController ??= GetComponentInChildren<RagDollController>(includeInactive: true)!;
+        if (_toRemoveComponents.Count == 0)
+        {
+            _toRemoveComponents.AddRange(
+                SceneObject.Components.Where(part => part is CharacterMover or HitPushBackerController or Collider));
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Require.Present(_explosionFromTransform);
+        _deathEvent.AddEventListener(this, OnDeath);
+    }
+
+    protected override void OnDestroy() => _deathEvent.RemoveEventListener(this, OnDeath);
+
+    private void OnDeath(EntityBehavior? attacker, Vector3 direction)
+    {
+        foreach (var component in _toRemoveComponents)
+            component.Destroy();
+
+        _ragDollController.RagdollExplosion(_explosionFromTransform.Position, direction + Axis.Up, _explosionForce);
+        if (_timeBeforeDestruction >= 0)
+            SceneObject.Destroy(_timeBeforeDestruction);
+
+        UpdateDeathMat();
+    }
+}
