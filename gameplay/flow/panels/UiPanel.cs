@@ -1,0 +1,124 @@
+using System.Collections;
+using Fenwix.SafeArea;
+
+namespace Quintor.Runtime.GameFlow;
+
+/// <summary>A screen that opens and closes with a clip each, and takes touches only while it is fully open.</summary>
+public class UiPanel : SceneBehaviour
+{
+    private const float FADE_FROM_IDLE_TO_HIDE_ANIMATION = 0.13f;
+
+    [Authored] public EngineEvent OnShown = new();
+    [Authored] public EngineEvent OnHidden = new();
+
+    [Authored] private AnimationClip? _dispAnimation;
+    [Authored] private AnimationClip? _idleAnimation;
+    [Authored] private AnimationClip? _hideAnimation;
+    [Authored] private bool _managesInteractions = true;
+
+    [Authored] private ClipPlayer _animation = null!;
+    [Authored] private Canvas _canvas = null!;
+    [Authored] private Transform? _container;
+    [Authored] private SimpleSafeAreaContainer _contentSafeArea = null!;
+    [Authored] private CanvasGroup _contentCanvasGroup = null!;
+    [Authored] private string _dispAnimationName = "";
+    [Authored] private string _idleAnimationName = "";
+    [Authored] private string _hideAnimationName = "";
+    [Authored] private float displayAnimationDuration;
+    [Authored] private float _hideAnimationDuration;
+
+    public bool IsDisplay { get; private set; }
+
+    public float DisplayDuration => displayAnimationDuration;
+
+    public float HideDuration => _hideAnimationDuration;
+
+    public void Display(bool animated)
+    {
+        // A close that is still running would hide the panel again when it ends.
+        StopAllRoutines();
+        SetVisible(true);
+
+        if (animated)
+            StartRoutine(Open());
+        else
+            SetInteractable(true);
+        OnShown.Invoke();
+    }
+
+    public void Hide(bool animated)
+    {
+        SetInteractable(false);
+        StopAllRoutines();
+
+        if (animated)
+            StartRoutine(Close());
+        else
+            FinishHiding();
+    }
+
+    protected override void OnAuthored()
+    {
+        _animation ??= GetComponent<ClipPlayer>()!;
+        _canvas ??= GetComponent<Canvas>()!;
+        _contentSafeArea ??= GetComponentInChildren<SimpleSafeAreaContainer>(includeInactive: true)!;
+        _container ??= _contentSafeArea?.Transform;
+        _contentCanvasGroup ??= _container?.GetComponentInParent<CanvasGroup>(includeInactive: true)!;
+
+        if (_dispAnimation != null)
+            (_dispAnimationName, displayAnimationDuration) = (Adopt(_dispAnimation), _dispAnimation.Length);
+        if (_idleAnimation != null)
+            _idleAnimationName = Adopt(_idleAnimation);
+        if (_hideAnimation != null)
+            (_hideAnimationName, _hideAnimationDuration) = (Adopt(_hideAnimation), _hideAnimation.Length);
+    }
+
+    private string Adopt(AnimationClip clip)
+    {
+        _animation.AddClip(clip);
+        return clip.Name;
+    }
+
+    private IEnumerator Open()
+    {
+        if (_dispAnimationName != "")
+            _animation.Play(_dispAnimationName);
+        yield return Wait.Seconds(displayAnimationDuration);
+
+        SetInteractable(true);
+        if (_idleAnimationName != "")
+            _animation.Queue(_idleAnimationName);
+    }
+
+    private IEnumerator Close()
+    {
+        if (_hideAnimationName != "")
+            _animation.CrossFade(_hideAnimationName, FADE_FROM_IDLE_TO_HIDE_ANIMATION);
+        yield return Wait.Seconds(_hideAnimationDuration);
+
+        FinishHiding();
+    }
+
+    private void FinishHiding()
+    {
+        SetVisible(false);
+        OnHidden.Invoke();
+    }
+
+    private void SetVisible(bool visible)
+    {
+        _canvas.Enabled = visible;
+        _contentSafeArea.Enabled = visible;
+        IsDisplay = visible;
+        _animation.Stop();
+    }
+
+    private void SetInteractable(bool interactable)
+    {
+        if (!_managesInteractions)
+            return;
+
+        _contentCanvasGroup.Interactable = interactable;
+        _contentCanvasGroup.BlocksPointer = interactable;
+    }
+}
