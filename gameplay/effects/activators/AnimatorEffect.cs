@@ -18,7 +18,8 @@ public sealed class AnimatorEffect : AEffect
 
     protected override IEnumerator DoTriggerRoutine()
     {
-        PlayAnim();
+        if (_animator.Exists())
+            PlayAnim();
         return Finished;
     }
 

@@ -10,15 +10,17 @@ public sealed class ForeverRotate : AForeverEffect
 
     private Quaternion? _initialLocalRotation;
 
+    private Transform? Target => _toRotate.Exists() ? _toRotate : null;
+
     protected override void OnCreate() => _toRotate ??= Transform;
 
-    protected override void OnStart() => _initialLocalRotation = _toRotate.LocalRotation;
+    protected override void OnStart() => _initialLocalRotation = Target?.LocalRotation;
 
-    protected override void OnUpdate(float deltaTime) => _toRotate.Rotate(_speed * deltaTime);
+    protected override void OnUpdate(float deltaTime) => Target?.Rotate(_speed * deltaTime);
 
     protected override void OnStop()
     {
         if (_initialLocalRotation is { } rotation)
-            _toRotate.LocalRotation = rotation;
+            Target?.LocalRotation = rotation;
     }
 }

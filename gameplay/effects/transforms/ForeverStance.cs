@@ -31,6 +31,9 @@ public sealed class ForeverStance : AEffect
 
     protected override IEnumerator DoTriggerRoutine()
     {
+        if (!_toStance.Exists())
+            return Finished;
+
         _initialPos = _toStance.LocalPosition;
         var legs = TweenLegs.Begin(ref _legs, _toStance, RunsCanOverlap);
         legs.MoveTo(_initialPos + _direction, _stanceTime / 2);

@@ -25,6 +25,9 @@ public sealed class ShakeEffect : AEffect
 
     protected override IEnumerator DoTriggerRoutine()
     {
+        if (!_toShake.Exists())
+            return Finished;
+
         Init();
         var offset = _direction * _amplitude;
         var legs = TweenLegs.Begin(ref _legs, _toShake, RunsCanOverlap);
