@@ -39,7 +39,7 @@ public abstract class AForeverEffect : AEffect
 
     protected abstract void OnUpdate(float deltaTime);
 
-    /// <summary>Called as each run begins. It hides the component's start callback, which these effects do not use.</summary>
+    /// <summary>Called as each run begins; not the component's start callback, which it hides.</summary>
     protected new abstract void OnStart();
 
     /// <summary>Called by every <see cref="Stop"/>, even one that comes before the first run.</summary>

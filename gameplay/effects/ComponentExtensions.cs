@@ -7,7 +7,7 @@ public static class ComponentExtensions
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Adds a component of the same class with the same field values; its bases' private ones stay out.</summary>
+    /// <summary>Adds a component of the same class and copies every field but its bases' private ones.</summary>
     public static T? CopyComponent<T>(this T source, SceneObject destination)
         where T : Component
     {

@@ -1,6 +1,6 @@
 namespace Fenwix.SafeArea;
 
-/// <summary>Anchors its rectangle to the part of the screen that no notch, rounded corner or system bar covers.</summary>
+/// <summary>Anchors its rectangle to the part of the screen that no notch or system bar covers.</summary>
 public abstract class ASafeAreaContainer : SceneBehaviour
 {
     private const float SquaredTolerance = 1e-10f;
@@ -25,10 +25,10 @@ public abstract class ASafeAreaContainer : SceneBehaviour
     private bool HasScreenChanged =>
         (Screen.Width, Screen.Height) != _lastScreenSize || Screen.Orientation != _lastOrientation;
 
-    private bool HasCanvasChanged => rectTransformCanvas.Exists()
-        && (Vector2.DistanceSquared(rectTransformCanvas.SizeDelta, _lastCanvasSize) >= SquaredTolerance
-            || Vector3.DistanceSquared(rectTransformCanvas.LocalScale, _lastCanvasLocalScale) >= SquaredTolerance
-            || Vector3.DistanceSquared(rectTransformCanvas.LocalPosition, _lastCanvasLocalPosition) >= SquaredTolerance);
+    private bool HasCanvasChanged => rectTransformCanvas is { IsDestroyed: false } canvas
+        && (Vector2.DistanceSquared(canvas.SizeDelta, _lastCanvasSize) >= SquaredTolerance
+            || Vector3.DistanceSquared(canvas.LocalScale, _lastCanvasLocalScale) >= SquaredTolerance
+            || Vector3.DistanceSquared(canvas.LocalPosition, _lastCanvasLocalPosition) >= SquaredTolerance);
 
     /// <summary>The margins around the area that was applied last.</summary>
     public ScreenMargins GetSafeAreaOffset() => new()

@@ -1,6 +1,6 @@
 namespace Fenwix.SafeArea;
 
-/// <summary>The values of a rectangle that a component has taken over, which authoring tools should leave alone.</summary>
+/// <summary>The values of a rectangle that a component has taken over from whoever authored it.</summary>
 [Flags]
 public enum DrivenRectProperties
 {

@@ -57,8 +57,8 @@ public sealed class TemplateEffectActivator : AEffect
         }
 
         _parentTransform ??= Transform;
-        var instance = _pooled = _parentTransform.Exists() ? ObjectsPool.Instance?.GetAvailable(templateToTrigger) : null;
-        if (instance is null)
+        _pooled = _parentTransform.Exists() ? ObjectsPool.Instance?.GetAvailable(templateToTrigger) : null;
+        if (_pooled is not { } instance)
             yield break;
 
         int loan = _loan = instance.Loan;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Fenwix.FenTweener;
+using Fenwix.FenTweener.Tweeners.Color;
 
 namespace Fenwix.Zestra.Runtime.Effects.ColorEffect;
 
@@ -18,8 +19,8 @@ public sealed class UIFadeEffect : AFadeEffect
 
     protected override IEnumerator ColorTween(Color color, float duration)
     {
-        var tweener = new GraphicUIColorTweener(_graphic, new() { duration = duration, targetColor = { Value = color } });
-        yield return WhileExists(_graphic, tweener.Animate());
+        var data = new GraphicUIColorTweenerData { duration = duration, targetColor = { Value = color } };
+        yield return WhileExists(_graphic, new GraphicUIColorTweener(_graphic, data).Animate());
         SetColor(color);
     }
 

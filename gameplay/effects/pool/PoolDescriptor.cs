@@ -1,6 +1,6 @@
 namespace Fenwix.Zestra.Pool;
 
-/// <summary>How many copies of a template the pool makes up front, where it keeps them and how many it allows.</summary>
+/// <summary>How many copies of a template the pool makes up front, where, and how many it allows.</summary>
 [Authored]
 public struct PoolDescriptor
 {

@@ -47,7 +47,7 @@ public class PoolableObject : SceneBehaviour
         }
     }
 
-    /// <summary>Counts the times it was handed out, so that a borrower can tell its own loan from a later one.</summary>
+    /// <summary>Counts its loans, so that a borrower can tell its own from a later one.</summary>
     internal int Loan { get; private set; }
 
     public virtual void SetActive(bool active) => SceneObject.SetActive(active);

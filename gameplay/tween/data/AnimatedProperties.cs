@@ -44,5 +44,6 @@ public sealed class AnimatedQuaternion() : AAnimatedProperty<Quaternion>(default
 /// <summary>A colour, which overshoots when its ease does.</summary>
 public sealed class AnimatedColor() : AAnimatedProperty<Color>(default)
 {
-    public override Color Animate(Color initialValue, float percent) => Color.LerpUnclamped(initialValue, value, percent);
+    public override Color Animate(Color initialValue, float percent) =>
+        Color.LerpUnclamped(initialValue, value, percent);
 }

@@ -119,7 +119,8 @@ public sealed class ActivatorTests : EffectTestBase
             layers: [{ states: { Idle: { clip: { length: 1 } }, Hit: { clip: { length: 1 } } } }]
             """);
         var effect = Effect(
-            "AnimatorEffect: { animator: ^Body, animName: Hit }", "components: { AnimationController: { graph: graph } }");
+            "AnimatorEffect: { animator: ^Body, animName: Hit }",
+            "components: { AnimationController: { graph: graph } }");
         for (int run = 0; run < 2; run++)
         {
             effect.Trigger();
