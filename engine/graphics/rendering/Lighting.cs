@@ -18,7 +18,7 @@ public sealed class Lighting
     public Color RimColor = new(0.3f, 0.3f, 0.32f);
 
     /// <summary>How far from the camera shadows reach. The shorter it is, the sharper they are.</summary>
-    public float ShadowDistance = 36;
+    public float ShadowDistance = 30;
 
     /// <summary>Its alpha is how much the fog hides at its thickest.</summary>
     public Color FogColor = new(0.8f, 0.9f, 0.98f, 0.9f);
