@@ -62,7 +62,9 @@ internal static class InterfaceShader
                 vec4 perPixel = vec4(dFdx(coordinates), dFdy(coordinates));
                 float blur = max(sqrt(dot(perPixel, perPixel) * 0.5), edge.z);
                 float depth = depthInside(kind) + edge.x;
-                vec2 covered = clamp(vec2(depth, depth - edge.y) / blur + 0.5, 0.0, 1.0);
+
+                // An outline reaches one pixel under the fill, or the background would show in the seam.
+                vec2 covered = clamp(vec2(depth, depth - edge.y - blur) / blur + 0.5, 0.0, 1.0);
                 float coverage = covered.x - covered.y;
                 result.a *= edge.z > 0.0 ? smoothstep(0.0, 1.0, coverage) : coverage;
             }

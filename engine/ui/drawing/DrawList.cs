@@ -114,7 +114,7 @@ public sealed class DrawList
         }
 
         for (int i = 2; i < fan.Length; i++)
-            _vertices.AddRange([fan[0], fan[i - 1], fan[i]]);
+            _vertices.AddRange(fan[0], fan[i - 1], fan[i]);
         ExtendBatch(texture, 3 * (fan.Length - 2));
     }
 

@@ -77,8 +77,8 @@ public sealed class Image : OutlinedGraphic
             return;
         }
 
-        DrawShape(list, area, fill with { Grow = -OutlineWidth / 2 });
-        DrawShape(list, area, Outline with { Thickness = OutlineWidth });
+        DrawShape(list, area, Outline);
+        DrawShape(list, area, fill with { Grow = -OutlineWidth });
     }
 
     private void DrawShape(DrawList list, Rect area, in Paint paint)

@@ -16,7 +16,7 @@ public abstract class OutlinedGraphic : UiGraphic
 
     private protected bool HasShadow => ShadowOffset != Vector2.Zero || ShadowSoftness > 0;
 
-    private protected Paint Outline => Faded(OutlineColor);
+    private protected Paint Outline => Faded(OutlineColor) with { Thickness = OutlineWidth };
 
     private protected Paint Shadow => Faded(ShadowColor) with { Softness = ShadowSoftness, Offset = ShadowOffset };
 

@@ -70,7 +70,7 @@ public sealed class Label : OutlinedGraphic
         if (HasShadow)
             DrawLines(list, Shadow with { Grow = OutlineWidth });
         if (OutlineWidth > 0)
-            DrawLines(list, Outline with { Grow = OutlineWidth, Thickness = OutlineWidth * 1.5f });
+            DrawLines(list, Outline with { Grow = OutlineWidth });
         DrawLines(list, null);
     }
 

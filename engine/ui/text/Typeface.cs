@@ -37,10 +37,10 @@ internal sealed class Typeface
 
     public static Typeface Of(FontWeight weight) => Cuts[(int)weight].Value;
 
-    /// <summary>Control characters show nothing, and a surrogate pair shows one box rather than two.</summary>
+    /// <summary>Control characters show nothing, and a surrogate pair counts as one character.</summary>
     public static bool IsBlank(char character) => character <= ' ' || char.IsLowSurrogate(character);
 
-    /// <summary>Glyph 0, an empty box, stands for every character that the file lacks.</summary>
+    /// <summary>Glyph 0 stands for every character that the file lacks.</summary>
     public int GlyphOf(char character) => _glyphs[character];
 
     /// <summary>In font sizes.</summary>
