@@ -15,7 +15,7 @@ public static class Content
     public static T Load<T>(string path) where T : EngineObject =>
         Find<T>(path) ?? throw new ContentException($"There is no {typeof(T).Name} at '{path}'.");
 
-    /// <summary>Loads from <c>resources/</c>, where code looks for optional settings. Null when there is none.</summary>
+    /// <summary>Loads from <c>resources/</c>, where optional settings lie. Null when there is none.</summary>
     public static T? FindResource<T>(string path) where T : EngineObject => Find<T>($"resources/{path}");
 
     /// <summary>The one asset of a type, which is what an injected member receives.</summary>

@@ -85,7 +85,7 @@ internal sealed class ContentLibrary
         throw askedAt?.Error(message) ?? new ContentException(message);
     }
 
-    /// <summary>An asset written in place of a path. All uses of a template that give it the same values share it.</summary>
+    /// <summary>An asset written in place of a path. Uses of a template with the same values share it.</summary>
     public DataAsset LoadInline(MapNode node, Type wanted)
     {
         if (!_inlineAssets.TryGetValue((node.Location, wanted), out var variants))

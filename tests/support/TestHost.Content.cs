@@ -13,7 +13,7 @@ public partial class TestHost
 
     private readonly Dictionary<string, string> _writtenFiles = [];
 
-    /// <summary>A host on the game's own content. Any other starts with no content but the names of the layers.</summary>
+    /// <summary>A host on the game's own content. Any other has nothing but the names of the layers.</summary>
     public static TestHost WithShippedContent(Func<HostOptions, HostOptions>? configure = null) => new(options =>
     {
         options = options with { ContentFolder = Repository.ContentFolder };

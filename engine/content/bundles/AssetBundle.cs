@@ -30,7 +30,8 @@ public sealed class AssetBundle
         }
     }
 
-    public bool Contains(string name) => _archive.Entries.Any(entry => Path.ChangeExtension(entry.FullName, null) == name);
+    public bool Contains(string name) =>
+        _archive.Entries.Any(entry => Path.ChangeExtension(entry.FullName, null) == name);
 
     /// <summary>Null when the bundle has nothing of that name and type.</summary>
     public T? Load<T>(string name) where T : EngineObject => (T?)_assets.Find(name, typeof(T));

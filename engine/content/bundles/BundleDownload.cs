@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Airlift.Engine;
 
-/// <summary>Fetches one version of a bundle from the cache in the data folder, or else downloads it into there.</summary>
+/// <summary>Fetches one version of a bundle from the cache in the data folder, or else from the web.</summary>
 public sealed class BundleDownload(string url, string key, int version)
 {
     public AssetBundle? Bundle { get; private set; }
@@ -48,7 +48,9 @@ public sealed class BundleDownload(string url, string key, int version)
 
     // Keys come from a server, so they never become file names as they are.
     private static string FolderOf(string key) => Path.Combine(
-        GameHost.Current.Options.DataFolder, "bundles", Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key))));
+        GameHost.Current.Options.DataFolder,
+        "bundles",
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key))));
 
     private static void UseDisk(Action access)
     {

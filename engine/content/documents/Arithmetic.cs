@@ -17,7 +17,7 @@ internal struct Arithmetic
     public static double Evaluate(ScalarNode source, ref int at, Scope scope)
     {
         var arithmetic = new Arithmetic(source, at, scope);
-        var result = arithmetic.ReadFactor();
+        double result = arithmetic.ReadFactor();
         at = arithmetic._at;
 
         // Adding zero turns -0, which no whole-number field would take, into 0.
@@ -26,7 +26,7 @@ internal struct Arithmetic
 
     private double ReadSum()
     {
-        var value = ReadProduct();
+        double value = ReadProduct();
         while (true)
         {
             if (Take('+'))
@@ -40,7 +40,7 @@ internal struct Arithmetic
 
     private double ReadProduct()
     {
-        var value = ReadFactor();
+        double value = ReadFactor();
         while (true)
         {
             if (Take('*'))
@@ -62,21 +62,21 @@ internal struct Arithmetic
             return Close(ReadSum());
 
         Take('$');
-        var start = _at;
+        int start = _at;
         _at = Scope.NameEnd(Text, start);
         if (_at == start)
             return ReadNumber();
 
-        var name = Text[start.._at];
+        string name = Text[start.._at];
         return Take('(') ? Close(ReadCall(name)) : ReadParameter(name);
     }
 
     private double ReadNumber()
     {
-        var start = _at;
+        int start = _at;
         while (_at < Text.Length && (char.IsAsciiDigit(Text[_at]) || Text[_at] == '.'))
             _at++;
-        return double.TryParse(Text.AsSpan(start.._at), CultureInfo.InvariantCulture, out var number)
+        return double.TryParse(Text.AsSpan(start.._at), CultureInfo.InvariantCulture, out double number)
             ? number
             : throw _source.Expected($"a number or a parameter at column {start + 1}");
     }
@@ -86,19 +86,19 @@ internal struct Arithmetic
         var value = _scope.Find(name, _source.Location);
         if (Take('.'))
         {
-            var axis = _at < Text.Length ? "xyz".IndexOf(Text[_at++]) : -1;
+            int axis = _at < Text.Length ? "xyz".IndexOf(Text[_at++]) : -1;
             value = (value as ListNode)?.Items.ElementAtOrDefault(axis) ??
                 throw _source.Expected($"'{name}' to be a list, followed by .x, .y or .z");
         }
 
-        return value is ScalarNode scalar && scalar.TryGetNumber(out var number)
+        return value is ScalarNode scalar && scalar.TryGetNumber(out double number)
             ? number
             : throw value.Expected("a number");
     }
 
     private double ReadCall(string function)
     {
-        var value = ReadSum();
+        double value = ReadSum();
         return function switch
         {
             "floor" => Math.Floor(value),

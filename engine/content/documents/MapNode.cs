@@ -48,7 +48,7 @@ internal sealed class MapNode(Location location, MapEntry[] entries)
         var merged = new List<MapEntry>(Entries);
         foreach (var entry in overrides.Entries)
         {
-            var index = Array.FindIndex(Entries, inherited => inherited.Name == entry.Name);
+            int index = Array.FindIndex(Entries, inherited => inherited.Name == entry.Name);
             if (index < 0)
                 index = Array.FindIndex(Entries, inherited => FieldNames.Comparer.Equals(inherited.Name, entry.Name));
 

@@ -26,7 +26,7 @@ internal sealed class Scope(ObjectPlan? tree)
         }
     }
 
-    /// <summary>Gives <paramref name="inner"/> the arguments of a <c>with:</c> that was written in this scope.</summary>
+    /// <summary>Gives <paramref name="inner"/> the arguments of a <c>with:</c> written in this scope.</summary>
     public MapEntry[] Pass(ContentNode? with, Scope inner)
     {
         var arguments = with is null ? [] : Bind(with).AsMap("values for parameters").Entries;
@@ -72,7 +72,7 @@ internal sealed class Scope(ObjectPlan? tree)
 
     private ContentNode BindScalar(ScalarNode scalar)
     {
-        var text = scalar.Text;
+        string text = scalar.Text;
         if (text.Length > 1 && text[0] == '$' && NameEnd(text, 1) == text.Length)
             return Find(text[1..], scalar.Location);
         return new ScalarNode(scalar.Location, Interpolate(scalar), scalar.IsQuoted) { Tree = tree };
@@ -80,21 +80,21 @@ internal sealed class Scope(ObjectPlan? tree)
 
     private string Interpolate(ScalarNode scalar)
     {
-        var text = scalar.Text;
+        string text = scalar.Text;
         if (!text.Contains('$'))
             return text;
 
         var result = new StringBuilder();
-        for (var at = 0; at < text.Length;)
+        for (int at = 0; at < text.Length;)
         {
-            var character = text[at++];
+            char character = text[at++];
             if (character != '$' || at == text.Length)
             {
                 result.Append(character);
             }
             else if (text[at] == '(')
             {
-                var number = Arithmetic.Evaluate(scalar, ref at, this);
+                double number = Arithmetic.Evaluate(scalar, ref at, this);
                 result.Append(number.ToString("G12", CultureInfo.InvariantCulture));
             }
             else if (NameEnd(text, at) is var end && end > at)
@@ -115,7 +115,7 @@ internal sealed class Scope(ObjectPlan? tree)
     /// <summary>The index after the parameter name that begins at <paramref name="start"/>, if one does.</summary>
     public static int NameEnd(string text, int start)
     {
-        var end = start;
+        int end = start;
         while (end < text.Length && (char.IsAsciiLetter(text[end]) || (end > start && char.IsAsciiDigit(text[end]))))
             end++;
         return end;

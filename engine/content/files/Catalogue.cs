@@ -27,7 +27,7 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
 
     public (ContentKind Kind, MapNode Node)? Find(string path)
     {
-        var mark = path.IndexOf('#');
+        int mark = path.IndexOf('#');
         if (folder.FindDocument(mark < 0 ? path : path[..mark]) is not { } document)
             return null;
 
@@ -59,7 +59,7 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
     /// <summary>The <c>type:</c> of an asset, which it may leave to the asset it inherits from.</summary>
     public ContentNode? TypeNameOf(MapNode asset)
     {
-        for (var depth = 0; depth < MaxInheritance; depth++)
+        for (int depth = 0; depth < MaxInheritance; depth++)
         {
             if (asset["type"] is not null || asset["inherits"] is not { } path)
                 return asset["type"];
@@ -82,7 +82,7 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
     private List<(Type, string)> IndexAssets()
     {
         var assets = new List<(Type, string)>();
-        foreach (var path in Paths)
+        foreach (string path in Paths)
         {
             // A type that this run does not know is an error only for whoever loads that asset.
             if (Find(path) is (ContentKind.Asset, var asset) && TypeNameOf(asset) is ScalarNode name &&

@@ -8,7 +8,8 @@ public sealed class ContentFile
     private readonly string _path;
     private readonly FileAssets _source;
 
-    internal ContentFile(string path, byte[] bytes, FileAssets source) => (_path, Bytes, _source) = (path, bytes, source);
+    internal ContentFile(string path, byte[] bytes, FileAssets source) =>
+        (_path, Bytes, _source) = (path, bytes, source);
 
     public byte[] Bytes { get; }
 

@@ -23,7 +23,7 @@ internal sealed class ContentFolder
 
         foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
         {
-            var name = Path.GetRelativePath(folder, file.FullName).Replace('\\', '/');
+            string name = Path.GetRelativePath(folder, file.FullName).Replace('\\', '/');
             if (name.StartsWith("streaming/", StringComparison.Ordinal))
                 continue;
 
@@ -48,7 +48,19 @@ internal sealed class ContentFolder
 
     private static Lazy<MapNode> Share(string name, FileInfo file) => _parsed.GetOrAdd(
         (name, file.FullName, file.LastWriteTimeUtc, file.Length),
-        new Lazy<MapNode>(() => DocumentParser.Parse(name, File.ReadAllText(file.FullName))));
+        new Lazy<MapNode>(() => Parse(name, file)));
+
+    private static MapNode Parse(string name, FileInfo file)
+    {
+        try
+        {
+            return DocumentParser.Parse(name, File.ReadAllText(file.FullName));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{name}: {exception.Message}", exception);
+        }
+    }
 
     // Finding the one asset of a type needs a look at every file, and by then most have been read.
     private static void ParseAhead(Lazy<MapNode>[] documents)

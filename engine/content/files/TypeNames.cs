@@ -30,7 +30,7 @@ internal sealed class TypeNames(IEnumerable<Assembly> assemblies)
         if (_matches.TryGetValue((name, baseType), out var types))
             return types;
 
-        var shortName = name[(name.LastIndexOf('.') + 1)..];
+        string shortName = name[(name.LastIndexOf('.') + 1)..];
         types = [.. _lookups.SelectMany(lookup => lookup[shortName]).Where(type =>
             type.IsAssignableTo(baseType) && $".{FullName(type)}".EndsWith($".{name}", StringComparison.Ordinal))];
 

@@ -28,7 +28,7 @@ internal sealed class ObjectPlan(string name, ObjectPlan? parent)
 
     public List<ObjectPlan> Children { get; } = [];
 
-    /// <summary>Null for the root of a scene, and for an object that an override removed.</summary>
+    /// <summary>Null for the root of a scene, which only holds its objects together.</summary>
     public SceneObject? Built { get; set; }
 
     public ObjectPlan? Child(string name)
@@ -48,7 +48,7 @@ internal sealed class ObjectPlan(string name, ObjectPlan? parent)
     /// </summary>
     public ObjectPlan Find(string path, ContentNode source)
     {
-        var steps = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        string[] steps = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
         var found = new List<ObjectPlan>();
         Follow(steps, found);
         if (found.Count == 0 && steps[0] is not ("." or ".."))

@@ -13,8 +13,8 @@ internal static class ObjectReference
             throw reference.Expected("a path, since a data asset cannot refer to an object of a tree");
 
         var (target, label) = SplitLabel(reference.Text[1..]);
-        var parts = target.Split(':', 2);
-        var isRelative = parts[0] is "" or "." or ".." || parts[0].StartsWith("./") || parts[0].StartsWith("../");
+        string[] parts = target.Split(':', 2);
+        bool isRelative = parts[0] is "" or "." or ".." || parts[0].StartsWith("./") || parts[0].StartsWith("../");
         var plan = (isRelative ? holder : reference.Tree).Find(parts[0], reference);
         var sceneObject = plan.Built ?? throw reference.Expected("an object, not the scene itself");
 

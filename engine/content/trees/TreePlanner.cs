@@ -122,8 +122,8 @@ internal sealed class TreePlanner(Catalogue catalogue)
 
     private void ApplyChild(ObjectPlan parent, ContentNode key, ContentNode value, Scope scope)
     {
-        var name = key.AsText();
-        var isPath = name.StartsWith('^') || name.Contains('/');
+        string name = key.AsText();
+        bool isPath = name.StartsWith('^') || name.Contains('/');
         if ((isPath ? parent.Find(name.TrimStart('^'), key) : parent.Child(name)) is not { } existing)
         {
             if (value.IsNull)
@@ -141,7 +141,7 @@ internal sealed class TreePlanner(Catalogue catalogue)
         }
 
         var siblings = (existing.Parent ?? throw key.Expected("an object below the root")).Children;
-        var index = siblings.IndexOf(existing);
+        int index = siblings.IndexOf(existing);
         siblings.RemoveAt(index);
         Place(existing.Parent, existing.Name, value, scope, index);
     }
@@ -161,9 +161,9 @@ internal sealed class TreePlanner(Catalogue catalogue)
 
         var row = scope.Bind(repeat).AsMap("{count, step}");
         row.AllowOnly("count", "step", "as");
-        var count = SimpleValues.Read<int>(row.Required("count"));
+        int count = SimpleValues.Read<int>(row.Required("count"));
         var step = row["step"] is { } offset ? SimpleValues.Read<Vector3>(offset) : Vector3.Zero;
-        for (var copy = 0; copy < count; copy++)
+        for (int copy = 0; copy < count; copy++)
         {
             var inner = scope.Copy();
             inner[row["as"]?.AsText() ?? "index"] = new ScalarNode(row.Location, $"{copy}", isQuoted: false);
@@ -177,7 +177,7 @@ internal sealed class TreePlanner(Catalogue catalogue)
 
     private ObjectPlan PlanChild(ObjectPlan parent, string? name, MapNode node, Scope scope)
     {
-        var template = TemplateOf(node, scope)?.AsText(TemplatePath);
+        string? template = TemplateOf(node, scope)?.AsText(TemplatePath);
         var child = new ObjectPlan(Catalogue.NameOf(template ?? "Object"), parent);
         ApplyTemplate(child, node, scope, new Scope(child));
         child.Name = name ?? child.Name;

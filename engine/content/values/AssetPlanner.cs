@@ -8,7 +8,7 @@ internal sealed class AssetPlanner(Catalogue catalogue, Type type)
 
     public MapNode PlanFile(string path) => Expand(path, new Scope(null)).Without("type");
 
-    /// <summary>Plans a mapping that stands in place of a path, and which the file around it has already bound.</summary>
+    /// <summary>Plans a mapping that stands in place of a path. The file around it has already bound it.</summary>
     public MapNode PlanInline(MapNode asset) => Inherit(asset, new Scope(null)).Without("type");
 
     private MapNode Expand(string path, Scope scope)

@@ -69,7 +69,7 @@ internal static class SimpleValues
         ListNode { Items.Length: 3 } => Color.FromVector(new Vector4(Read<Vector3>(node), 1f)),
         ListNode { Items.Length: 4 } => Color.FromVector(Read<Vector4>(node)),
         ScalarNode { Text: ['#', .. { Length: 6 or 8 } digits] } when digits.All(char.IsAsciiHexDigit) &&
-            Convert.FromHexString(digits + "ff") is var bytes => Color.FromBytes(bytes[0], bytes[1], bytes[2], bytes[3]),
+            Convert.FromHexString(digits + "ff") is var rgba => Color.FromBytes(rgba[0], rgba[1], rgba[2], rgba[3]),
         _ => throw node.Expected("a colour: \"#rrggbb\" or \"#rrggbbaa\" in quotes, or [r, g, b, a]"),
     };
 

@@ -60,7 +60,7 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
     {
         try
         {
-            member.Set(target, Read(node, member.Type, node is MapNode or ListNode ? member.Get(target) : null));
+            member.Set(target, Read(node, member.Type, member.Get(target)));
         }
         catch (Exception exception) when (exception is not ContentException)
         {
@@ -123,8 +123,12 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
 
         object record = current ?? Create(type, node);
         Fill(record, fields);
-        if (record is IAuthoredRecord listener)
-            library.Batch.Add(listener, node.Location);
+
+        // A struct is about to be copied into its member, so it cannot wait for the rest of the batch.
+        if (record is ValueType)
+            (record as IAuthoredRecord)?.OnLoaded();
+        else if (record is IAuthoredRecord)
+            library.Batch.Add(record, node.Location);
         return record;
     }
 

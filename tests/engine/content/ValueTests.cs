@@ -86,7 +86,7 @@ public sealed class ValueTests
     [InlineData("components: { Gadget: { count: 1.5 } }", "count: expected a whole number")]
     [InlineData("components: { Gadget: { footing: up } }", "footing: expected one of IN_AIR, ON_GROUND, found 'up'")]
     [InlineData("components: { Gadget: { tint: red } }", "tint: expected a colour")]
-    [InlineData("components: { Gadget: { tuning: no/such } }", "tuning: expected the path of a Tuning, found 'no/such'")]
+    [InlineData("components: { Gadget: { tuning: gone } }", "tuning: expected the path of a Tuning, found 'gone'")]
     [InlineData("components: { Gadget: { tuning: { scene: gone } } }", "scene: expected the path of a scene")]
     [InlineData("components: { Gadget: { target: ^Nobody } }", "target: expected the name or path of an object")]
     [InlineData("components: { Gadget: { changed: { target: ^., call: Fly } } }", "call: expected a public member")]
