@@ -37,10 +37,11 @@ public sealed class CurvedMoveTween : ATween
 
         float progress = TimeCoef;
         _currentPos = Vector3.Lerp(_startPos, _target, Maths.Clamp01(_curvedMoveData.timeCurve.Evaluate(progress)));
-        _toMove.Position = _currentPos + _curvedMoveData.heightDiretion * _curvedMoveData.heightCurve.Evaluate(progress);
+        float height = _curvedMoveData.heightCurve.Evaluate(progress);
+        _toMove.Position = _currentPos + _curvedMoveData.heightDiretion * height;
     }
 
-    /// <summary>The shape of the arc and the pace along it, both over the share of the duration that has passed.</summary>
+    /// <summary>The shape of the arc and the pace along it, both over a progress from 0 to 1.</summary>
     [Authored]
     public sealed class CurvedMoveData : TimedTweenParams
     {

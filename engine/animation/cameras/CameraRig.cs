@@ -1,6 +1,6 @@
 namespace Airlift.Engine;
 
-/// <summary>Drives the <see cref="Camera"/> beside it to the view of the rig camera with the highest priority.</summary>
+/// <summary>Drives the <see cref="Camera"/> beside it to the view of the rig camera of highest priority.</summary>
 public sealed class CameraRig : AnimationBehaviour
 {
     private Camera _camera = null!;

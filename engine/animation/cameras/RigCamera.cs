@@ -16,7 +16,7 @@ public sealed class RigCamera : AnimationBehaviour
     [Authored] private Vector3 _confineMin = Vector3.NegativeInfinity;
     [Authored] private Vector3 _confineMax = Vector3.PositiveInfinity;
 
-    /// <summary>Replaces <see cref="Camera.MinimumAspect"/>, which keeps a narrow screen from losing the sides.</summary>
+    /// <summary>Replaces <see cref="Camera.MinimumAspect"/>, which keeps the sides on a narrow screen.</summary>
     [Authored] private float? _minimumAspect;
 
     private Transform? _followed;

@@ -1,6 +1,6 @@
 namespace Airlift.Engine;
 
-/// <summary>Poses its hierarchy by running an <see cref="AnimationGraph"/>, which scripts steer by parameters.</summary>
+/// <summary>Poses its hierarchy by running an <see cref="AnimationGraph"/> steered by parameters.</summary>
 public sealed class AnimationController : AnimationBehaviour
 {
     private readonly GraphParameters _parameters = new();

@@ -1,6 +1,6 @@
 namespace Airlift.Engine;
 
-/// <summary>One state machine of a graph. It starts in its first state; the first transition that applies wins.</summary>
+/// <summary>One state machine of a graph. It starts in its first state; the first fitting transition wins.</summary>
 [Authored]
 internal sealed class GraphLayer : IAuthoredRecord
 {

@@ -1,6 +1,6 @@
 namespace Airlift.Engine;
 
-/// <summary>Plays one clip, or blends between several along a parameter. With no clip it shows the pose below.</summary>
+/// <summary>Plays one clip, or blends several along a parameter. With no clip it shows the pose below.</summary>
 [Authored]
 internal sealed class GraphState
 {

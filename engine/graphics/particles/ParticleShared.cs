@@ -7,7 +7,7 @@ internal sealed class ParticleShared
 
     public static ParticleShared Run => PerRun<ParticleShared>.Value;
 
-    /// <summary>Apart from the game's own numbers, so that retouching an effect does not change how a run goes.</summary>
+    /// <summary>Apart from the game's own numbers, so that retouching an effect does not change a run.</summary>
     public Random Random { get; } = Chance.NewGenerator();
 
     public Mesh Cube => field ??= new Model { Name = "Particle", Shapes = [new ModelShape()] };
@@ -21,7 +21,8 @@ internal sealed class ParticleShared
         if (!_materials.TryGetValue((additive, softness), out var material))
         {
             var blend = additive ? BlendMode.Additive : BlendMode.Alpha;
-            _materials[(additive, softness)] = material = new Material { Blend = blend, Lit = false, Softness = softness };
+            material = new Material { Blend = blend, Lit = false, Softness = softness };
+            _materials[(additive, softness)] = material;
         }
 
         renderer.Material = material;

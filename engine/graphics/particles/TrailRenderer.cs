@@ -54,7 +54,8 @@ public sealed class TrailRenderer : Renderer
             var (position, time) = _points[i];
             float age = (_points[head].Time - time) / span;
             var heading = _points[Math.Min(i + 1, head)].Position - _points[Math.Max(i - 1, 0)].Position;
-            var side = Vector3.Cross(heading, eye - position).Normalized() * _width * Ramp.At(_widthOverLength, age) / 2;
+            float width = _width * Ramp.At(_widthOverLength, age);
+            var side = Vector3.Cross(heading, eye - position).Normalized() * width / 2;
             var color = Ramp.At(_colors, age);
 
             // The ribbon crosses the middle of the material's soft disc, so only its edges fade.

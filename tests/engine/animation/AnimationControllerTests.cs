@@ -102,7 +102,8 @@ public sealed class AnimationControllerTests : IDisposable
         _controller.Graph = graph;
         _host.Step();
 
-        graph.ApplyOverrides([new(Content.Load<AnimationClip>("clips#idle"), Content.Load<AnimationClip>("clips#jump"))]);
+        var idle = Content.Load<AnimationClip>("clips#idle");
+        graph.ApplyOverrides([new(idle, Content.Load<AnimationClip>("clips#jump"))]);
         _host.Step();
 
         Assert.Equal((4, "jump", 11f), (graph.Count, _controller.CurrentClip()?.Clip.Name, _leg.LocalPosition.Y));
@@ -145,7 +146,10 @@ public sealed class AnimationControllerTests : IDisposable
     [InlineData("{ to: Rest, when: XMove>1 }")]
     public void AFaultyTransitionFailsWhenLoaded(string transition)
     {
-        _host.Write("bad", $"{{ type: AnimationGraph, layers: [{{ states: {{ Rest: {{}} }}, transitions: [{transition}] }}] }}");
+        _host.Write("bad", $$"""
+            type: AnimationGraph
+            layers: [{ states: { Rest: {} }, transitions: [{{transition}}] }]
+            """);
 
         Assert.Throws<ContentException>(() => Content.Load<AnimationGraph>("bad"));
     }

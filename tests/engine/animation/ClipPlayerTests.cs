@@ -107,7 +107,8 @@ public sealed class ClipPlayerTests : IDisposable
     {
         _host.Write("clips", "assets:\n  " + string.Join("\n  ", clips));
         var root = new SceneObject("Root");
-        new SceneObject("Hand", new SceneObject("Arm", root.Transform).Transform).Transform.LocalPosition = new(7, 0, 0);
+        var arm = new SceneObject("Arm", root.Transform);
+        new SceneObject("Hand", arm.Transform).Transform.LocalPosition = new Vector3(7, 0, 0);
         root.AddComponent<Lamp>();
         var player = root.AddComponent<ClipPlayer>();
         foreach (string clip in clips)

@@ -14,7 +14,8 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void TheLocatorKnowsOneServiceForEachExactType()
     {
-        const string Registering = "components: { Follow: {}, AssetServiceLocatorRegisterer: { toRegister: '^.:Follow' } }";
+        const string Registering =
+            "components: { Follow: {}, AssetServiceLocatorRegisterer: { toRegister: '^.:Follow' } }";
         var follow = _host.Spawn(Registering).GetComponent<Follow>()!;
         var locator = Content.Shared<AssetServicesLocator>();
         Assert.Same(follow, locator.GetService<Follow>());
