@@ -52,6 +52,7 @@ internal static class Program
             return 1;
         }
 
+        Content.ReadAhead(AirliftGame.ContentFolder);
         using var window = new GameWindow(size, AirliftGame.ContentFolder);
         using var host = new GameHost(AirliftGame.Options(dataFolder, window.Services));
         new GameLoop(window, host).Run();

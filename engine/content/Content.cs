@@ -11,6 +11,9 @@ public static class Content
 
     internal static ContentLibrary Library => PerRun<ContentLibrary>.Value;
 
+    /// <summary>Begins to parse a content folder before there is a host, for instance while the window opens.</summary>
+    public static void ReadAhead(string folder) => Task.Run(() => new ContentFolder(folder));
+
     /// <exception cref="ContentException">Nothing of that type lies at the path, or its file is faulty.</exception>
     public static T Load<T>(string path) where T : EngineObject =>
         Find<T>(path) ?? throw new ContentException($"There is no {typeof(T).Name} at '{path}'.");
