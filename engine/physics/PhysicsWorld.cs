@@ -15,6 +15,7 @@ internal sealed class PhysicsWorld : IDisposable
         Index = new ColliderIndex(settings.BuildLayerMatrix());
         Touches = new TouchTracker(Index);
         Solver = new Solver(Index, Gravity);
+        SolverWarmUp.Begin();
     }
 
     public static PhysicsWorld Current => PerRun<PhysicsWorld>.Value;

@@ -172,7 +172,7 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
         if (body.AffectedByGravity != owner.UseGravity)
             body.AffectedByGravity = owner.UseGravity;
 
-        body.EnableCcd = owner.Velocity.Length() * seconds > _reach / 2;
+        body.EnableCcd = owner.Velocity.Length() * seconds > _reach;
     }
 
     private static int DepthOf(Transform? transform) => transform == null ? 0 : DepthOf(transform.Parent) + 1;

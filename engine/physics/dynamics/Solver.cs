@@ -65,7 +65,7 @@ internal sealed class Solver(ColliderIndex index, Vector3 gravity) : IBroadPhase
 
     private World CreateWorld()
     {
-        var world = new World { Gravity = gravity, SolverIterations = (8, 3), BroadPhaseFilter = this };
+        var world = new World { Gravity = gravity, SolverIterations = (5, 2), BroadPhaseFilter = this };
         world.DynamicTree.Filter = MayCollide;
         return world;
     }

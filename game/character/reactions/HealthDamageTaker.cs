@@ -16,16 +16,9 @@ public sealed class HealthDamageTaker : EntityBehavior
     protected override void OnCreate()
     {
         base.OnCreate();
-        _initEvent.AddEventListener(this, OnHealthInit);
-        _hpUpdateEvent.AddEventListener(this, OnHpUpdate);
-        _deathEvent.AddEventListener(this, OnDeath);
-    }
-
-    protected override void OnDestroy()
-    {
-        _initEvent.RemoveEventListener(this, OnHealthInit);
-        _hpUpdateEvent.RemoveEventListener(this, OnHpUpdate);
-        _deathEvent.RemoveEventListener(this, OnDeath);
+        Listen(_initEvent, OnHealthInit);
+        Listen(_hpUpdateEvent, OnHpUpdate);
+        Listen(_deathEvent, OnDeath);
     }
 
     private void OnHealthInit(Health health) => _health = health;

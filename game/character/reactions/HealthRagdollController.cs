@@ -26,7 +26,7 @@ public sealed class HealthRagdollController : EntityBehavior
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        _ragDollController ??= GetComponentInChildren<RagDollController>(includeInactive: true)!;
+        _ragDollController ??= FindPart<RagDollController>();
         if (_toRemoveComponents.Count == 0)
         {
             _toRemoveComponents.AddRange(
@@ -38,10 +38,8 @@ public sealed class HealthRagdollController : EntityBehavior
     {
         base.OnCreate();
         Require.Present(_explosionFromTransform);
-        _deathEvent.AddEventListener(this, OnDeath);
+        Listen(_deathEvent, OnDeath);
     }
-
-    protected override void OnDestroy() => _deathEvent.RemoveEventListener(this, OnDeath);
 
     private void OnDeath(EntityBehavior? attacker, Vector3 direction)
     {

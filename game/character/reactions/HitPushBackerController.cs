@@ -13,7 +13,7 @@ public sealed class HitPushBackerController : EntityBehavior
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        _characterMover ??= GetComponent<CharacterMover>()!;
+        _characterMover ??= FindPart<CharacterMover>();
     }
 
     protected override void OnCreate()
@@ -21,7 +21,7 @@ public sealed class HitPushBackerController : EntityBehavior
         base.OnCreate();
         _pushBacker = new PushBacker(_pushBackerData, Transform);
         _enableMover = () => SetMoverEnabled(true);
-        _hpUpdateEvent.AddEventListener(this, OnHpUpdate);
+        Listen(_hpUpdateEvent, OnHpUpdate);
     }
 
     protected override void OnPhysicsStep()
@@ -33,8 +33,6 @@ public sealed class HitPushBackerController : EntityBehavior
         if (_characterMover.Exists())
             _characterMover.KeepInsideLevel();
     }
-
-    protected override void OnDestroy() => _hpUpdateEvent.RemoveEventListener(this, OnHpUpdate);
 
     private void OnHpUpdate(EntityBehavior? attacker, int change)
     {

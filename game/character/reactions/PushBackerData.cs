@@ -11,5 +11,5 @@ public sealed class PushBackerData
     /// <summary>Multiplies each coordinate of the position that is written.</summary>
     public Vector3 directionCoef = Vector3.One;
 
-    public CurvedMoveTween.CurvedMoveData curvedMoveData = new();
+    public CurvedMoveTween.CurvedMoveData curvedMoveData = new() { timeCurve = Curve.Empty, heightCurve = Curve.Empty };
 }

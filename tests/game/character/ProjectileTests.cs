@@ -1,0 +1,58 @@
+using Fenwix.Zestra.Pool;
+
+namespace Airlift.Game.Tests;
+
+public sealed class ProjectileTests
+{
+    [Theory]
+    [InlineData(null, 10, 4)]
+    [InlineData(5f, 2.5f, 1)]
+    [InlineData(0f, 10, 0)]
+    public void ALobPeaksHalfWayToItsTargetAndEndsAtItsRange(float? targetDistance, float peakAt, float peak)
+    {
+        using var host = new TestHost();
+        host.Write("grenade", "components: { CurvedProjectile: {} }");
+        host.Write("lob", """
+            { type: CurvedProjectileData, projectileTemplate: grenade, maxDistance: 20, speed: 10, bendCurveHeight: 4,
+              bendCurve: [[0, 0], [0.5, 1], [1, 0]], speedCurve: [[0, 1]] }
+            """);
+        var data = Content.Load<CurvedProjectileData>("lob");
+        var target = host.Spawn<Health>("components: { Entity: {}, Health: { customStartHp: 1 } }");
+        target.Transform.Position = Axis.Forward * (targetDistance ?? 0);
+        var grenade = ObjectsPool.Instance!.GetAvailable<CurvedProjectile>(data.projectileTemplate)!;
+
+        grenade.Init(new()
+        {
+            projectileData = data,
+            rotation = Quaternion.Identity,
+            target = targetDistance == null ? null : target,
+        });
+        grenade.Launch();
+
+        host.StepUntil(() => grenade.Transform.Position.Z >= peakAt);
+        Assert.Equal(peak, grenade.Transform.Position.Y, 0.05f);
+        Assert.Equal(1, grenade.Transform.Forward.Z, 0.02f);
+        int frames = host.StepUntil(() => grenade.State != PoolObjectState.IN_USE);
+        Assert.Equal(20 - peakAt, frames * 10 / 60f, 0.5f);
+    }
+
+    [Fact]
+    public void ACasingStartsFromRestEachTimeItIsHandedOut()
+    {
+        using var host = new TestHost();
+        host.Write("casing", "components: { RigidBody: {}, BulletShell: { bulletShellData: { explosionForce: 4 } } }");
+        var template = Content.Load<BulletShell>("casing");
+
+        for (int i = 0; i < 2; i++)
+        {
+            var casing = ObjectsPool.Instance!.GetAvailable(template, limit: 1)!;
+            var body = casing.GetComponent<RigidBody>()!;
+            Assert.Equal((new Vector3(0, 4, 0), Vector3.Zero), (body.Velocity, body.AngularVelocity));
+
+            host.StepSeconds(1);
+            Assert.InRange(body.Velocity.Y, -19, -15);
+            Assert.NotEqual(Vector3.Zero, body.AngularVelocity);
+            casing.State = PoolObjectState.CAN_RESPAWN;
+        }
+    }
+}
