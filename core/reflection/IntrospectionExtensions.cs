@@ -25,7 +25,6 @@ public static class IntrospectionExtensions
             if (typeCache.TryGetValue(typeName, out var known))
                 return known;
 
-            // An assembly refuses a name that names an assembly, and the first look-up has covered those.
             return typeCache[typeName] = Type.GetType(typeName) ?? TypesGetter.GetAssemblies()
                 .Select(assembly => assembly.GetType(typeName, throwOnError: false))
                 .FirstOrDefault(type => type is not null);
