@@ -64,7 +64,8 @@ public static class AnimatorControllerExtensions
     }
 
     /// <summary>Pairs of a base clip and its override. A name stands for the first base clip that has it.</summary>
-    public sealed class AnimationClipOverrides(int capacity) : List<KeyValuePair<AnimationClip, AnimationClip?>>(capacity)
+    public sealed class AnimationClipOverrides(int capacity)
+        : List<KeyValuePair<AnimationClip, AnimationClip?>>(capacity)
     {
         public AnimationClip? this[string name]
         {

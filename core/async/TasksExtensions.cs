@@ -42,7 +42,8 @@ public static class TasksExtensions
     private static async Task<RESPONSE_TYPE> TimeoutCheck(
         Task<RESPONSE_TYPE> runningTask, int timeout, string? timeoutMessage)
     {
-        if (await Task.WhenAny(runningTask, Delay(timeout, CancellationToken.None)).ConfigureAwait(false) == runningTask)
+        var deadline = Delay(timeout, CancellationToken.None);
+        if (await Task.WhenAny(runningTask, deadline).ConfigureAwait(false) == runningTask)
             return await runningTask.ConfigureAwait(false);
 
         if (!string.IsNullOrEmpty(timeoutMessage))

@@ -5,7 +5,8 @@ public static class IEnumerableExtensions
 {
     public static IEnumerable<T> Add<T>(this IEnumerable<T> sequence, T newElem) => new List<T>(sequence) { newElem };
 
-    public static int GetRandomIndex<T>(this IList<T>? list) => list is { Count: > 0 } ? Chance.Range(0, list.Count) : 0;
+    public static int GetRandomIndex<T>(this IList<T>? list) =>
+        list is { Count: > 0 } ? Chance.Range(0, list.Count) : 0;
 
     [Obsolete("Use ListExtension.RandomElement.")]
     public static T? GetRandomElement<T>(this IList<T>? list) =>

@@ -60,11 +60,11 @@ public static class ImageExtensions
         return texture;
     }
 
-    /// <summary>Resizes the sprite's texture and cuts the box out of it. The box must fit, as it does on COVER.</summary>
+    /// <summary>Resizes the sprite's texture and cuts the box out of it. The box must lie within it.</summary>
     public static Sprite Rescale(this Sprite sprite, int width, int height, RESCALE_MODE fit = RESCALE_MODE.COVER) =>
         new(sprite.Texture.Rescale(width, height, fit), new Rect(0, 0, width, height), PIVOT);
 
-    /// <summary>A tinted copy with the same alpha. When that fails, the error is logged and the source comes back.</summary>
+    /// <summary>A tinted copy with the same alpha. A failure is logged and gives the source back.</summary>
     public static Texture? Colorize(this Texture? texture, Color color)
     {
         if (!texture.Exists())

@@ -59,7 +59,7 @@ public sealed class ClassFieldsData
     /// <summary>Logs an error and gives the default when the stored type is no relative of the one asked for.</summary>
     public T? GetValue<T>()
     {
-        if (type is { } stored && (stored == typeof(T) || stored.IsSubclassOf(typeof(T)) || typeof(T).IsSubclassOf(stored)))
+        if (type is { } stored && (stored.Lineage().Contains(typeof(T)) || typeof(T).IsSubclassOf(stored)))
             return (T?)GetValue();
 
         CorvelLog.LogError(CorvelLog.LogSource.Shop,

@@ -33,7 +33,7 @@ public static class TypesGetter
     public static Type[] GetTypesThatImplementsGenericClass(Type type) =>
         [.. GetAllTypes().Where(candidate => DefinitionOf(candidate.BaseType) == type)];
 
-    /// <summary>A type argument is never an open definition, so <typeparamref name="T"/> is a constructed form.</summary>
+    /// <summary>A type argument cannot be an open definition, so any constructed form stands for it.</summary>
     public static Type[] GetTypesThatImplementsGenericClass<T>() =>
         GetTypesThatImplementsGenericClass(DefinitionOf(typeof(T)) ?? typeof(T));
 

@@ -2,7 +2,7 @@ using Fenwix.Reflection;
 
 namespace Airlift.Core;
 
-/// <summary>Creates the services named in its settings, initialises them one after the other and hands them out.</summary>
+/// <summary>Creates the services named in its settings, initialises them in turn and hands them out.</summary>
 public sealed partial class ServicesManager : SceneBehaviour
 {
     private const string LogPrefix = "[ServicesManager] ";

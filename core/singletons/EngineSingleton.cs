@@ -1,6 +1,6 @@
 namespace Airlift.Core;
 
-/// <summary>The base of a component that exists once, found or created on first use, and survives scene loads.</summary>
+/// <summary>The base of a component that is found or created on first use and survives scene loads.</summary>
 public class EngineSingleton<T> : SceneBehaviour where T : Component, new()
 {
     private const string LogPrefix = "[EngineSingleton] ";

@@ -69,6 +69,20 @@ public sealed class MainThreadExecutorTests
         Assert.Equal(["step"], _calls);
     }
 
+    [Fact]
+    public void FramesAllocateNothingWhileSequencesWait()
+    {
+        using var host = new TestHost();
+        Sequence.Create().AddDelay(100).Run();
+        Sequence.Create().WaitUntil(() => GameTimer.GetTime() > 100).Run();
+        host.Step(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Theory]
     [InlineData(true, 15)]
     [InlineData(false, 30)]

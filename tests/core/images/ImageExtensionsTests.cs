@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Fenwix.Tools.Extensions;
 
 namespace Airlift.Core.Tests;
@@ -57,6 +58,22 @@ public sealed class ImageExtensionsTests : IDisposable
         atlas.IsReadable = false;
         Assert.Same(atlas, atlas.Colorize(tint));
         Assert.Single(_host.TakeErrors());
+    }
+
+    [Fact]
+    public void ABundleLookUpAnswersForTheNameWhateverTheType()
+    {
+        using var file = new MemoryStream();
+        using (var archive = new ZipArchive(file, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry("atlas.png").Open())
+            entry.Write(Atlas(PixelFormat.RGBA32).GetBytes());
+        var bundle = AssetBundle.Open(file.ToArray())!;
+
+        Assert.Equal((true, 2), (bundle.TryGetObject("atlas", out Texture? texture), texture?.Width));
+        Assert.Equal((true, null), (bundle.TryGetObject("atlas", out Material? material), material));
+        Assert.False(bundle.TryGetObject("absent", out texture));
+        Assert.True(bundle.TryGetObjectAsync("atlas", out _));
+        Assert.False(bundle.TryGetObjectAsync("absent", out _));
     }
 
     private static Texture Atlas(PixelFormat format)

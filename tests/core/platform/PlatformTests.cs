@@ -7,7 +7,8 @@ public sealed class PlatformTests
     [Theory]
     [InlineData(1080, 1920, 420, DeviceDetector.DEVICE_TYPE.PHONE)]
     [InlineData(1600, 2560, 240, DeviceDetector.DEVICE_TYPE.TABLET)]
-    public void TheFirstScreenDecidesTheDeviceType(int width, int height, float dpi, DeviceDetector.DEVICE_TYPE expected)
+    public void TheFirstScreenDecidesTheDeviceType(
+        int width, int height, float dpi, DeviceDetector.DEVICE_TYPE expected)
     {
         using var host = new TestHost();
         Screen.Resize(width, height, dpi);

@@ -136,6 +136,7 @@ public sealed class SceneHelperTests : IDisposable
     {
         public List<(Vector3 Position, bool IsMerged)> Initialisations { get; } = [];
 
-        public override void InitScene() => Initialisations.Add((Transform.Position, SceneObject.Scene == Scenes.Active));
+        public override void InitScene() =>
+            Initialisations.Add((Transform.Position, SceneObject.Scene == Scenes.Active));
     }
 }

@@ -4,6 +4,8 @@ namespace Airlift.Core.Tests;
 
 public sealed class FenwixerCheckerTests
 {
+    private const string EnforcingSettings = "{ type: IsFenwixerDataAsset, enforceAndroid: true }";
+
     [Fact]
     public void OnlyAPassOpensTheGateAndOnlyForItsOwnRun()
     {
@@ -25,7 +27,7 @@ public sealed class FenwixerCheckerTests
         Device.Facts.InstallMode = mode;
         host.Write("resources/IsFenwixer/IsFenwixerAndroidWarning", "name: Warning");
         if (enforced)
-            host.Write("resources/IsFenwixer/IsFenwixerSettings", "{ type: IsFenwixerDataAsset, enforceAndroid: true }");
+            host.Write("resources/IsFenwixer/IsFenwixerSettings", EnforcingSettings);
 
         host.Host.Start();
 
