@@ -15,6 +15,7 @@ internal static partial class Gl
 
     public const int Texture2D = 0x0DE1, Texture0 = 0x84C0;
     public const int Rgba = 0x1908, Rgba8 = 0x8058, Depth = 0x1902, Depth16 = 0x81A5, Depth24 = 0x81A6;
+    public const int Red = 0x1903, Red8 = 0x8229;
     public const int MagFilter = 0x2800, MinFilter = 0x2801, Nearest = 0x2600, Linear = 0x2601, Trilinear = 0x2703;
     public const int WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
     public const int CompareMode = 0x884C, CompareToTexture = 0x884E;

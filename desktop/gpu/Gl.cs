@@ -62,6 +62,13 @@ internal static unsafe partial class Gl
             call(Texture2D, 0, storage, width, height, 0, format, UnsignedByte, start);
     }
 
+    public static void TexSubImage2D(int firstRow, int width, int rows, int format, ReadOnlySpan<byte> pixels)
+    {
+        var call = (delegate* unmanaged<int, int, int, int, int, int, int, int, byte*, void>)Find();
+        fixed (byte* start = pixels)
+            call(Texture2D, 0, 0, firstRow, width, rows, format, UnsignedByte, start);
+    }
+
     public static int GenRenderbuffers() => Generate();
     public static void DeleteRenderbuffers(int buffer) => Call(1, (nint)(&buffer));
     public static void BindRenderbuffer(int buffer) => Call(Renderbuffer, buffer);
@@ -103,6 +110,7 @@ internal static unsafe partial class Gl
     public static void Uniform1i(int location, int value) => Call(location, value);
     public static void Uniform1fv(int location, float value) => Call(location, 1, (nint)(&value));
     public static void Uniform4fv(int location, Vector4 value) => Call(location, 1, (nint)(&value));
+    public static void UniformMatrix4fv(int location, Matrix4x4 value) => Call(location, 1, 0, (nint)(&value));
 
     public static void ShaderSource(int shader, ReadOnlySpan<byte> source)
     {

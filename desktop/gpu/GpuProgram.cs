@@ -7,7 +7,7 @@ internal sealed class GpuProgram : IDisposable
 {
     public const int SourceUnit = 0;
     public const int ShadowUnit = 1;
-    private const int FirstPropertyUnit = 2;
+    public const int FirstPropertyUnit = 2;
 
     private readonly record struct Uniform(int Property, int Location, int Type, int Unit);
 
@@ -29,14 +29,9 @@ internal sealed class GpuProgram : IDisposable
 
     public void Use() => Gl.UseProgram(_id);
 
-    public void Set(int property, Vector4 value)
-    {
-        foreach (var uniform in _uniforms)
-        {
-            if (uniform.Property == property)
-                Gl.Uniform4fv(uniform.Location, value);
-        }
-    }
+    public void Set(int property, Vector4 value) => Gl.Uniform4fv(LocationOf(property), value);
+
+    public void Set(int property, Matrix4x4 value) => Gl.UniformMatrix4fv(LocationOf(property), value);
 
     public void Set(Material material, GpuResources resources)
     {
@@ -52,6 +47,18 @@ internal sealed class GpuProgram : IDisposable
     }
 
     public void Dispose() => Gl.DeleteProgram(_id);
+
+    /// <summary>-1, which OpenGL ignores, when the program has no such uniform.</summary>
+    private int LocationOf(int property)
+    {
+        foreach (var uniform in _uniforms)
+        {
+            if (uniform.Property == property)
+                return uniform.Location;
+        }
+
+        return -1;
+    }
 
     private string Attach(int stage, string source)
     {

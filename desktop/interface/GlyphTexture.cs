@@ -1,31 +1,23 @@
-using Raylib_cs;
-using PixelFormat = Raylib_cs.PixelFormat;
-
 namespace Airlift.Desktop;
 
-/// <summary>The graphics card's copy of the glyph atlas.</summary>
-internal sealed unsafe class GlyphTexture : IDisposable
+/// <summary>The copy of the glyph atlas on the graphics card.</summary>
+internal sealed class GlyphTexture : IDisposable
 {
-    private const PixelFormat Format = PixelFormat.UncompressedGrayscale;
+    private const int Size = GlyphAtlas.Size;
 
-    public GlyphTexture()
+    private readonly int _id = GpuTexture.Create();
+
+    public GlyphTexture() => Gl.TexImage2D(Gl.Red8, Size, Size, Gl.Red, default);
+
+    public void Bind(GlyphAtlas atlas, int unit)
     {
-        Id = Rlgl.LoadTexture(null, GlyphAtlas.Size, GlyphAtlas.Size, Format, 1);
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-        Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-    }
-
-    public uint Id { get; }
-
-    public void Update(GlyphAtlas atlas)
-    {
+        Gl.ActiveTexture(unit);
+        Gl.BindTexture(_id);
         var (first, count) = atlas.TakeChangedRows();
-        if (count == 0)
-            return;
-
-        fixed (byte* pixels = &atlas.Pixels[first * GlyphAtlas.Size])
-            Rlgl.UpdateTexture(Id, 0, first, GlyphAtlas.Size, count, Format, pixels);
+        if (count > 0)
+            Gl.TexSubImage2D(first, Size, count, Gl.Red, atlas.Pixels.AsSpan(first * Size, count * Size));
+        Gl.ActiveTexture(GpuProgram.SourceUnit);
     }
 
-    public void Dispose() => Rlgl.UnloadTexture(Id);
+    public void Dispose() => Gl.DeleteTextures(_id);
 }

@@ -1,33 +1,35 @@
-using Raylib_cs;
-using Shader = Raylib_cs.Shader;
-
 namespace Airlift.Desktop;
 
-/// <summary>Draws the engine's canvases into the current viewport.</summary>
-internal sealed class InterfaceRenderer : IDisposable
+/// <summary>Draws the engine's canvases over whatever the bound surface shows.</summary>
+internal sealed unsafe class InterfaceRenderer : IDisposable
 {
-    private const int PictureSlot = 0;
-    private const int GlyphSlot = 1;
+    private static readonly int _toClip = ShaderProperty.Id("toClip");
+    private static readonly int _atlas = ShaderProperty.Id("atlas");
 
-    private readonly Func<Texture, Texture2D> _upload;
+    private readonly GpuResources _resources;
     private readonly CanvasPainter _painter = new();
-    private readonly InterfaceVertices _vertices = new();
     private readonly GlyphTexture _glyphs = new();
-    private readonly Shader _shader = Raylib.LoadShaderFromMemory(InterfaceShader.Vertex, InterfaceShader.Fragment);
-    private readonly int _toClip;
+    private readonly int _array = Gl.GenVertexArrays();
+    private readonly int _vertices = Gl.GenBuffers();
 
-    /// <param name="upload">Gives the graphics card's up-to-date copy of a texture.</param>
-    public InterfaceRenderer(Func<Texture, Texture2D> upload)
+    public InterfaceRenderer(GpuResources resources)
     {
-        _upload = upload;
-        _toClip = Raylib.GetShaderLocation(_shader, "toClip");
-        int glyphs = Raylib.GetShaderLocation(_shader, "glyphs");
-        Raylib.SetShaderValue(_shader, glyphs, GlyphSlot, ShaderUniformDataType.Int);
+        _resources = resources;
+        Gl.BindVertexArray(_array);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+
+        // Position, coordinates, colour, shape and edge.
+        ReadOnlySpan<int> floats = [3, 2, 4, 4, 3];
+        for (int i = 0, offset = 0; i < floats.Length; offset += floats[i++] * sizeof(float))
+        {
+            Gl.EnableVertexAttribArray(i);
+            Gl.VertexAttribPointer(i, floats[i], sizeof(UiVertex), offset);
+        }
     }
 
     /// <summary>World canvases ignore the depth buffer, so that no scenery can hide a health bar.</summary>
-    public void DrawWorld(Matrix4x4 viewProjection, Vector3 eye, LayerMask layers) =>
-        Draw(_painter.PaintWorld(eye, layers), viewProjection);
+    public void DrawWorld(Camera camera) =>
+        Draw(_painter.PaintWorld(camera.Transform.Position, camera.CullingMask), camera.View * camera.Projection);
 
     public void DrawScreen()
     {
@@ -38,36 +40,33 @@ internal sealed class InterfaceRenderer : IDisposable
 
     public void Dispose()
     {
-        _vertices.Dispose();
         _glyphs.Dispose();
-        Raylib.UnloadShader(_shader);
+        Gl.DeleteVertexArrays(_array);
+        Gl.DeleteBuffers(_vertices);
     }
 
-    private void Draw(DrawList list, Matrix4x4 toClip)
+    private void Draw(DrawList list, in Matrix4x4 toClip)
     {
         if (list.Batches.IsEmpty)
             return;
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        _glyphs.Update(list.Glyphs);
-        Rlgl.ActiveTextureSlot(GlyphSlot);
-        Rlgl.EnableTexture(_glyphs.Id);
-        Rlgl.ActiveTextureSlot(PictureSlot);
+        Gl.Disable(Gl.DepthTest);
+        Gl.Disable(Gl.CullFace);
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
 
-        Rlgl.EnableShader(_shader.Id);
-        Rlgl.SetUniformMatrix(_toClip, Matrix4x4.Transpose(toClip));
-        _vertices.Bind(list.Vertices);
+        var program = _resources.Shaders.Use("interface", "interface");
+        program.Set(_toClip, toClip);
+        program.Set(_atlas, new Vector4(GlyphAtlas.Size, GlyphAtlas.Size, GlyphAtlas.Spread, 0));
+        _glyphs.Bind(list.Glyphs, GpuProgram.FirstPropertyUnit);
+
+        Gl.BindVertexArray(_array);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        Gl.BufferData(Gl.ArrayBuffer, list.Vertices, Gl.StreamDraw);
         foreach (var batch in list.Batches)
         {
-            Rlgl.EnableTexture(batch.Texture.Exists() ? _upload(batch.Texture).Id : Rlgl.GetTextureIdDefault());
-            Rlgl.DrawVertexArray(batch.First, batch.Count);
+            _resources.Bind(batch.Texture.Exists() ? batch.Texture : null);
+            Gl.DrawArrays(Gl.Triangles, batch.First, batch.Count);
         }
-
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
-        Rlgl.EnableBackfaceCulling();
     }
 }

@@ -14,7 +14,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         _resources = new GpuResources(shaderFolder);
         _scene = new SceneRenderer(_resources);
         _buffers = new(size => new SceneBuffer(_resources, size.Width, size.Height));
-        _interface = new InterfaceRenderer(Upload);
+        _interface = new InterfaceRenderer(_resources);
     }
 
     public GpuCounts Counts =>
@@ -37,7 +37,6 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
             Gl.ClearBufferfv(Gl.ColorBuffer, Color.Black);
         }
 
-        PrepareForInterface();
         _interface.DrawScreen();
 
         _resources.Meshes.EndFrame();
@@ -66,15 +65,6 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         _resources.Dispose();
     }
 
-    /// <summary>Puts back the state that Raylib starts with.</summary>
-    private static void PrepareForInterface()
-    {
-        Gl.Disable(Gl.DepthTest);
-        Gl.Enable(Gl.Blend);
-        Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
-        Gl.FrontFace(Gl.CounterClockwise);
-    }
-
     private void Draw(Camera camera, Surface target)
     {
         if (!camera.HasEffects())
@@ -97,8 +87,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         buffer.ResolveInto(target);
 
         // Health bars and numbers come after the edge smoothing, which would blur their text.
-        PrepareForInterface();
-        _interface.DrawWorld(camera.View * camera.Projection, camera.Transform.Position, camera.CullingMask);
+        _interface.DrawWorld(camera);
     }
 
     private void Blit(Texture source, Surface target, Material? material)
@@ -115,13 +104,4 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     }
 
     private Surface SurfaceOf(RenderTexture texture) => _resources.Textures[texture].Surface;
-
-    private Raylib_cs.Texture2D Upload(Texture texture) => new()
-    {
-        Id = (uint)_resources.Textures[texture].Id,
-        Width = texture.Width,
-        Height = texture.Height,
-        Mipmaps = 1,
-        Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
-    };
 }

@@ -67,7 +67,7 @@ public static class InputQueue
 
     private static bool TryApply(Entry entry) => entry.Kind switch
     {
-        Kind.KeyDown => Keyboard.TrySet((Key)entry.Code, true) && TryEdit(entry),
+        Kind.KeyDown when !IsForTextOnly((Key)entry.Code) => Keyboard.TrySet((Key)entry.Code, true),
         Kind.KeyUp => Keyboard.TrySet((Key)entry.Code, false),
         Kind.FingerDown => Touch.TrySet(entry.Code, entry.Position, true),
         Kind.FingerMove => Touch.TrySet(entry.Code, entry.Position, null),
@@ -76,11 +76,15 @@ public static class InputQueue
         _ => TryEdit(entry),
     };
 
+    /// <summary>Typing into a field must not steer the game.</summary>
+    private static bool IsForTextOnly(Key key) =>
+        EventSystem.Current.Focus is not null && key is < Key.LeftShift or > Key.RightAlt;
+
     /// <summary>Waits for a press of this frame to be handled first, since that may move the focus.</summary>
     private static bool TryEdit(Entry entry)
     {
         var events = EventSystem.Current;
-        if (entry.Kind != Kind.KeyDown && Touch.Find(0).HasChanged)
+        if (Touch.Find(0).HasChanged)
             return false;
 
         if (entry.Kind == Kind.Wheel)

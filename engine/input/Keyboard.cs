@@ -3,7 +3,7 @@ namespace Airlift.Engine;
 /// <summary>The keys as they stand in this frame.</summary>
 public static class Keyboard
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int _keyCount = Enum.GetValues<Key>().Length;
 
     private static State Run => PerRun<State>.Value;
 
@@ -35,7 +35,7 @@ public static class Keyboard
 
     private sealed class State
     {
-        public readonly bool[] Held = new bool[KeyCount];
-        public readonly bool[] Changed = new bool[KeyCount];
+        public readonly bool[] Held = new bool[_keyCount];
+        public readonly bool[] Changed = new bool[_keyCount];
     }
 }

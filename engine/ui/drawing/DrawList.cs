@@ -118,12 +118,10 @@ public sealed class DrawList
         ExtendBatch(texture, 3 * (fan.Length - 2));
     }
 
-    private uint ColourAt(float height, in Paint paint)
+    private Color ColourAt(float height, in Paint paint)
     {
         var colour = Color.Lerp(paint.Bottom, paint.Top, Maths.InverseLerp(paint.Heights.X, paint.Heights.Y, height));
-        return Byte(colour.R) | Byte(colour.G) << 8 | Byte(colour.B) << 16 | Byte(colour.A * _alpha) << 24;
-
-        static uint Byte(float channel) => (uint)(Maths.Clamp01(channel) * 255 + 0.5f);
+        return colour with { A = colour.A * _alpha };
     }
 
     private void ExtendBatch(Texture? texture, int count)

@@ -19,11 +19,11 @@ public enum UiShape
 }
 
 /// <summary>A corner of a triangle of the interface, laid out as the graphics card reads it.</summary>
-/// <param name="Colour">Red in the lowest byte, alpha in the highest.</param>
 /// <param name="Shape">A box's half width, half height and corner radius, then the <see cref="UiShape"/>.</param>
 /// <param name="Edge">The paint's growth, thickness and softness, in the units of the coordinates.</param>
 [StructLayout(LayoutKind.Sequential)]
-public readonly record struct UiVertex(Vector3 Position, Vector2 Coordinates, uint Colour, Vector4 Shape, Vector3 Edge);
+public readonly record struct UiVertex(
+    Vector3 Position, Vector2 Coordinates, Color Colour, Vector4 Shape, Vector3 Edge);
 
 /// <summary>A run of vertices that one draw call can take, because it needs at most one picture.</summary>
 public readonly record struct UiBatch(Texture? Texture, int First, int Count);

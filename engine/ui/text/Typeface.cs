@@ -7,7 +7,7 @@ internal sealed class Typeface
 {
     private const int SpacesPerTab = 4;
 
-    private static readonly Lazy<Typeface>[] Cuts =
+    private static readonly Lazy<Typeface>[] _cuts =
         [.. Enum.GetValues<FontWeight>().Select(weight => new Lazy<Typeface>(() => new Typeface(weight)))];
 
     private readonly byte[] _file;
@@ -35,7 +35,7 @@ internal sealed class Typeface
     /// <summary>In font sizes.</summary>
     public float CapitalHeight { get; }
 
-    public static Typeface Of(FontWeight weight) => Cuts[(int)weight].Value;
+    public static Typeface Of(FontWeight weight) => _cuts[(int)weight].Value;
 
     /// <summary>Control characters show nothing, and a surrogate pair counts as one character.</summary>
     public static bool IsBlank(char character) => character <= ' ' || char.IsLowSurrogate(character);

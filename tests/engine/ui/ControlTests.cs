@@ -70,7 +70,10 @@ public sealed class ControlTests
         var commits = Listen(stage.Get<TextInput>("Field").OnEndEdit);
 
         stage.Click("Field");
-        InputQueue.Type("mistake");
+        InputQueue.PressKey(Key.D);
+        InputQueue.Type("d");
+        stage.Step();
+        Assert.False(Keyboard.IsHeld(Key.D));
         stage.Strike(Key.Escape);
         stage.Click("Field");
         InputQueue.PressKey(Key.LeftControl);

@@ -42,7 +42,7 @@ public sealed class DrawListTests
         var list = new CanvasPainter().PaintScreen();
 
         Assert.Equal(2000, Covered(list).Area, 1f);
-        Assert.Equal(0x40ffffffu, list.Vertices[0].Colour);
+        Assert.Equal(new Color(1, 1, 1, 0.25f), list.Vertices[0].Colour);
     }
 
     [Fact]
