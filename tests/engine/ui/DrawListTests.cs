@@ -48,7 +48,8 @@ public sealed class DrawListTests
     [Fact]
     public void ASlicedSpriteKeepsItsBorder()
     {
-        using var stage = new Stage("Frame: { rect: { anchor: bottom-left }, components: { Image: { mode: sliced } } }");
+        using var stage = new Stage(
+            "Frame: { rect: { anchor: bottom-left }, components: { Image: { mode: sliced } } }");
         var border = new Vector4(4, 0, 8, 0);
         stage.Get<Image>("Frame").Sprite = new Sprite(new Texture(16, 16), new Rect(0, 0, 16, 16), default, border);
 

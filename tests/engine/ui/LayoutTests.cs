@@ -34,7 +34,8 @@ public sealed class LayoutTests
     [Fact]
     public void PositionsOffsetsAndSizesStayInStep()
     {
-        using var stage = new Stage("Box: { rect: { anchor: top }, children: { Fill: { rect: { anchor: stretch } } } }");
+        using var stage = new Stage(
+            "Box: { rect: { anchor: top }, children: { Fill: { rect: { anchor: stretch } } } }");
         var box = stage.Get<UiRect>("Box");
         int resizes = 0;
         stage.Get<UiRect>("Box/Fill").SizeChanged += () => resizes++;
