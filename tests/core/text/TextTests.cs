@@ -1,0 +1,51 @@
+using System.Globalization;
+
+namespace Airlift.Core.Tests;
+
+public sealed class TextTests
+{
+    [Theory]
+    [InlineData("300", true, byte.MaxValue)]
+    [InlineData("-1", true, byte.MinValue)]
+    [InlineData("0x1F", true, 31)]
+    [InlineData(" -99999999999", true, int.MinValue)]
+    [InlineData("-5", true, ulong.MinValue)]
+    [InlineData("1e50", true, float.MaxValue)]
+    [InlineData("-1e999", true, double.MinValue)]
+    [InlineData("12.5", false, 0)]
+    [InlineData("", false, 0f)]
+    public void TryParse_clamps_an_overflow_and_fails_on_anything_else<T>(string text, bool parses, T expected) =>
+        Assert.Equal((parses, expected), (text.TryParse(out T? value), value));
+
+    [Fact]
+    public void Parse_throws_for_a_bad_number_but_not_for_a_type_without_a_converter()
+    {
+        Assert.Throws<ArgumentException>(() => "12.5".Parse<int>());
+        Assert.Throws<OverflowException>(() => "1e50".Parse<float>());
+        Assert.Null("text".Parse<TextTests>());
+    }
+
+    [Fact]
+    public void Numbers_read_and_write_alike_in_every_language()
+    {
+        var french = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        french.NumberFormat.NumberDecimalSeparator = ",";
+        CultureInfo.CurrentCulture = french;
+        var date = new DateTimeOffset(2026, 3, 5, 14, 7, 9, TimeSpan.FromHours(1));
+        object?[] values = [0.1f, 12345678f, 0.00001f, 2.5, true, date, null];
+
+        Assert.Equal(
+            ["0.1", "1.234568E+07", "1E-05", "2.5", "True", "03/05/2026 14:07:09 +01:00", null],
+            values.Select(value => value.ToStringInvariantCulture()));
+        Assert.Equal(1.5f, "1.5".Parse<float>());
+    }
+
+    [Fact]
+    public void Templates_take_keys_and_values_literally_unless_given_patterns()
+    {
+        var values = new Dictionary<string, string?> { ["a.c"] = "$0 $$ {{next}}", ["next"] = null };
+
+        Assert.Equal("$0 $$ |{{abc}}", TemplateString.replace("{{a.c}}|{{abc}}", values));
+        Assert.Equal("<abc> $ {{next}}", TemplateString.replace("<abc>", values, key => $"<{key}>"));
+    }
+}

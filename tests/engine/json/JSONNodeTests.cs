@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Airlift.Engine.Tests;
+
+public sealed class JSONNodeTests
+{
+    [Fact]
+    public void Parsing_and_writing_keep_order_empty_strings_nulls_and_long_dates()
+    {
+        const string text = """{"z":"","a":[null,1.5,true],"date":1767268800123,"é":"\"q\"\n","":{}}""";
+
+        Assert.Equal(text, JSONNode.Parse(text).ToString());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("""{"a":1""")]
+    [InlineData("{} {}")]
+    [InlineData("\"\\ud800\"")]
+    public void What_is_not_json_is_refused(string text)
+    {
+        Assert.ThrowsAny<JsonException>(() => JSONNode.Parse(text));
+        Assert.False(JSONNode.TryParse(text, out _));
+    }
+
+    [Fact]
+    public void Add_drops_what_is_empty_while_the_indexer_keeps_it_and_members_stay_in_order()
+    {
+        var json = new JSONObject { { "a", 1 }, { "b", 2 }, { "c", 3 }, { "x", "" }, { "y", JSONNull.Instance }, { "", 4 } };
+        json.Remove("a");
+        json["d"] = "";
+        json.Add("b", new JSONArray { [0] = 1, [9] = 2, [-1] = 3, [0] = 4, [1] = null! });
+
+        Assert.Equal("""{"b":[4,2,3],"c":3,"d":""}""", json.ToString());
+    }
+
+    [Fact]
+    public void A_missing_member_equals_null_and_reads_as_defaults_without_joining_the_tree()
+    {
+        var json = JSONNode.Parse("""{"none":null,"number":"12","list":["a"]}""");
+        var missing = json["missing"][3]["deeper"];
+        missing.AsObject!.Add("a", 1);
+
+        Assert.True(missing == null && json["none"] == null && json["number"] != null);
+        Assert.Equal(("", null, 0, 0), (missing!.Value, missing.AsString, missing.AsInt, missing.AsObject!.Count));
+        Assert.Null(json["list"].AsObject);
+        Assert.Equal((12, 3), (json["number"].AsInt, json.Count));
+        Assert.True(json["list"].AsArray!.Contains("a"));
+        Assert.True(json["list"] != JSONNode.Parse("""["a"]"""));
+    }
+}

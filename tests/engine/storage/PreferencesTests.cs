@@ -1,0 +1,127 @@
+namespace Airlift.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly ScratchFolder _folder = new();
+
+    private string MainFile => _folder.PathOf("preferences.json");
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Values_keep_their_kind_over_a_restart_even_when_set_while_quitting()
+    {
+        using var host = Open();
+        Preferences.SetInt("../count", int.MinValue);
+        Preferences.SetFloat("ratio", 0.1f);
+        Preferences.SetFloat("endless", float.NegativeInfinity);
+        Preferences.SetInt("name", 1);
+        Preferences.SetString("name", "é\0\"\n🚁");
+        Preferences.SetString("cut", "🚁"[..1]);
+        Preferences.SetInt("gone", 1);
+        Preferences.DeleteKey("gone");
+        new SceneObject("Last").AddComponent<LastWriter>();
+
+        host.Restart();
+
+        Assert.Equal(int.MinValue, Preferences.GetInt("../count"));
+        Assert.Equal((0.1f, float.NegativeInfinity), (Preferences.GetFloat("ratio"), Preferences.GetFloat("endless")));
+        Assert.Equal(("é\0\"\n🚁", -1), (Preferences.GetString("name"), Preferences.GetInt("name", -1)));
+        Assert.Equal((true, false, true), (Preferences.HasKey("cut"), Preferences.HasKey("gone"), Preferences.HasKey("last")));
+    }
+
+    [Fact]
+    public void A_flush_without_a_change_leaves_the_backup_as_it_was()
+    {
+        SaveCoins(1, 2);
+        using var host = Open();
+
+        Preferences.SetInt("coins", 2);
+        Preferences.Flush();
+
+        Assert.Contains("\"coins\": 1", File.ReadAllText(_folder.PathOf("preferences.backup.json")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\n  \"integers\": {\n    \"coins\": 2")]
+    [InlineData("\0\0\0\0\0\0\0\0")]
+    [InlineData("[1, 2]")]
+    [InlineData("""{"integers": {"coins": "many"}, "floats": {}, "texts": {}}""")]
+    public void A_damaged_file_is_set_aside_and_the_backup_takes_over(string damage)
+    {
+        SaveCoins(1, 2);
+        File.WriteAllText(MainFile + ".damaged-1", "an earlier accident");
+        File.WriteAllText(MainFile, damage);
+        using var host = Open();
+
+        Assert.Equal(1, Preferences.GetInt("coins"));
+        Assert.NotEmpty(host.Messages(LogKind.Warning));
+        host.Restart();
+
+        Assert.Equal(damage, File.ReadAllText(MainFile + ".damaged-2"));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
+    }
+
+    [Fact]
+    public void A_refused_save_is_logged_leaves_the_old_file_whole_and_is_made_up_for_later()
+    {
+        SaveCoins(1);
+        using var host = Open();
+
+        // Permissions do not stop a test run as root, but a folder in the temporary file's place stops everyone.
+        var obstacle = Directory.CreateDirectory(_folder.PathOf("preferences.tmp"));
+        Preferences.SetInt("coins", 2);
+        Preferences.Flush();
+
+        Assert.Contains("Could not save", Assert.Single(host.TakeErrors()));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
+        obstacle.Delete();
+        host.Restart();
+        Assert.Equal(2, Preferences.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Play_goes_on_without_a_data_folder()
+    {
+        File.WriteAllText(_folder.PathOf("file"), "");
+        using var host = new TestHost(options => options with { DataFolder = _folder.PathOf("file/data") });
+
+        Preferences.SetInt("coins", 2);
+        Assert.Equal(2, Preferences.GetInt("coins"));
+        host.Host.Dispose();
+
+        Assert.NotEmpty(host.TakeErrors());
+    }
+
+    [Fact]
+    public void A_second_copy_is_refused_and_leaves_the_first_one_and_its_log_alone()
+    {
+        using var host = Open();
+        EngineLog.Info("before");
+
+        Assert.Throws<DataFolderInUseException>(() => new GameHost(host.Host.Options));
+        EngineLog.Warning("after");
+        host.Restart();
+
+        string[] lines = File.ReadAllLines(_folder.PathOf("log.previous.txt"));
+        Assert.Equal(["2026-01-01 12:00:00.000 Info: before", "2026-01-01 12:00:00.000 Warning: after"], lines[..2]);
+    }
+
+    private TestHost Open() => new(options => options with { DataFolder = _folder.Path });
+
+    private void SaveCoins(params int[] amounts)
+    {
+        using var host = Open();
+        foreach (int amount in amounts)
+        {
+            Preferences.SetInt("coins", amount);
+            Preferences.Flush();
+        }
+    }
+
+    private sealed class LastWriter : SceneBehaviour
+    {
+        protected override void OnDestroy() => Preferences.SetInt("last", 1);
+    }
+}
