@@ -5,12 +5,6 @@ public static partial class DataCache
 {
     private const string CacheKeysKey = "DataCache_Keys";
 
-    private sealed partial class State
-    {
-        public List<string>? _dataCacheKeysList;
-        public bool updatedKeysList;
-    }
-
     private static List<string> dataCacheKeysList =>
         Run._dataCacheKeysList ??= GetObject<List<string>>(CacheKeysKey) ?? [];
 
@@ -56,5 +50,11 @@ public static partial class DataCache
 
         dataCacheKeysList.Add(key);
         Run.updatedKeysList = true;
+    }
+
+    private sealed partial class State
+    {
+        public List<string>? _dataCacheKeysList;
+        public bool updatedKeysList;
     }
 }

@@ -9,25 +9,6 @@ public static partial class DataCache
 {
     private const string KEY_FOR_KEYS = "key_for_keys";
 
-    /// <summary>A write, or without a record a removal, on its way to the main thread.</summary>
-    private sealed class PendingChange(CachedData? record)
-    {
-        public CachedData? Record => record;
-    }
-
-    private sealed partial class State
-    {
-        public readonly Lock RecordLock = new();
-
-        /// <summary>By the caller's key: a key has one memory copy, whatever the environment.</summary>
-        public readonly Dictionary<string, CachedData> _cacheData = [];
-
-        /// <summary>By stored key. Only the latest change of a key is carried out.</summary>
-        public readonly Dictionary<string, PendingChange> PendingChanges = [];
-
-        public JSONArray? _keysToRemove;
-    }
-
     /// <summary>The keys of the records that a logout removes. Guarded by the record lock.</summary>
     private static JSONArray KeysToRemove
     {
@@ -178,5 +159,24 @@ public static partial class DataCache
                 storeStep();
             Preferences.Flush();
         }
+    }
+
+    /// <summary>A write, or without a record a removal, on its way to the main thread.</summary>
+    private sealed class PendingChange(CachedData? record)
+    {
+        public CachedData? Record => record;
+    }
+
+    private sealed partial class State
+    {
+        public readonly Lock RecordLock = new();
+
+        /// <summary>By the caller's key: a key has one memory copy, whatever the environment.</summary>
+        public readonly Dictionary<string, CachedData> _cacheData = [];
+
+        /// <summary>By stored key. Only the latest change of a key is carried out.</summary>
+        public readonly Dictionary<string, PendingChange> PendingChanges = [];
+
+        public JSONArray? _keysToRemove;
     }
 }

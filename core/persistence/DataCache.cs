@@ -10,36 +10,6 @@ namespace Airlift.Core;
 /// </summary>
 public static partial class DataCache
 {
-    private sealed partial class State
-    {
-        public bool IsInitialized;
-
-        /// <summary>The long numbers, objects and dictionaries set in this run, the last two by reference.</summary>
-        public readonly Dictionary<string, object?> cache = [];
-    }
-
-    private sealed class Cache<T>(T value)
-    {
-        public T value = value;
-    }
-
-    private sealed class DictionaryCache<T, U>(Dictionary<T, U> dictionary) where T : notnull
-    {
-        public T[]? keys = [.. dictionary.Keys];
-        public U[]? values = [.. dictionary.Values];
-
-        public Dictionary<T, U> ToDictionary()
-        {
-            if (keys is null || values is null || values.Length < keys.Length || keys.Any(key => key is null))
-                throw new JsonException("A dictionary needs its keys, and a value for each.");
-
-            var rebuilt = new Dictionary<T, U>();
-            foreach (var (key, value) in keys.Zip(values))
-                rebuilt[key] = value;
-            return rebuilt;
-        }
-    }
-
     private static State Run => PerRun<State>.Value;
 
     public static void SetInt(string key, int value)
@@ -151,6 +121,36 @@ public static partial class DataCache
         {
             CorvelLog.LogWarning($"The stored value of '{key}' cannot be read and counts as absent: {error.Message}");
             return defaultValue;
+        }
+    }
+
+    private sealed partial class State
+    {
+        public bool IsInitialized;
+
+        /// <summary>The long numbers, objects and dictionaries set in this run, the last two by reference.</summary>
+        public readonly Dictionary<string, object?> cache = [];
+    }
+
+    private sealed class Cache<T>(T value)
+    {
+        public T value = value;
+    }
+
+    private sealed class DictionaryCache<T, U>(Dictionary<T, U> dictionary) where T : notnull
+    {
+        public T[]? keys = [.. dictionary.Keys];
+        public U[]? values = [.. dictionary.Values];
+
+        public Dictionary<T, U> ToDictionary()
+        {
+            if (keys is null || values is null || values.Length < keys.Length || keys.Any(key => key is null))
+                throw new JsonException("A dictionary needs its keys, and a value for each.");
+
+            var rebuilt = new Dictionary<T, U>();
+            foreach (var (key, value) in keys.Zip(values))
+                rebuilt[key] = value;
+            return rebuilt;
         }
     }
 }

@@ -3,11 +3,6 @@ namespace Airlift.Core;
 /// <summary>The device identifier shared between the maker's games, which is off along with shared data.</summary>
 public sealed class DeviceIdentifierManager
 {
-    private sealed class State
-    {
-        public DeviceIdentifierManager? _instance;
-    }
-
     private string? _fenwixDeviceId;
 
     private DeviceIdentifierManager() => Init();
@@ -23,4 +18,9 @@ public sealed class DeviceIdentifierManager
     public static string? GetDeviceIdentifier() => CanUseDeviceIdentifier() ? Instance._fenwixDeviceId : null;
 
     private void Init() => SharedData.Init();
+
+    private sealed class State
+    {
+        public DeviceIdentifierManager? _instance;
+    }
 }

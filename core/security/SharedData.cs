@@ -9,11 +9,6 @@ public static class SharedData
     public const string prefix = "SharedData_";
     public const string AndroidFileName = "/Android/data/SharedData.fnwx";
 
-    private sealed class State
-    {
-        public bool alreadyInit;
-    }
-
     private static State Run => PerRun<State>.Value;
 
     public static void Init()
@@ -35,4 +30,9 @@ public static class SharedData
     private static void SaveDataAndroid(JSONNode data, string key) { }
 
     private static JSONNode GetDataAndroid(string key) => "";
+
+    private sealed class State
+    {
+        public bool alreadyInit;
+    }
 }

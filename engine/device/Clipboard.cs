@@ -9,11 +9,6 @@ public interface IClipboard
 /// <summary>The text on the clipboard. Without a window there is none, and the text stays within the run.</summary>
 public static class Clipboard
 {
-    private sealed class OwnClipboard : IClipboard
-    {
-        public string Text { get; set; } = "";
-    }
-
     public static string Text
     {
         get => Current.Text;
@@ -21,4 +16,9 @@ public static class Clipboard
     }
 
     private static IClipboard Current => GameHost.Current.Service<IClipboard>() ?? PerRun<OwnClipboard>.Value;
+
+    private sealed class OwnClipboard : IClipboard
+    {
+        public string Text { get; set; } = "";
+    }
 }

@@ -6,7 +6,7 @@ namespace Airlift.Engine;
 /// <summary>Any value to JSON text and back, through its public fields and properties.</summary>
 public static class ObjectSerializer
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions _options = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
@@ -14,8 +14,8 @@ public static class ObjectSerializer
         Encoder = JsonText.Encoder,
     };
 
-    public static string ToJson(object? value) => JsonSerializer.Serialize(value, Options);
+    public static string ToJson(object? value) => JsonSerializer.Serialize(value, _options);
 
     /// <exception cref="JsonException">The text is not JSON, or does not fit <typeparamref name="T"/>.</exception>
-    public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+    public static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, _options);
 }

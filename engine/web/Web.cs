@@ -9,18 +9,6 @@ public static class Web
 {
     private static readonly TimeSpan ConnectionLifetime = TimeSpan.FromSeconds(60);
 
-    private sealed class State : IDisposable
-    {
-        public readonly Lazy<HttpMessageHandler> OwnHandler = new(CreateHandler);
-        public CookieContainer Cookies = new();
-
-        public void Dispose()
-        {
-            if (OwnHandler.IsValueCreated)
-                OwnHandler.Value.Dispose();
-        }
-    }
-
     private static State Run => PerRun<State>.Value;
 
     public static HttpMessageHandler Handler => GameHost.Current.Options.HttpHandler ?? Run.OwnHandler.Value;
@@ -48,4 +36,16 @@ public static class Web
         AutomaticDecompression = DecompressionMethods.All,
         UseCookies = false,
     };
+
+    private sealed class State : IDisposable
+    {
+        public readonly Lazy<HttpMessageHandler> OwnHandler = new(CreateHandler);
+        public CookieContainer Cookies = new();
+
+        public void Dispose()
+        {
+            if (OwnHandler.IsValueCreated)
+                OwnHandler.Value.Dispose();
+        }
+    }
 }

@@ -50,6 +50,20 @@ public sealed class JSONExtensionsTests
         Assert.Equal("""{"long":5,"flag":false,"record":{"n":0}}""", values.ConvertToJSON().ToString());
     }
 
+    [Fact]
+    public void A_picture_survives_its_record_and_bytes_that_are_no_picture_give_null()
+    {
+        using var host = new TestHost();
+        var texture = new Texture(3, 2);
+        texture.SetPixel(2, 1, Color.White);
+
+        var json = texture.ConvertToJSON();
+
+        Assert.Equal(["width", "height", "texture"], json.Keys);
+        Assert.Equal(texture.GetPixels(), json.ConvertToTexture2D()!.GetPixels());
+        Assert.Null(new JSONObject { ["texture"] = "AAAA" }.ConvertToTexture2D());
+    }
+
     private static JSONObject Object(string text) => JSONNode.Parse(text).AsObject!;
 
     private sealed class Named : JSONBasedClass

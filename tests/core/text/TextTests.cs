@@ -48,4 +48,19 @@ public sealed class TextTests
         Assert.Equal("$0 $$ |{{abc}}", TemplateString.replace("{{a.c}}|{{abc}}", values));
         Assert.Equal("<abc> $ {{next}}", TemplateString.replace("<abc>", values, key => $"<{key}>"));
     }
+
+    [Fact]
+    public void A_template_resource_is_filled_into_a_file()
+    {
+        using var host = new TestHost();
+        string resources = Directory.CreateDirectory(Path.Combine(host.Host.Options.ContentFolder, "resources")).FullName;
+        File.WriteAllText(Path.Combine(resources, "greeting.txt"), "Hello {{name}}");
+        string output = Path.Combine(host.Host.Options.DataFolder, "out.txt");
+        var values = new Dictionary<string, string?> { ["name"] = "Bob" };
+
+        TemplateFile.replace("greeting", output, values);
+
+        Assert.Throws<FileNotFoundException>(() => TemplateFile.replace("missing", output, values));
+        Assert.Equal("Hello Bob", File.ReadAllText(output));
+    }
 }
