@@ -31,8 +31,8 @@ public static partial class JSONExtensions
     /// <summary>Objects at one index are merged; other elements replace their counterpart or are appended.</summary>
     public static JSONArray Merge(this JSONArray baseArray, JSONArray newArray, bool replace = false)
     {
-        var count = newArray.Count;
-        for (var index = 0; index < count; index++)
+        int count = newArray.Count;
+        for (int index = 0; index < count; index++)
         {
             var (present, incoming) = (baseArray[index], newArray[index]);
             if (present.IsObject && incoming.IsObject)

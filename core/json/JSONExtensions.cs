@@ -32,7 +32,7 @@ public static partial class JSONExtensions
             return null;
 
         var records = ConvertElements<T>(array);
-        for (var index = 0; index < records.Count; index++)
+        for (int index = 0; index < records.Count; index++)
             array[index] = records[index];
         return records;
     }

@@ -25,7 +25,7 @@ public static partial class DataCache
     public static void ConvertDictionaryKey(string key) => ConvertRecord(key, json =>
     {
         var entries = json["value"] is { IsObject: true } wrapped ? wrapped.AsObject! : json;
-        var keys = string.Join(',', entries.Keys.Select(name => new JSONString(name)));
+        string keys = string.Join(',', entries.Keys.Select(name => new JSONString(name)));
         SetString(key, $$"""{"keys":[{{keys}}],"values":[{{string.Join(',', entries.Children)}}]}""");
     });
 

@@ -34,7 +34,7 @@ public static partial class DataCache
     /// <summary>Deletes every typed value. Legacy records, and keys written past the cache, stay.</summary>
     public static void DeleteDataCache()
     {
-        foreach (var key in dataCacheKeysList)
+        foreach (string key in dataCacheKeysList)
             Preferences.DeleteKey(key);
         Preferences.DeleteKey(CacheKeysKey);
         dataCacheKeysList.Clear();

@@ -15,7 +15,7 @@ public static partial class DataCache
     public static JSONArray? GetJSONArray(
         string key, out CachedData? cachedData, bool forceReset = false, ENVIRONMENT? environment = null)
     {
-        cachedData = ReadRecord(key, environment, out var isFreshlyRead);
+        cachedData = ReadRecord(key, environment, out bool isFreshlyRead);
         if (cachedData is null || !cachedData.IsValid(out var data))
             return null;
         return (isFreshlyRead ? data : JSONNode.Parse(data.ToString())).AsArray;

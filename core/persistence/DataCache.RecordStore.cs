@@ -30,7 +30,7 @@ public static partial class DataCache
 
     private static void Initialize()
     {
-        var text = GetData(KEY_FOR_KEYS, null);
+        string? text = GetData(KEY_FOR_KEYS, null);
         var stored = JSONNode.TryParse(text, out var json) ? json as JSONArray : null;
         Run._keysToRemove = stored ?? [];
         if (stored is null && !string.IsNullOrEmpty(text))
@@ -86,7 +86,7 @@ public static partial class DataCache
 
     private static bool TryClaim(string key, ENVIRONMENT? environment, PendingChange change)
     {
-        var storedKey = GetCacheKey(key, environment);
+        string storedKey = GetCacheKey(key, environment);
         return Run.PendingChanges.GetValueOrDefault(storedKey) == change && Run.PendingChanges.Remove(storedKey);
     }
 
@@ -145,7 +145,7 @@ public static partial class DataCache
     private static void OldDeleteKey(string key, ENVIRONMENT? environment) =>
         Preferences.DeleteKey(GetCacheKey(key, environment));
 
-    /// <summary>One flush ends the step, so a record and its entry in the logout list reach the disk together.</summary>
+    /// <summary>One flush ends the step, so a record and the logout list reach the disk together.</summary>
     private static void ExecuteOnMainThread(Action storeStep)
     {
         if (GameHost.Current.IsMainThread)

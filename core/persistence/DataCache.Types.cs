@@ -15,8 +15,8 @@ public static partial class DataCache
 
     private static bool IsEngineSerialized(Type type)
     {
-        if (type.IsGenericType)
-            return type.GetGenericTypeDefinition() == typeof(List<>) && IsEngineSerialized(type.GenericTypeArguments[0]);
+        if (type.GenericTypeArguments is [var element, ..])
+            return type.GetGenericTypeDefinition() == typeof(List<>) && IsEngineSerialized(element);
         if (type.IsValueType || type.IsAssignableTo(typeof(EngineObject)))
             return true;
 

@@ -108,7 +108,7 @@ public static partial class DataCache
 
     private static T? GetCopyOrRead<T>(string key, T? defaultValue, Func<string, T?> read)
     {
-        if (Run.cache.TryGetValue(key, out var copy))
+        if (Run.cache.TryGetValue(key, out object? copy))
             return (T?)copy;
         if (Preferences.GetString(key) is not { Length: > 0 } text)
             return defaultValue;

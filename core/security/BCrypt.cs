@@ -18,11 +18,11 @@ public static class BCrypt
 
     public static string GenerateSalt(int logRounds = DefaultLogRounds)
     {
-        var salt = Convert.ToBase64String(RandomNumberGenerator.GetBytes(SaltBytes))[..SaltCharacters];
+        string salt = Convert.ToBase64String(RandomNumberGenerator.GetBytes(SaltBytes))[..SaltCharacters];
         return $"$2a${logRounds:D2}${Translate(salt, StandardAlphabet, OwnAlphabet)}";
     }
 
-    /// <param name="salt">The result of <see cref="GenerateSalt"/>, or a whole hash, which begins with its salt.</param>
+    /// <param name="salt">The result of <see cref="GenerateSalt"/>, or a hash, which begins with its salt.</param>
     public static string HashPassword(string password, string salt)
     {
         if (!salt.StartsWith("$2", StringComparison.Ordinal))
@@ -30,8 +30,9 @@ public static class BCrypt
         if (salt.Split('$') is not [_, var version, var rounds, { Length: >= SaltCharacters } body])
             throw new ArgumentException("Invalid salt");
 
-        var saltBytes = Convert.FromBase64String(Translate(body[..SaltCharacters], OwnAlphabet, StandardAlphabet) + "==");
-        var logRounds = int.Parse(rounds, CultureInfo.InvariantCulture);
+        string standardSalt = Translate(body[..SaltCharacters], OwnAlphabet, StandardAlphabet);
+        byte[] saltBytes = Convert.FromBase64String(standardSalt + "==");
+        int logRounds = int.Parse(rounds, CultureInfo.InvariantCulture);
         return OpenBsdBCrypt.Generate(version, password.ToCharArray(), saltBytes, logRounds);
     }
 

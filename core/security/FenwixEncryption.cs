@@ -24,15 +24,15 @@ public static class FenwixEncryption
 
     public static string Encrypt(string plainText) => LoggingFailure(() =>
     {
-        var salt = Generate256BitsOfRandomEntropy();
-        var vector = Generate256BitsOfRandomEntropy();
-        var cipherBytes = CreateCipher(encrypting: true, salt, vector).DoFinal(Encoding.UTF8.GetBytes(plainText));
+        byte[] salt = Generate256BitsOfRandomEntropy();
+        byte[] vector = Generate256BitsOfRandomEntropy();
+        byte[] cipherBytes = CreateCipher(encrypting: true, salt, vector).DoFinal(Encoding.UTF8.GetBytes(plainText));
         return Convert.ToBase64String([.. salt, .. vector, .. cipherBytes]);
     });
 
     public static string Decrypt(string cipherText) => LoggingFailure(() =>
     {
-        var token = Convert.FromBase64String(cipherText);
+        byte[] token = Convert.FromBase64String(cipherText);
         if (token.Length < 3 * BlockBytes)
             throw new CryptographicException("The token is too short.");
 
@@ -49,7 +49,8 @@ public static class FenwixEncryption
 
     private static PaddedBufferedBlockCipher CreateCipher(bool encrypting, byte[] salt, byte[] vector)
     {
-        var key = Rfc2898DeriveBytes.Pbkdf2(passPhrase, salt, DerivationIterations, HashAlgorithmName.SHA1, BlockBytes);
+        byte[] key = Rfc2898DeriveBytes.Pbkdf2(
+            passPhrase, salt, DerivationIterations, HashAlgorithmName.SHA1, BlockBytes);
         return CreateKeyedCipher(encrypting, key, vector);
     }
 

@@ -1,6 +1,6 @@
 namespace Airlift.Core;
 
-/// <summary>The build's define symbols: independent ones that are on or off, and dependent ones chosen by key.</summary>
+/// <summary>The build's define symbols: independent ones, on or off, and dependent ones chosen by key.</summary>
 public sealed class SymbolsManager : DataAssetSingleton<SymbolsManager>
 {
     public const string CACHE_KEY = "SYMBOLS";

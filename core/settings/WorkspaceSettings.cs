@@ -72,7 +72,7 @@ public sealed class WorkspaceSettings : DataAssetSingleton<WorkspaceSettings>
         if (json is null)
             return;
 
-        var environment = json["environment"].Value;
+        string environment = json["environment"].Value;
         if (Enum.IsDefined(typeof(ENVIRONMENT), environment))
             Environment = Enum.Parse<ENVIRONMENT>(environment);
         if (json["localIP"] != null)

@@ -29,7 +29,7 @@ public static class StringExtensions
         }
         catch (Exception error)
         {
-            var overflowed = error.GetBaseException() is OverflowException;
+            bool overflowed = error.GetBaseException() is OverflowException;
             result = overflowed ? Bound<T>(input.TrimStart().StartsWith('-') ? "MinValue" : "MaxValue") : default;
             return overflowed;
         }
@@ -37,10 +37,10 @@ public static class StringExtensions
 
     private static T? Convert<T>(string input)
     {
-        var value = TypeDescriptor.GetConverter(typeof(T)).ConvertFromInvariantString(input);
+        object? value = TypeDescriptor.GetConverter(typeof(T)).ConvertFromInvariantString(input);
 
         // Floating-point parsing rounds a number that is too large to infinity, without a word.
-        var isInfinite = value is float.PositiveInfinity or float.NegativeInfinity
+        bool isInfinite = value is float.PositiveInfinity or float.NegativeInfinity
             or double.PositiveInfinity or double.NegativeInfinity;
         if (isInfinite && input.Any(char.IsAsciiDigit))
             throw new OverflowException($"'{input}' is outside the range of {typeof(T).Name}.");
@@ -48,5 +48,7 @@ public static class StringExtensions
     }
 
     private static T? Bound<T>(string name) =>
-        typeof(T).GetField(name, BindingFlags.Public | BindingFlags.Static)?.GetValue(null) is T bound ? bound : default;
+        typeof(T).GetField(name, BindingFlags.Public | BindingFlags.Static)?.GetValue(null) is T bound
+            ? bound
+            : default;
 }

@@ -6,7 +6,7 @@ public interface IAddressOpener
     void Open(string address);
 }
 
-/// <summary>Opens addresses outside the game. A desktop only logs them, so that no text can ever reach a shell.</summary>
+/// <summary>Opens addresses outside the game. A desktop only logs them, so that no text reaches a shell.</summary>
 public static class Addresses
 {
     public static void Open(string address)

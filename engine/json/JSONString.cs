@@ -10,12 +10,12 @@ public sealed class JSONString(string? text) : JSONNode
     public override string? AsString => text;
 
     public override double AsDouble =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) ? number : 0;
 
     public override long AsLong =>
-        long.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : base.AsLong;
+        long.TryParse(text, CultureInfo.InvariantCulture, out long number) ? number : base.AsLong;
 
-    public override bool AsBool => bool.TryParse(text, out var flag) ? flag : base.AsBool;
+    public override bool AsBool => bool.TryParse(text, out bool flag) ? flag : base.AsBool;
 
     public override void WriteTo(Utf8JsonWriter writer) => writer.WriteStringValue(text);
 

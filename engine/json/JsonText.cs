@@ -53,7 +53,7 @@ internal static class JsonText
         var json = new JSONObject();
         while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
         {
-            var key = reader.GetString()!;
+            string key = reader.GetString()!;
             reader.Read();
             json[key] = ReadNode(ref reader);
         }

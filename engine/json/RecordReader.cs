@@ -42,15 +42,15 @@ internal static class RecordReader
     {
         JsonValueKind.String => TextOf(json),
         JsonValueKind.True or JsonValueKind.False => json.GetBoolean(),
-        JsonValueKind.Number => json.TryGetInt64(out var whole) ? whole : (object)json.GetDouble(),
+        JsonValueKind.Number => json.TryGetInt64(out long whole) ? whole : (object)json.GetDouble(),
         _ => JSONNode.Parse(json.GetRawText()),
     };
 
     private static object ReadPrimitive(string text, Type type)
     {
         // Going through decimal lets 250.0 fill an integer, and loses no digit of a 64-bit one.
-        var isDecimalOrWhole = Type.GetTypeCode(type) is (>= TypeCode.SByte and <= TypeCode.UInt64) or TypeCode.Decimal;
-        object value = isDecimalOrWhole ? decimal.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture) : text;
+        bool isExact = Type.GetTypeCode(type) is (>= TypeCode.SByte and <= TypeCode.UInt64) or TypeCode.Decimal;
+        object value = isExact ? decimal.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture) : text;
         return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
     }
 
@@ -71,7 +71,7 @@ internal static class RecordReader
             return elements;
 
         var list = (IList)Create(type);
-        foreach (var element in elements)
+        foreach (object? element in elements)
             list.Add(element);
         return list;
     }
@@ -95,7 +95,7 @@ internal static class RecordReader
         if (json.ValueKind != JsonValueKind.Object)
             throw new JsonException($"Expected an object for {type.Name}, but found {json.ValueKind}.");
 
-        var record = Create(type);
+        object record = Create(type);
         foreach (var field in RecordLayout.FieldsOf(type))
         {
             if (TryFindMember(json, field, out var member))

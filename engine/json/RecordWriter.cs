@@ -50,7 +50,7 @@ internal static class RecordWriter
 
     private static void WriteNumber(Utf8JsonWriter writer, IConvertible number)
     {
-        var text = number.ToString(CultureInfo.InvariantCulture);
+        string text = number.ToString(CultureInfo.InvariantCulture);
         if (double.IsFinite(number.ToDouble(null)))
             writer.WriteRawValue(text);
         else
@@ -60,7 +60,7 @@ internal static class RecordWriter
     private static void WriteList(Utf8JsonWriter writer, IList list)
     {
         writer.WriteStartArray();
-        foreach (var element in list)
+        foreach (object? element in list)
             Write(writer, element);
         writer.WriteEndArray();
     }
@@ -68,7 +68,8 @@ internal static class RecordWriter
     private static IEnumerable<(string Name, object? Value)> MembersOf(object value) => value switch
     {
         EngineObject reference => [(RecordLayout.InstanceId, reference.InstanceId)],
-        IDictionary map => [(RecordLayout.Keys, new ArrayList(map.Keys)), (RecordLayout.Values, new ArrayList(map.Values))],
+        IDictionary map =>
+            [(RecordLayout.Keys, new ArrayList(map.Keys)), (RecordLayout.Values, new ArrayList(map.Values))],
 
         // Sets and queues have no public fields either. Refusing them beats a save that is quietly empty.
         IEnumerable => throw new NotSupportedException($"A {value.GetType().Name} cannot be stored; use a list."),

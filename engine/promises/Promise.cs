@@ -23,7 +23,7 @@ public sealed class Promise : PromiseBase
         var all = new Promise();
 
         // The loop counts as one, so that promises which have settled already cannot end the wait early.
-        var remaining = 1;
+        int remaining = 1;
         foreach (var promise in promises)
         {
             Interlocked.Increment(ref remaining);

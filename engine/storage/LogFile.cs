@@ -35,7 +35,8 @@ internal sealed class LogFile : IDisposable
     public void Write(string message, string stackTrace, LogKind kind)
     {
         string line = string.Create(
-            CultureInfo.InvariantCulture, $"{_time.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {kind}: {message}\n{stackTrace}");
+            CultureInfo.InvariantCulture,
+            $"{_time.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {kind}: {message}\n{stackTrace}");
         lock (_gate)
         {
             try

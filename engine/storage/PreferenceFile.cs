@@ -83,7 +83,7 @@ internal sealed class PreferenceFile(string folder)
     {
         while (_damaged is [var path, ..])
         {
-            var number = 1;
+            int number = 1;
             while (Path.Exists($"{path}.damaged-{number}"))
                 number++;
 

@@ -19,7 +19,8 @@ internal static class PreferenceFormat
         using var writer = new Utf8JsonWriter(stream, options);
         writer.WriteStartObject();
         WriteSection<int>(Integers, writer.WriteNumber);
-        WriteSection<float>(Floats, (key, value) => writer.WriteString(key, value.ToString(CultureInfo.InvariantCulture)));
+        WriteSection<float>(
+            Floats, (key, value) => writer.WriteString(key, value.ToString(CultureInfo.InvariantCulture)));
         WriteSection<string>(Texts, writer.WriteString);
         writer.WriteEndObject();
 

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Security;
 using System.Security.Authentication;
 
 namespace Airlift.Engine;
@@ -16,7 +15,7 @@ public static class Web
     /// <summary>The cookies that transfers have been given. Clients of <see cref="CreateClient"/> keep none.</summary>
     internal static CookieContainer Cookies => Run.Cookies;
 
-    /// <summary>A client that is cheap to make and to dispose of, since the connections belong to the handler.</summary>
+    /// <summary>A client is cheap to make and to dispose of, since the connections belong to the handler.</summary>
     public static HttpClient CreateClient() => new(Handler, disposeHandler: false);
 
     public static void ClearCookies() => Run.Cookies = new CookieContainer();
@@ -32,7 +31,7 @@ public static class Web
     {
         // Reconnecting now and then is the only way to notice that a host name has moved.
         PooledConnectionLifetime = ConnectionLifetime,
-        SslOptions = new SslClientAuthenticationOptions { EnabledSslProtocols = SslProtocols.Tls12 | SslProtocols.Tls13 },
+        SslOptions = { EnabledSslProtocols = SslProtocols.Tls12 | SslProtocols.Tls13 },
         AutomaticDecompression = DecompressionMethods.All,
         UseCookies = false,
     };

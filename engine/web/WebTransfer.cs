@@ -48,7 +48,7 @@ public sealed class WebTransfer : IDisposable
     /// <inheritdoc cref="Web.ParseAddress" path="/exception"/>
     public static WebTransfer Post(string? url, WebForm form) => new(HttpMethod.Post, url, form);
 
-    /// <exception cref="FormatException">The name is no header name, or the value would start another header.</exception>
+    /// <exception cref="FormatException">The name is not valid, or the value would start another header.</exception>
     public void SetHeader(string name, string value)
     {
         if (value.AsSpan().ContainsAny('\r', '\n') || !(TrySet(_request.Headers) || TrySet(_request.Content?.Headers)))
@@ -107,7 +107,7 @@ public sealed class WebTransfer : IDisposable
         if (!response.Headers.TryGetValues("Set-Cookie", out var headers))
             return;
 
-        foreach (var header in headers)
+        foreach (string header in headers)
         {
             try
             {

@@ -43,8 +43,13 @@ public sealed class JSONExtensionsTests
     {
         var values = new Dictionary<string, object?>
         {
-            ["short"] = (short)1, ["enum"] = DayOfWeek.Monday, ["empty"] = "", ["null"] = null,
-            ["long"] = 5L, ["flag"] = false, ["record"] = new Named(),
+            ["short"] = (short)1,
+            ["enum"] = DayOfWeek.Monday,
+            ["empty"] = "",
+            ["null"] = null,
+            ["long"] = 5L,
+            ["flag"] = false,
+            ["record"] = new Named(),
         };
 
         Assert.Equal("""{"long":5,"flag":false,"record":{"n":0}}""", values.ConvertToJSON().ToString());

@@ -85,7 +85,7 @@ public sealed class LegacyRecordTests
     [InlineData("write 2", "write 3", 3)]
     [InlineData("remove", "", 0)]
     [InlineData("remove", "write 3", 3)]
-    public void The_latest_change_wins_while_one_from_a_worker_waits_for_the_frame(string worker, string main, int result)
+    public void The_latest_change_wins_while_a_workers_waits_for_the_frame(string worker, string main, int result)
     {
         foreach (bool wasStored in new[] { false, true })
         {

@@ -11,7 +11,8 @@ public sealed class EncryptionTests
     {
         byte[] output = FenwixEncryption.CreateKeyedCipher(true, new byte[32], new byte[32]).DoFinal(new byte[32]);
 
-        Assert.Equal("C6227E7740B7E53B5CB77865278EAB0726F62366D9AABAD908936123A1FC8AF3", Convert.ToHexString(output[..32]));
+        Assert.Equal(
+            "C6227E7740B7E53B5CB77865278EAB0726F62366D9AABAD908936123A1FC8AF3", Convert.ToHexString(output[..32]));
     }
 
     [Theory]
@@ -39,7 +40,8 @@ public sealed class EncryptionTests
         Assert.Throws<InvalidOperationException>(() => FenwixEncryption.Encrypt("there is no built-in key"));
         EncryptionSettings.Instance.PassPhrase = PassPhrase;
 
-        string[] tokens = ["not Base64!", .. new[] { 40, 96, 100 }.Select(size => Convert.ToBase64String(new byte[size]))];
+        int[] sizes = [40, 96, 100];
+        string[] tokens = ["not Base64!", .. sizes.Select(size => Convert.ToBase64String(new byte[size]))];
         Assert.All(tokens, token => Assert.ThrowsAny<Exception>(() => FenwixEncryption.Decrypt(token)));
 
         Assert.Equal(5, host.TakeErrors().Count(line => !line.Contains(PassPhrase)));
@@ -61,6 +63,7 @@ public sealed class EncryptionTests
 
         Assert.Matches(@"^\$2a\$04\$[./A-Za-z0-9]{22}$", salt);
         Assert.StartsWith(salt, BCrypt.HashPassword("secret", salt));
-        Assert.Equal("Invalid salt version", Assert.Throws<ArgumentException>(() => BCrypt.HashPassword("", "$1$")).Message);
+        var refusal = Assert.Throws<ArgumentException>(() => BCrypt.HashPassword("", "$1$"));
+        Assert.Equal("Invalid salt version", refusal.Message);
     }
 }

@@ -52,10 +52,11 @@ public sealed class TextTests
     [Fact]
     public void A_template_resource_is_filled_into_a_file()
     {
-        using var host = new TestHost();
-        string resources = Directory.CreateDirectory(Path.Combine(host.Host.Options.ContentFolder, "resources")).FullName;
-        File.WriteAllText(Path.Combine(resources, "greeting.txt"), "Hello {{name}}");
-        string output = Path.Combine(host.Host.Options.DataFolder, "out.txt");
+        using var folder = new ScratchFolder();
+        Directory.CreateDirectory(folder.PathOf("resources"));
+        File.WriteAllText(folder.PathOf("resources/greeting.txt"), "Hello {{name}}");
+        using var host = new TestHost(options => options with { ContentFolder = folder.Path });
+        string output = folder.PathOf("out.txt");
         var values = new Dictionary<string, string?> { ["name"] = "Bob" };
 
         TemplateFile.replace("greeting", output, values);

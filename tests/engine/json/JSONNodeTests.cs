@@ -27,7 +27,8 @@ public sealed class JSONNodeTests
     [Fact]
     public void Add_drops_what_is_empty_while_the_indexer_keeps_it_and_members_stay_in_order()
     {
-        var json = new JSONObject { { "a", 1 }, { "b", 2 }, { "c", 3 }, { "x", "" }, { "y", JSONNull.Instance }, { "", 4 } };
+        var json = new JSONObject { { "a", 1 }, { "b", 2 }, { "c", 3 }, { "x", "" }, { "", 4 } };
+        json.Add("y", JSONNull.Instance);
         json.Remove("a");
         json["d"] = "";
         json.Add("b", new JSONArray { [0] = 1, [9] = 2, [-1] = 3, [0] = 4, [1] = null! });

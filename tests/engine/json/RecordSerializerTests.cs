@@ -7,7 +7,8 @@ public sealed class RecordSerializerTests
     [Fact]
     public void Public_and_authored_fields_are_written_by_name_and_read_back_exactly()
     {
-        var save = new Save(7) { big = long.MaxValue, speed = float.NaN, day = DayOfWeek.Friday, map = new() { [2] = 0.1f } };
+        var save = new Save(7) { big = long.MaxValue, speed = float.NaN, day = DayOfWeek.Friday };
+        save.map = new() { [2] = 0.1f };
         save.entries.Add(new Entry { amount = 3 });
 
         string text = RecordSerializer.ToJson(save);

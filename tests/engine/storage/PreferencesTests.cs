@@ -27,7 +27,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(int.MinValue, Preferences.GetInt("../count"));
         Assert.Equal((0.1f, float.NegativeInfinity), (Preferences.GetFloat("ratio"), Preferences.GetFloat("endless")));
         Assert.Equal(("é\0\"\n🚁", -1), (Preferences.GetString("name"), Preferences.GetInt("name", -1)));
-        Assert.Equal((true, false, true), (Preferences.HasKey("cut"), Preferences.HasKey("gone"), Preferences.HasKey("last")));
+        Assert.Equal(["cut", "last"], new[] { "cut", "gone", "last" }.Where(Preferences.HasKey));
     }
 
     [Fact]

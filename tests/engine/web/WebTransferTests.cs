@@ -73,7 +73,7 @@ public sealed class WebTransferTests
         Web.ClearCookies();
         Finish(host, WebTransfer.Get(server.Address));
 
-        Assert.Equal([null, "id=5", null], server.Requests.Select(request => request.Headers.GetValueOrDefault("Cookie")));
+        Assert.Equal([null, "id=5", null], server.Requests.Select(sent => sent.Headers.GetValueOrDefault("Cookie")));
         Assert.Equal("unquoted", server.Requests[1].Headers["If-None-Match"]);
     }
 
