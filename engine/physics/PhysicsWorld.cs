@@ -43,7 +43,7 @@ internal sealed class PhysicsWorld : IDisposable
         Touches.Step();
     }
 
-    /// <summary>Runs once per frame, after its steps, with the share of the next step that has already passed.</summary>
+    /// <summary>Runs once per frame, after its steps, with the share of the next step that has passed.</summary>
     public void Smooth(float progress)
     {
         foreach (var smoother in Smoothers)

@@ -15,6 +15,10 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
     private const float JointedInertiaFactor = 4;
     private const float JointedAngularDamping = 3;
     private const float SmallestReach = 0.05f;
+
+    // Limbs that lie against their limits never quite stop creeping, so rest is judged generously.
+    private const float RestingSpin = 1.5f;
+    private const float RestingSpeed = 0.35f;
     private const double SecondsBeforeSleep = 0.4;
 
     // The torque that tumbles a crate would spin a casing through several turns per step.
@@ -73,7 +77,10 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
     public void WriteBack()
     {
         var transform = owner.Transform;
-        owner.Velocity = _body!.Velocity;
+        if (!_body!.IsActive)
+            _body.Data.Velocity = _body.Data.AngularVelocity = JVector.Zero;
+
+        owner.Velocity = _body.Velocity;
         owner.AngularVelocity = _body.AngularVelocity;
         if (!_body.IsActive && transform.WorldVersion == _writtenVersion)
             return;
@@ -95,6 +102,7 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
         body.Friction = owner.Friction;
         body.Restitution = owner.Bounciness;
         body.DeactivationTime = TimeSpan.FromSeconds(SecondsBeforeSleep);
+        body.DeactivationThreshold = (RestingSpin, RestingSpeed);
 
         foreach (var solid in owner.Solids)
         {

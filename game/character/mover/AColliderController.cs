@@ -1,6 +1,6 @@
 namespace Airlift.Game;
 
-/// <summary>Handles a mover's contacts with the layers of its mask. The handlers answer whether they took one.</summary>
+/// <summary>Handles a mover's contacts with the layers of its mask. A handler answers whether it took one.</summary>
 public abstract class AColliderController<T> where T : AColliderParams
 {
     [Authored] private LayerMask _mask;

@@ -48,13 +48,15 @@ public sealed class CharacterMover : EntityBehavior
 
         _currentXDirection = xDirection;
         _pivot.Forward = Axis.Forward * Math.Sign(xDirection);
-        _currentMoveForce = Math.Min(_currentMoveForce + _characterMoverData.moveForce, _characterMoverData.moveMaxSpeed);
+        _currentMoveForce =
+            Math.Min(_currentMoveForce + _characterMoverData.moveForce, _characterMoverData.moveMaxSpeed);
     }
 
     /// <summary>A character that walked or dropped off a ground may still jump, however late.</summary>
     public void Jump()
     {
-        bool hasWalkedOff = _characterState == CharacterState.FALLING && _prevCharacterState == CharacterState.ON_GROUND;
+        bool hasWalkedOff =
+            _characterState == CharacterState.FALLING && _prevCharacterState == CharacterState.ON_GROUND;
         if (_characterState != CharacterState.ON_GROUND && !hasWalkedOff)
             return;
 
@@ -73,7 +75,7 @@ public sealed class CharacterMover : EntityBehavior
 
     public void StopYMove() => _gravityForce = 0;
 
-    /// <summary>For whoever else moves the character: takes it back out of the walls and grounds that it touches.</summary>
+    /// <summary>For whoever else moves the character: takes it out of the walls and grounds it touches.</summary>
     internal void KeepInsideLevel()
     {
         _obstaclesColliderController.KeepOutside();
@@ -124,7 +126,8 @@ public sealed class CharacterMover : EntityBehavior
             displacement += _transform.Up * _gravityForce;
         }
 
-        float friction = _characterState == CharacterState.ON_GROUND ? data.moveFrictionCoef : data.inAirMoveFrictionCoef;
+        bool isOnGround = _characterState == CharacterState.ON_GROUND;
+        float friction = isOnGround ? data.moveFrictionCoef : data.inAirMoveFrictionCoef;
         _currentMoveForce = Math.Max(_currentMoveForce - (friction * data.moveMaxSpeed), 0);
 
         _transform.Position += displacement;

@@ -1,6 +1,6 @@
 namespace Airlift.Game;
 
-/// <summary>How one kind of character runs and jumps. The amounts are per physics step unless they say otherwise.</summary>
+/// <summary>How one kind of character runs and jumps. Amounts are per physics step unless noted.</summary>
 [Authored]
 public sealed class CharacterMoverData : DataAsset
 {

@@ -77,7 +77,7 @@ public sealed class ObstaclesColliderController : AColliderController<ObstaclesC
         return true;
     }
 
-    /// <summary>Moves the character back to the tops and walls that it already touches, if it has gone past them.</summary>
+    /// <summary>Moves the character back to the tops and walls that it touches, if it has gone past them.</summary>
     internal void KeepOutside()
     {
         foreach (var (blocker, normal) in _blockerToNormal)

@@ -1,6 +1,6 @@
 namespace Airlift.Game;
 
-/// <summary>A lob. The curves run from 0 at the launch to 1 at the target; the maximum distance must be positive.</summary>
+/// <summary>A lob. Its curves run from 0 at the launch to 1 at the target; it needs a maximum distance.</summary>
 [Authored]
 public sealed class CurvedProjectileData : AProjectileData
 {

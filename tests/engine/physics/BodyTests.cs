@@ -45,6 +45,12 @@ public sealed class BodyTests
         Assert.Equal(0.1f, coin.Position.Y, 0.02f);
         Assert.Equal("+Floor", log.Lines[^1]);
 
+        coin.AddImpulse(new(0, 8, 0));
+        host.Tick(20);
+        Assert.Equal(0.9f, coin.Position.Y, 0.1f);
+        host.Tick(100);
+        Assert.Equal(Vector3.Zero, coin.Velocity);
+
         floor.Enabled = false;
         host.Tick(50);
         Assert.InRange(coin.Position.Y, -5.5f, -4);
@@ -189,7 +195,8 @@ public sealed class BodyTests
         Assert.InRange(hook.Position.Z, -0.1f, 2);
         host.StepSeconds(10);
         Assert.Equal(0, Vector3.Distance(new(0, 4, 3), hook.Position), 0.05f);
-        Assert.Equal(0, Vector3.Distance(rope.Transform.Children[^1].TransformPoint(Axis.Forward), hook.Position), 0.001f);
+        var lastLinkEnd = rope.Transform.Children[^1].TransformPoint(Axis.Forward);
+        Assert.Equal(0, Vector3.Distance(lastLinkEnd, hook.Position), 0.001f);
     }
 
     private sealed class Runner : SceneBehaviour

@@ -9,7 +9,8 @@ public sealed class TriggerForwarderTests
     public void ListenersSeeOneExitForEachEntry(string disabled)
     {
         using var host = new TestHost();
-        var zone = host.Spawn<TriggerForwarder>("components: { BoxCollider: { isTrigger: true }, TriggerForwarder: {} }");
+        var zone = host.Spawn<TriggerForwarder>(
+            "components: { BoxCollider: { isTrigger: true }, TriggerForwarder: {} }");
         var visitor = host.Spawn<Collider>("components: { SphereCollider: {} }");
         var heard = new List<string>();
         zone.triggerEnterEvent += (_, _) => heard.Add("enter");
