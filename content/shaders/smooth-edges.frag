@@ -1,17 +1,24 @@
-// Finds the direction of an edge from the four corners of a pixel, and blurs along it.
+// Finds the direction of an edge from a pixel's diagonal neighbours, and blurs along it.
 in vec2 uv;
 uniform sampler2D source;
 out vec4 pixel;
 
+// Unfiltered, because on a software renderer one filtered read costs as much as four of these.
+float toneAt(int x, int y)
+{
+    ivec2 place = clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(source, 0) - 1);
+    vec4 color = texelFetch(source, place, 0);
+    return color.r + color.g * 2.0;
+}
+
 void main()
 {
-    vec2 texel = 1.0 / vec2(textureSize(source, 0));
-    float upLeft = brightness(textureLod(source, uv + vec2(-0.5, 0.5) * texel, 0.0).rgb);
-    float upRight = brightness(textureLod(source, uv + vec2(0.5, 0.5) * texel, 0.0).rgb);
-    float downLeft = brightness(textureLod(source, uv + vec2(-0.5, -0.5) * texel, 0.0).rgb);
-    float downRight = brightness(textureLod(source, uv + vec2(0.5, -0.5) * texel, 0.0).rgb);
+    float rising = toneAt(1, 1) - toneAt(-1, -1);
+    float falling = toneAt(-1, 1) - toneAt(1, -1);
+    vec2 along = vec2(rising + falling, falling - rising);
 
-    vec2 along = vec2(upLeft + upRight - downLeft - downRight, upLeft + downLeft - upRight - downRight);
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.03), -5.0, 5.0) * texel * 0.25;
+    // The closer an edge is to level or upright, the longer its steps are.
+    along /= max(abs(along.x), abs(along.y)) * 0.8 + min(abs(along.x), abs(along.y)) * 1.6 + 0.08;
+    along /= vec2(textureSize(source, 0));
     pixel = 0.5 * (textureLod(source, uv + along, 0.0) + textureLod(source, uv - along, 0.0));
 }

@@ -16,13 +16,21 @@ const float Additive = 2.0;
 float sunlight()
 {
 #if WIDESHADOWFILTER
-    vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
-    float light = 0.0;
-    for (int i = 0; i < 9; i++)
-        light += texture(shadowMap, shadowPoint + vec3(vec2(i % 3 - 1, i / 3 - 1) * texel, 0.0)) / 9.0;
+    const int Taps = 16;
+    const float Radius = 2.6;
 #else
-    float light = texture(shadowMap, shadowPoint);
+    const int Taps = 3;
+    const float Radius = 0.95;
 #endif
+    vec2 reach = Radius / vec2(textureSize(shadowMap, 0));
+    float light = 0.0;
+    for (int i = 0; i < Taps; i++)
+    {
+        // Turning by the golden angle spreads any number of points evenly over a disc.
+        vec2 spot = vec2(cos(float(i) * 2.4), sin(float(i) * 2.4)) * sqrt((float(i) + 0.5) / float(Taps));
+        light += texture(shadowMap, shadowPoint + vec3(spot * reach, 0.0)) / float(Taps);
+    }
+
     // Shadows thin out towards the end of the map instead of stopping at a line.
     return max(light, saturate((depth / ranges.z - 0.88) / 0.12));
 }

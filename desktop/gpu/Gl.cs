@@ -17,6 +17,7 @@ internal static unsafe partial class Gl
     public static void FrontFace(int winding) => Call(winding);
     public static void DepthMask(bool writes) => Call(writes ? 1 : 0);
     public static void Clear(int buffers) => Call(buffers);
+    public static void Flush() => Call();
     public static void Viewport(int x, int y, int width, int height) => Call(x, y, width, height);
     public static void DrawArrays(int mode, int first, int count) => Call(mode, first, count);
     public static string GetString(int name) => Marshal.PtrToStringUTF8(Call(name)) ?? "";

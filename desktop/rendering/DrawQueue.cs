@@ -5,11 +5,15 @@ internal sealed class DrawQueue
 {
     // A caster further than this from the view, along the light, is left out.
     private const float LongestShadow = 14;
+    private const float LargestDetail = 2;
 
     public BatchList Casters { get; } = new(merges: true);
 
-    /// <summary>Near to far, so that hidden pixels are rejected before they are shaded.</summary>
-    public BatchList Opaque { get; } = new(merges: true);
+    /// <summary>Large opaque things. Near to far, so that hidden pixels are rejected before they are shaded.</summary>
+    public BatchList Scenery { get; } = new(merges: true);
+
+    /// <summary>Small opaque things, near to far.</summary>
+    public BatchList Details { get; } = new(merges: true);
 
     /// <summary>Far to near, one by one.</summary>
     public BatchList Transparent { get; } = new(merges: false);
@@ -20,7 +24,8 @@ internal sealed class DrawQueue
     public void Gather(Camera camera, Vector3 towardsSun, float shadowDistance)
     {
         Casters.Clear();
-        Opaque.Clear();
+        Scenery.Clear();
+        Details.Clear();
         Transparent.Clear();
         Additive.Clear();
 
@@ -39,7 +44,7 @@ internal sealed class DrawQueue
             var isSeen = frustum.Touches(bounds);
             var casts = isShadowed
                 && renderer is { CastsShadows: true, Material: { Blend: BlendMode.Opaque, Lit: true } }
-                && (isSeen || frustum.Touches(new Bounds(bounds.Center + shadow / 2, bounds.Size + Vector3.Abs(shadow))));
+                && (isSeen || frustum.Touches(Swept(bounds, shadow)));
             if (!(isSeen || casts) || renderer.MeshFor(camera) is not { Triangles.IsEmpty: false } mesh)
                 continue;
 
@@ -50,13 +55,16 @@ internal sealed class DrawQueue
             if (!isSeen)
                 continue;
 
-            Add(renderer, key, placed, depth, thickness);
+            var opaque = bounds.Size.Length() > LargestDetail ? Scenery : Details;
+            Add(renderer, key, placed, opaque, depth, thickness);
             foreach (var overlay in renderer.Overlays)
-                Add(renderer, key with { Material = overlay }, placed, depth, thickness);
+                Add(renderer, key with { Material = overlay }, placed, opaque, depth, thickness);
         }
     }
 
-    private void Add(Renderer renderer, in BatchKey key, in Instance placed, float depth, float thickness)
+    private static Bounds Swept(Bounds box, Vector3 path) => new(box.Center + path / 2, box.Size + Vector3.Abs(path));
+
+    private void Add(Renderer renderer, in BatchKey key, in Instance placed, BatchList opaque, float depth, float thickness)
     {
         var instance = placed with
         {
@@ -66,7 +74,7 @@ internal sealed class DrawQueue
 
         // Going by the far side puts the ground after whatever stands on it.
         if (key.Material.Blend == BlendMode.Opaque)
-            Opaque.Add(key, instance, depth + thickness);
+            opaque.Add(key, instance, depth + thickness);
         else if (key.Material.Blend == BlendMode.Alpha)
             Transparent.Add(key, instance, -depth);
         else

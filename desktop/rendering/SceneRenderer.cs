@@ -36,7 +36,7 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
         Gl.Clear(Gl.DepthBufferBit);
         if (!isOutdoors)
             Gl.ClearBufferfv(Gl.ColorBuffer, camera.BackgroundColor);
-        Draw(_queue.Opaque);
+        Draw(_queue.Scenery);
 
         Gl.DepthMask(false);
         if (isOutdoors)
@@ -45,6 +45,13 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
             resources.CoverTarget();
         }
 
+        // The scenery is most of the pixels and the details are most of the triangles. A software renderer can now
+        // fill the former on its other threads while this one sets up the latter.
+        Gl.Flush();
+        Gl.DepthMask(true);
+        Draw(_queue.Details);
+
+        Gl.DepthMask(false);
         Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
         Draw(_queue.Transparent);

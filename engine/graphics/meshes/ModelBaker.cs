@@ -11,6 +11,7 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
 
     private readonly Solid _solid = new();
     private readonly List<Vertex> _corners = [];
+    private readonly List<int> _indices = [];
 
     public void Bake(List<ModelShape> shapes) => Add(shapes, Matrix4x4.Identity, Color.White);
 
@@ -87,9 +88,13 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
 
     private void AddTriangles(bool flat)
     {
-        var first = mesh.Vertices.Length;
+        _indices.Clear();
         for (var i = 0; !flat && i < _corners.Count; i++)
-            mesh.AddVertex(_corners[i]);
+        {
+            // A shadow has no use for normals, so corners that differ in nothing else can be one.
+            var isRepeat = coarse && i > 0 && _corners[i].Position == _corners[i - 1].Position;
+            _indices.Add(isRepeat ? _indices[^1] : mesh.AddVertex(_corners[i]));
+        }
 
         foreach (var triangle in _solid.Triangles)
         {
@@ -107,7 +112,7 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
             if (flat)
                 mesh.AddTriangle(AddFacing(a, facing), AddFacing(b, facing), AddFacing(c, facing));
             else
-                mesh.AddTriangle(first + a, first + b, first + c);
+                mesh.AddTriangle(_indices[a], _indices[b], _indices[c]);
         }
     }
 
