@@ -1,0 +1,111 @@
+using Quintor.Runtime.GameFlow;
+using static Airlift.Gameplay.Tests.FlowHost;
+
+namespace Airlift.Gameplay.Tests;
+
+public sealed class PanelTests
+{
+    [Theory]
+    [InlineData(false, "loading")]
+    [InlineData(true, "loading home")]
+    public void TheNewPanelOpensAfterTheOldOrWithItAndTakesTouchesOnceOpen(bool crossfade, string shownMeanwhile)
+    {
+        using var host = StartWithPanels(crossfade);
+
+        host.Flow.NextState();
+        host.Step(5);
+        Assert.Equal((shownMeanwhile, ""), (Shown(), Touchable()));
+
+        host.StepSeconds(1.1);
+        Assert.Equal(("home", "home"), (Shown(), Touchable()));
+    }
+
+    [Theory]
+    [InlineData(false, "start", "play")]
+    [InlineData(true, "start", "play")]
+    [InlineData(false, "reload", "loading")]
+    [InlineData(true, "reload", "loading")]
+    public void AChangeThatOvertakesAnotherLeavesOnlyItsOwnPanel(bool crossfade, string transition, string expected)
+    {
+        using var host = StartWithPanels(crossfade);
+
+        host.Flow.NextState();
+        host.Step(5);
+        host.Flow.NextState(Transition(transition));
+        host.StepSeconds(2);
+
+        Assert.Equal((expected, expected), (Shown(), Touchable()));
+    }
+
+    [Theory]
+    [InlineData(true, false, "click")]
+    [InlineData(false, false, "refused")]
+    [InlineData(true, true, "")]
+    public void AButtonSinksWhilePressedAndComesBackHoweverItIsLeft(bool interactable, bool dragOut, string expected)
+    {
+        using var host = new TestHost();
+        var button = host.Spawn("""
+            rect: {}
+            components: { Canvas: {} }
+            children:
+              Button:
+                rect: { anchor: bottom-left, size: [100, 100] }
+                components: { Image: {}, AnimationController: {}, AnimButton: { buttonProfile: {} } }
+                children: { Caption: { rect: {}, components: { Label: { blocksPointer: false } } } }
+            """).GetComponentInChildren<AnimButton>()!;
+        string heard = "";
+        button.onClick.AddListener(() => heard += "click");
+        button.onClickNotInteractable.AddListener(() => heard += "refused");
+        button.Interactable = interactable;
+        var caption = (UiRect)button.Text.Transform;
+        host.Step();
+
+        InputQueue.PressFinger(0, new Vector2(50, 50));
+        host.Step();
+        Assert.Equal(new Vector2(0, -10), caption.AnchoredPosition);
+
+        var end = new Vector2(dragOut ? 500 : 50, 50);
+        InputQueue.MoveFinger(0, end);
+        InputQueue.ReleaseFinger(0, end);
+        host.Step(2);
+        Assert.Equal((Vector2.Zero, expected), (caption.AnchoredPosition, heard));
+    }
+
+    private static FlowHost StartWithPanels(bool crossfade)
+    {
+        var host = new FlowHost();
+        host.Write("clips", """
+            assets:
+              open: { type: AnimationClip, length: 0.5 }
+              close: { type: AnimationClip, length: 0.5 }
+            """);
+        host.Write("panel", """
+            parameters: { state: loading }
+            name: $state
+            rect: {}
+            components:
+              Canvas: {}
+              ClipPlayer: {}
+              GameFlowUiPanel: { relatedGameState: "flow#$state", dispAnimation: clips#open, hideAnimation: clips#close }
+            children:
+              Content: { rect: {}, components: { CanvasGroup: {}, SimpleSafeAreaContainer: {} } }
+            """);
+        host.Spawn($$"""
+            components: { GameFlowController: {}, UiFlowController: { crossfadeTransitions: {{crossfade}} } }
+            children:
+              - { template: panel }
+              - { template: panel, with: { state: home } }
+              - { template: panel, with: { state: play } }
+            """);
+        host.StepSeconds(1);
+        Assert.Equal(("loading", "loading"), (Shown(), Touchable()));
+        return host;
+    }
+
+    private static string Shown() => NamesOf(panel => panel.IsDisplay && panel.GetComponent<Canvas>()!.Enabled);
+
+    private static string Touchable() => NamesOf(panel => panel.GetComponentInChildren<CanvasGroup>()!.Interactable);
+
+    private static string NamesOf(Func<UiPanel, bool> test) =>
+        string.Join(' ', Scenes.FindAll<UiPanel>().Where(test).Select(panel => panel.Name));
+}

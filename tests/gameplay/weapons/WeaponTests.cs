@@ -1,0 +1,149 @@
+namespace Airlift.Gameplay.Tests;
+
+public sealed class WeaponTests
+{
+    [Fact]
+    public void ASalvoIsAFanCentredOnTheAimThatEndsAtItsRange()
+    {
+        using var host = new TestHost();
+        var gun = Gun(host, "projectilesPerSalvo: 3, dispersionAngle: 30, projectionType: VERTICAL");
+
+        gun.Attack();
+
+        var elevations = Scenes.FindAll<AProjectile>().Select(shot => MathF.Asin(shot.Transform.Forward.Y));
+        Assert.Equal([-10, 0, 10], elevations.Select(angle => MathF.Round(angle * Maths.RadiansToDegrees)).Order());
+        Assert.InRange(host.StepUntil(() => Scenes.FindFirst<AProjectile>() == null), 30, 31);
+    }
+
+    [Theory]
+    [InlineData("0.5", 30)]
+    [InlineData("0.2", 18)]
+    public void AGunIsBusyForItsIntervalOrItsSalvosWhicheverIsLonger(string interval, int frames)
+    {
+        using var host = new TestHost();
+        var gun = Gun(host, $"salvoPerShot: 3, shootInterval: {interval}");
+        int salvos = 0;
+        gun.Weapon.shootEvent += _ => salvos++;
+
+        gun.Attack();
+        gun.Attack();
+
+        Assert.Equal(frames, host.StepUntil(() => gun.CanAttack));
+        Assert.Equal(3, salvos);
+    }
+
+    [Fact]
+    public void AShotPassesTriggersAndOtherLayersAndHurtsOnlyTheFirstVictim()
+    {
+        using var host = new TestHost();
+        var gun = Gun(host);
+        Health[] row =
+        [
+            Victim(host, z: 2, layer: "Player"),
+            Victim(host, z: 4, collider: "isTrigger: true"),
+            Victim(host, z: 6),
+            Victim(host, z: 6.1f),
+        ];
+
+        // The second shot is the first one again, back from the pool.
+        for (int shot = 0; shot < 2; shot++)
+        {
+            gun.Attack();
+            host.StepSeconds(1);
+        }
+
+        Assert.Equal([100, 100, 60, 100], row.Select(victim => victim.CurrentHp));
+        Assert.Single(Scenes.FindAll<AProjectile>(includeInactive: true));
+    }
+
+    [Fact]
+    public void ABlastHurtsEachCharacterInItOnce()
+    {
+        using var host = new TestHost();
+        var gun = Gun(host, damage: "type: AOEProjectileDamageData, aoeRadius: 3");
+        Health[] row = [Victim(host, z: 4), Victim(host, z: 6), Victim(host, z: 9)];
+        row[0].SceneObject.AddComponent<SphereCollider>();
+
+        gun.Attack();
+        host.StepSeconds(1);
+
+        Assert.Equal([80, 80, 100], row.Select(victim => victim.CurrentHp));
+    }
+
+    [Fact]
+    public void ATrailComesBackEvenWhenItsProjectileEndsInItsFirstFrame()
+    {
+        using var host = new TestHost();
+        Gun(host).Attack();
+        var trail = Scenes.FindFirst<TrailRenderer>()!;
+        Assert.Equal(0f, trail.Time);
+
+        trail.SceneObject.SetActive(false);
+
+        Assert.Equal(0.3f, trail.Time);
+    }
+
+    [Theory]
+    [InlineData(2f, false, 80)]
+    [InlineData(2.5f, false, 100)]
+    [InlineData(1f, true, 100)]
+    public void ABlowLandsHalfwayOnATargetThatIsStillWithinReach(float distance, bool vanishes, int hitPoints)
+    {
+        using var host = new TestHost();
+        var fist = host.Spawn<MeleeWeaponController>(
+            "components: { Entity: {}, Health: { customStartHp: 1 }, MeleeWeaponController: { weaponData: {} } }");
+        var victim = Victim(host, distance);
+        host.Step();
+
+        fist.SetTarget(victim);
+        fist.Attack();
+        if (vanishes)
+            victim.SceneObject.Destroy();
+
+        host.Step(14);
+        Assert.Equal(100, victim.CurrentHp);
+        host.Step();
+        Assert.Equal(hitPoints, victim.CurrentHp);
+        Assert.Equal(15, host.StepUntil(() => fist.CanAttack));
+    }
+
+    private static ProjectileWeaponController Gun(
+        TestHost host, string tuning = "hitDamage: 20", string damage = "type: SimpleProjectileDamageData")
+    {
+        host.Write("bullet", """
+            layer: Projectile
+            components:
+              LinearProjectile: {}
+              RigidBody: { isKinematic: true }
+              SphereCollider: { radius: 0.1, isTrigger: true }
+              TrailRenderer: { time: 0.3 }
+            """);
+        host.Write("shot", $$"""
+            type: LinearProjectileData
+            maxDistance: 10
+            projectileTemplate: bullet
+            collisionMask: [Enemy]
+            projectileDamageData: { {{damage}} }
+            """);
+        var gun = host.Spawn<ProjectileWeaponController>($$"""
+            components:
+              Entity: {}
+              Health: { customStartHp: 1 }
+              ProjectileWeaponController:
+                projectilesSpawnTransform: ^.
+                weaponData: { projectileData: shot, {{tuning}} }
+            """);
+        host.Step();
+        return gun;
+    }
+
+    private static Health Victim(TestHost host, float z, string layer = "Enemy", string collider = "")
+    {
+        var victim = host.Spawn<Health>($$"""
+            layer: {{layer}}
+            components: { Entity: {}, Health: { healthData: {} }, HealthDamageable: {}, BoxCollider: { {{collider}} } }
+            """);
+        victim.Transform.Position = Axis.Forward * z;
+        return victim;
+    }
+}
