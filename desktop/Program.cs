@@ -48,14 +48,25 @@ internal static class Program
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Console.Error.WriteLine($"Airlift cannot keep its saves in '{dataFolder}': {error.Message}");
-            return 1;
+            return Fail($"Airlift cannot keep its saves in '{dataFolder}': {error.Message}");
         }
 
         Content.ReadAhead(AirliftGame.ContentFolder);
         using var window = new GameWindow(size, AirliftGame.ContentFolder);
-        using var host = new GameHost(AirliftGame.Options(dataFolder, window.Services));
-        new GameLoop(window, host).Run();
-        return 0;
+        try
+        {
+            new GameLoop(window).Run(AirliftGame.Options(dataFolder, window.Services));
+            return 0;
+        }
+        catch (Exception error) when (error is DataFolderInUseException or ContentException)
+        {
+            return Fail(error.Message);
+        }
+    }
+
+    private static int Fail(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
     }
 }

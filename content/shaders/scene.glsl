@@ -10,7 +10,7 @@ layout(std140) uniform Scene
     vec4 ranges;                       // fog start, 1 / fog length, shadow distance, size of a shadow texel
     vec4 skyTop, skyMiddle, skyHorizon, discColor, glowColor;
     vec4 towardsDisc;                  // w: brightness of the stars
-    vec4 skyShape;                     // height of the horizon, 1 / height of the gradient, disc radius, 1 / glow radius
+    vec4 skyShape;                     // horizon height, 1 / gradient height, disc radius, 1 / glow radius
 };
 
 float saturate(float value)

@@ -1,6 +1,6 @@
 namespace Airlift.Desktop;
 
-/// <summary>Makes a resource on the graphics card when it is first asked for, and frees it when it has gone unused.</summary>
+/// <summary>Makes a resource on the graphics card on first use, and frees it when it has gone unused.</summary>
 internal sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create) : IDisposable
     where TKey : notnull
     where TResource : IDisposable

@@ -9,8 +9,6 @@ internal sealed class BatchList(bool merges)
     private readonly Dictionary<BatchKey, Batch> _byKey = [];
     private int _count;
 
-    public bool IsEmpty => _count == 0;
-
     private Span<Batch> Used => CollectionsMarshal.AsSpan(_batches)[.._count];
 
     public void Add(in BatchKey key, in Instance instance, float order = 0)

@@ -1,6 +1,6 @@
 namespace Airlift.Desktop;
 
-/// <summary>Sorts what a camera can see, and what casts a shadow into its view, into the batches of each pass.</summary>
+/// <summary>Sorts what a camera sees, and what casts a shadow into its view, into batches.</summary>
 internal sealed class DrawQueue
 {
     // A caster further than this from the view, along the light, is left out.
@@ -64,7 +64,8 @@ internal sealed class DrawQueue
 
     private static Bounds Swept(Bounds box, Vector3 path) => new(box.Center + path / 2, box.Size + Vector3.Abs(path));
 
-    private void Add(Renderer renderer, in BatchKey key, in Instance placed, BatchList opaque, float depth, float thickness)
+    private void Add(
+        Renderer renderer, in BatchKey key, in Instance placed, BatchList opaque, float depth, float thickness)
     {
         var instance = placed with
         {

@@ -1,6 +1,6 @@
 namespace Airlift.Desktop;
 
-/// <summary>Draws what a camera sees: shadows, solid things, the sky behind them, then whatever is see-through.</summary>
+/// <summary>Draws what a camera sees: shadows, solid things and the sky, then whatever is see-through.</summary>
 internal sealed class SceneRenderer(GpuResources resources) : IDisposable
 {
     private static readonly int _finish = ShaderProperty.Id("finish");

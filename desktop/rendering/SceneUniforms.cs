@@ -1,6 +1,6 @@
 namespace Airlift.Desktop;
 
-/// <summary>What every shader knows about the view. It mirrors the block in <c>scene.glsl</c>, which explains it.</summary>
+/// <summary>What every shader knows about the view. It mirrors the block in <c>scene.glsl</c>.</summary>
 internal struct SceneUniforms
 {
     public Matrix4x4 ViewProjection;
@@ -28,7 +28,8 @@ internal struct SceneUniforms
         (SunColor, RimColor) = (lighting.SunColor, lighting.RimColor);
         (SkyAmbient, GroundAmbient) = (lighting.SkyAmbient, lighting.GroundAmbient);
         FogColor = camera.Background == CameraBackground.Sky ? lighting.FogColor : Color.Clear;
-        Ranges = new Vector4(lighting.FogStart, Inverse(lighting.FogEnd - lighting.FogStart), lighting.ShadowDistance, 0);
+        Ranges = new Vector4(
+            lighting.FogStart, Inverse(lighting.FogEnd - lighting.FogStart), lighting.ShadowDistance, 0);
 
         (SkyTop, SkyMiddle, SkyHorizon) = (sky.Top, sky.Middle, sky.Horizon);
         (DiscColor, GlowColor) = (sky.DiscColor, sky.GlowColor);

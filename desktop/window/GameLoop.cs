@@ -2,33 +2,31 @@ using System.Runtime.InteropServices;
 
 namespace Airlift.Desktop;
 
-/// <summary>Runs a host in a window until the player, the game or the system asks for an end.</summary>
-public sealed class GameLoop(GameWindow window, GameHost host)
+/// <summary>Runs the engine in a window until the player or the system asks for an end, then quits in order.</summary>
+internal sealed class GameLoop(GameWindow window)
 {
     private const int DefaultFrameRate = 60;
 
     private volatile bool _isInterrupted;
 
-    /// <summary>Starts the host and returns between two frames, so that disposing of it quits in order.</summary>
-    public void Run()
+    public void Run(HostOptions options)
     {
+        // The handlers outlive the host, so that a second interrupt cannot cut its saving short.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var host = new GameHost(options);
 
         window.ReportSize();
         host.Start();
         var pacer = new FramePacer();
-        var elapsed = 1.0 / DefaultFrameRate;
-        while (!_isInterrupted && !window.IsClosing && !host.IsQuitting)
+        double elapsed = 1.0 / DefaultFrameRate;
+        while (!_isInterrupted && !window.IsClosing)
         {
             window.PumpInput();
             host.Step(elapsed);
             window.DrawFrame();
             elapsed = pacer.NextFrame(host.TargetFrameRate > 0 ? host.TargetFrameRate : DefaultFrameRate);
         }
-
-        // Still under the signal handlers: a second interrupt must not cut the saving short.
-        host.Dispose();
     }
 
     private void OnSignal(PosixSignalContext signal)

@@ -11,6 +11,8 @@ namespace Airlift.Desktop;
 internal static unsafe class StartFailure
 {
     private const int ExitCode = 3;
+    private const string NoOpenGl = "GLFW: Error: 65542";
+    private const string OldOpenGl = "GLFW: Error: 65543";
 
     public static void Watch()
     {
@@ -21,11 +23,11 @@ internal static unsafe class StartFailure
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLog(int level, sbyte* format, sbyte* arguments)
     {
-        var missing = new string(format) switch
+        string? missing = Logging.GetLogMessage((nint)format, (nint)arguments).Split(" Description:")[0] switch
         {
             "GLFW: Failed to initialize GLFW" => "a display, and none could be opened",
             "GLFW: Failed to determine Monitor to center Window" => "a monitor, and none was found",
-            "GLFW: Failed to initialize Window" => "OpenGL 3.3, and the graphics driver does not offer it",
+            NoOpenGl or OldOpenGl => "OpenGL 3.3, and the graphics driver does not offer it",
             _ => null,
         };
         if (missing == null)

@@ -1,6 +1,6 @@
 namespace Airlift.Engine;
 
-/// <summary>Typed access to materials and property blocks, by id or by name. What was never set reads as zero.</summary>
+/// <summary>Typed access to materials and property blocks. What was never set reads as zero.</summary>
 public static class ShaderPropertyExtensions
 {
     extension(IShaderProperties holder)

@@ -116,7 +116,7 @@ internal sealed class Solid
         Ring(half, 0, half.Y, slope, segments);
     }
 
-    /// <summary>Adds a circle of points; the radius and the normal's outward part are shares of the half size.</summary>
+    /// <summary>Adds a circle of points. Its radius and the normal's X are relative to the half size.</summary>
     private void Ring(Vector3 half, float radius, float y, Vector2 normal, int segments, bool joined = true)
     {
         var first = Points.Count;

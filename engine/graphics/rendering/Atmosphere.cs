@@ -15,7 +15,9 @@ public sealed class Atmosphere : SceneBehaviour
     [Authored] private Sky _sky = new();
 
     public static Lighting LightingFor(Camera camera) =>
-        camera.Background == CameraBackground.Sky && Run.Active is [.., var last] ? last._lighting : Run.DefaultLighting;
+        camera.Background == CameraBackground.Sky && Run.Active is [.., var last]
+            ? last._lighting
+            : Run.DefaultLighting;
 
     public static Sky CurrentSky => Run.Active is [.., var last] ? last._sky : Run.DefaultSky;
 

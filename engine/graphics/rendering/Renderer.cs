@@ -72,7 +72,8 @@ public abstract class Renderer : SceneBehaviour
     }
 
     /// <summary>The value that a property is drawn with: the property block's, or else the material's.</summary>
-    public Vector4 Resolve(int property, Material material) => _block?.ValueOf(property) ?? material.GetVector(property);
+    public Vector4 Resolve(int property, Material material) =>
+        _block?.ValueOf(property) ?? material.GetVector(property);
 
     protected override void OnEnable()
     {

@@ -14,7 +14,7 @@ public sealed class Sky
     /// <summary>The elevation at which the gradient reaches the top's colour.</summary>
     public float TopAngle = 10;
 
-    /// <summary>Points at the disc. It is set apart from the light, which flatters most from behind the camera.</summary>
+    /// <summary>Points at the disc. The light itself flatters most when it comes from behind the camera.</summary>
     public Vector3 DiscDirection = new(-1, 0.07f, 0.3f);
 
     public Color DiscColor = new(1, 0.98f, 0.88f);

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Airlift.Desktop.Tests;
+
+[Collection(Desk.Collection)]
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("airlift-");
+
+    public void Dispose() => _data.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("--size 12", "", "", "--size takes a width and a height")]
+    [InlineData("--size 0x720", "", "", "--size takes a width and a height")]
+    [InlineData("--fast", "", "", "--fast")]
+    [InlineData("", "DISPLAY", "", "Airlift needs a display")]
+    [InlineData("", "MESA_GL_VERSION_OVERRIDE", "2.1", "Airlift needs OpenGL 3.3")]
+    public void WhatStopsItFromStartingIsExplained(string arguments, string variable, string value, string reason)
+    {
+        Desk.RequireDisplay();
+        using var game = Launch(arguments, variable, value);
+
+        Assert.InRange(Desk.Finish(game), 1, 3);
+        Assert.Contains(reason, game.StandardError.ReadLine());
+    }
+
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public void ASignalQuitsInOrder(string signal)
+    {
+        Desk.RequireDisplay();
+        using var game = Launch("--size 640x360");
+        Desk.WaitUntil(() => game.HasExited || _data.EnumerateFiles().Any());
+
+        Desk.Run("sh", $"-c \"kill -{signal} {game.Id}\"");
+
+        Assert.Equal(0, Desk.Finish(game));
+        Assert.Empty(game.StandardError.ReadToEnd());
+    }
+
+    private Process Launch(string arguments, string variable = "", string value = "")
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Airlift.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data-dir \"{_data.FullName}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (variable != "")
+            start.Environment[variable] = value;
+        return Process.Start(start)!;
+    }
+}

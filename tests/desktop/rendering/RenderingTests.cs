@@ -1,0 +1,81 @@
+using Airlift.Core;
+
+namespace Airlift.Desktop.Tests;
+
+[Collection(Desk.Collection)]
+public sealed class RenderingTests : WindowedTest
+{
+    [Fact]
+    public void SeeThroughThingsBlendFromFarToNearAndAMirroredBlockStaysSolid()
+    {
+        Host.Spawn(Pane(x: 3, "{ blend: Alpha, lit: false, color: [1, 0, 0, 0.5] }"));
+        Host.Spawn(Pane(x: 2.8f, "{ blend: Alpha, lit: false, color: [0, 1, 0, 0.5] }"));
+        var behind = Host.Spawn<Renderer>(Pane(x: 2.6f, "{ color: [1, 1, 1] }"));
+        behind.Transform.LocalScale = new Vector3(1, 1, -1);
+        var flash = new PropertyBlock();
+        flash.SetColor("_Flash", new Color(0, 0, 0.8f));
+        behind.SetPropertyBlock(flash);
+
+        AssertNear(new Color(0.5f, 0.25f, 0.22f), Seen(Window.Capture(), 3, 2, -2));
+    }
+
+    [Fact]
+    public void ACameraRendersItsLayersIntoATextureOnDemand()
+    {
+        Root.Find("Ball")!.SceneObject.Layer = 5;
+        var camera = Host.Spawn<Camera>("""
+            position: [0, 2, -3]
+            components: { Camera: { cullingMask: [UI], background: SolidColor, backgroundColor: "#ffffff00" } }
+            """);
+        camera.TargetTexture = RenderTexture.Rent(64, 64);
+
+        camera.Render();
+
+        var picture = new Texture(64, 64);
+        picture.ReadPixels(camera.TargetTexture, new Rect(0, 0, 64, 64));
+        Assert.True(picture.GetPixel(32, 44) is { R: > 0.5f, G: < 0.2f, A: 1 });
+        Assert.Equal(Color.White with { A = 0 }, picture.GetPixel(32, 4));
+    }
+
+    [Fact]
+    public void TheEffectShadersCompileAndEnabledEffectsReworkThePictureInOrder()
+    {
+        string[] effects = ["shock-wave", "deform", "directional-blur", "dissolve", "inverter"];
+        Assert.All(effects, effect => Assert.True(new Shader { File = $"effects/{effect}" }.IsSupported));
+        Assert.False(new Shader { File = "effects/absent" }.IsSupported);
+
+        Camera.Main!.Enabled = false;
+        var inverter = Host.Spawn<Inverter>("""
+            components:
+              Camera:
+              Dissolve: { shader: { file: effects/dissolve }, progress: 1, dissolveColor: "#ff0000" }
+              Inverter: { shader: { file: effects/inverter }, progress: 0.2, center: [0.5, 0] }
+            """);
+
+        var picture = Window.Capture();
+        AssertNear(new Color(0, 1, 1), picture.GetPixel(320, 20));
+        AssertNear(Color.Red, picture.GetPixel(320, 340));
+
+        inverter.Enabled = false;
+        AssertNear(Color.Red, Window.Capture().GetPixel(320, 20));
+    }
+
+    [Fact]
+    public void MeshesLeaveTheGraphicsCardOnceTheirObjectsAreGone()
+    {
+        Frame();
+        int before = Window.LiveResources.Meshes;
+        var level = Host.Spawn(Pane(x: 0, "{}"));
+        Frame();
+        Assert.True(Window.LiveResources.Meshes > before);
+
+        level.Destroy();
+        FramesUntil(() => Window.LiveResources.Meshes == before);
+    }
+
+    private static string Pane(float x, string material) => FormattableString.Invariant($$"""
+        position: [{{x}}, 2, -2]
+        components:
+          MeshRenderer: { mesh: { type: Model, shapes: [{ size: [0.1, 2, 2] }] }, material: {{material}} }
+        """);
+}
