@@ -30,7 +30,7 @@ internal static class Program
 
     private static WindowSize ParseSize(ArgumentResult argument)
     {
-        var text = argument.Tokens[0].Value;
+        string text = argument.Tokens[0].Value;
         if (WindowSize.Parse(text) is { } size)
             return size;
 

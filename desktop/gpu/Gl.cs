@@ -115,10 +115,10 @@ internal static unsafe partial class Gl
 
     public static void ShaderSource(int shader, ReadOnlySpan<byte> source)
     {
-        var length = source.Length;
+        int length = source.Length;
         fixed (byte* text = source)
         {
-            var start = text;
+            byte* start = text;
             Call(shader, 1, (nint)(&start), (nint)(&length));
         }
     }
@@ -133,7 +133,7 @@ internal static unsafe partial class Gl
     public static (string Name, int Type) GetActiveUniform(int program, int index)
     {
         const int capacity = 128;
-        var name = stackalloc sbyte[capacity];
+        sbyte* name = stackalloc sbyte[capacity];
         var call = (delegate* unmanaged<int, int, int, int*, int*, int*, sbyte*, void>)Find();
         int size, type;
         call(program, index, capacity, null, &size, &type, name);
@@ -156,7 +156,7 @@ internal static unsafe partial class Gl
     private static string ReadLog(int id, [CallerMemberName] string name = "")
     {
         const int capacity = 2048;
-        var log = stackalloc sbyte[capacity];
+        sbyte* log = stackalloc sbyte[capacity];
         Call(id, capacity, 0, (nint)log, name: name);
         return new string(log);
     }
@@ -172,14 +172,14 @@ internal static unsafe partial class Gl
 
     private static nint Load(string function)
     {
-        var library = NativeLibrary.Load(
+        nint library = NativeLibrary.Load(
             OperatingSystem.IsWindows() ? "opengl32.dll"
             : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
             : "libGL.so.1");
-        if (NativeLibrary.TryGetExport(library, function, out var address))
+        if (NativeLibrary.TryGetExport(library, function, out nint address))
             return address;
 
-        var lookUp = OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB";
+        string lookUp = OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB";
         fixed (byte* name = System.Text.Encoding.UTF8.GetBytes(function + '\0'))
             return ((delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(library, lookUp))(name);
     }

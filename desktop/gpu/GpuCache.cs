@@ -43,7 +43,7 @@ internal sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create) : 
     {
         foreach (var (key, entry) in _entries)
         {
-            var isIdle = _frame - entry.LastUsed > IdleFrames && IsIrreplaceable?.Invoke(key) != true;
+            bool isIdle = _frame - entry.LastUsed > IdleFrames && IsIrreplaceable?.Invoke(key) != true;
             if (isIdle || key is EngineObject { IsDestroyed: true })
                 Free(key);
         }

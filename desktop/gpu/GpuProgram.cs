@@ -16,7 +16,7 @@ internal sealed class GpuProgram : IDisposable
 
     public GpuProgram(string vertexSource, string fragmentSource)
     {
-        var log = Attach(Gl.VertexShader, vertexSource) + Attach(Gl.FragmentShader, fragmentSource);
+        string log = Attach(Gl.VertexShader, vertexSource) + Attach(Gl.FragmentShader, fragmentSource);
         Gl.LinkProgram(_id);
         if (Gl.GetProgramiv(_id, Gl.LinkStatus) == 0)
             Error = log + Gl.GetProgramInfoLog(_id);
@@ -62,11 +62,11 @@ internal sealed class GpuProgram : IDisposable
 
     private string Attach(int stage, string source)
     {
-        var shader = Gl.CreateShader(stage);
+        int shader = Gl.CreateShader(stage);
         Gl.ShaderSource(shader, Encoding.UTF8.GetBytes(source));
         Gl.CompileShader(shader);
         Gl.AttachShader(_id, shader);
-        var log = Gl.GetShaderInfoLog(shader);
+        string log = Gl.GetShaderInfoLog(shader);
         Gl.DeleteShader(shader);
         return log;
     }
@@ -74,15 +74,15 @@ internal sealed class GpuProgram : IDisposable
     private void FindUniforms()
     {
         Use();
-        var nextUnit = FirstPropertyUnit;
-        for (var i = Gl.GetProgramiv(_id, Gl.ActiveUniforms) - 1; i >= 0; i--)
+        int nextUnit = FirstPropertyUnit;
+        for (int i = Gl.GetProgramiv(_id, Gl.ActiveUniforms) - 1; i >= 0; i--)
         {
             var (name, type) = Gl.GetActiveUniform(_id, i);
-            var location = Gl.GetUniformLocation(_id, name);
+            int location = Gl.GetUniformLocation(_id, name);
             if (location < 0)
                 continue;
 
-            var unit = type switch
+            int unit = type switch
             {
                 Gl.Sampler2DShadow => ShadowUnit,
                 Gl.Sampler2D => name == "source" ? SourceUnit : nextUnit++,

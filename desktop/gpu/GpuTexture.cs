@@ -21,7 +21,7 @@ internal sealed class GpuTexture(Texture texture) : IDisposable
     {
         get
         {
-            var id = Id;
+            int id = Id;
             if (_framebuffer == 0)
             {
                 Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer = Gl.GenFramebuffers());
@@ -36,7 +36,7 @@ internal sealed class GpuTexture(Texture texture) : IDisposable
     /// <summary>Makes and binds a filtered, clamped texture that has no pixels yet.</summary>
     public static int Create()
     {
-        var id = Gl.GenTextures();
+        int id = Gl.GenTextures();
         Gl.BindTexture(id);
         Gl.TexParameteri(Gl.MinFilter, Gl.Linear);
         Gl.TexParameteri(Gl.MagFilter, Gl.Linear);
@@ -54,7 +54,7 @@ internal sealed class GpuTexture(Texture texture) : IDisposable
     private void Upload()
     {
         _version = texture.Version;
-        var isPicture = texture is not RenderTexture;
+        bool isPicture = texture is not RenderTexture;
         Gl.BindTexture(_id);
         Gl.TexImage2D(Gl.Rgba8, texture.Width, texture.Height, Gl.Rgba, isPicture ? texture.Bytes : default);
         if (!isPicture)

@@ -23,7 +23,7 @@ internal sealed class ShaderLibrary(string folder) : IDisposable
         if (_programs.TryGetValue((vertex, fragment, features), out var program))
             return program;
 
-        var header = "#version 330 core\n";
+        string header = "#version 330 core\n";
         foreach (var feature in Enum.GetValues<ShaderFeatures>())
             header += $"#define {feature.ToString().ToUpperInvariant()} {(features.HasFlag(feature) ? 1 : 0)}\n";
         header += Read("scene.glsl") + "#line 1\n";
@@ -40,7 +40,7 @@ internal sealed class ShaderLibrary(string folder) : IDisposable
 
     private string Read(string file)
     {
-        var path = Path.Combine(folder, file);
+        string path = Path.Combine(folder, file);
         return File.Exists(path) ? File.ReadAllText(path) : $"#error {file} is missing\n";
     }
 }

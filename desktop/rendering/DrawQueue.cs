@@ -38,11 +38,11 @@ internal sealed class DrawQueue
                 continue;
 
             var bounds = renderer.Bounds;
-            var depth = Vector3.Dot(bounds.Center - eye, ahead);
-            var thickness = Vector3.Dot(bounds.Size, Vector3.Abs(ahead)) / 2;
-            var isShadowed = shadowDistance > 0 && depth - thickness < shadowDistance;
-            var isSeen = frustum.Touches(bounds);
-            var casts = isShadowed
+            float depth = Vector3.Dot(bounds.Center - eye, ahead);
+            float thickness = Vector3.Dot(bounds.Size, Vector3.Abs(ahead)) / 2;
+            bool isShadowed = shadowDistance > 0 && depth - thickness < shadowDistance;
+            bool isSeen = frustum.Touches(bounds);
+            bool casts = isShadowed
                 && renderer is { CastsShadows: true, Material: { Blend: BlendMode.Opaque, Lit: true } }
                 && (isSeen || frustum.Touches(Swept(bounds, shadow)));
             if (!(isSeen || casts) || renderer.MeshFor(camera) is not { Triangles.IsEmpty: false } mesh)

@@ -19,7 +19,7 @@ internal sealed class SceneBuffer : IDisposable
         Surface.Bind();
         Gl.FramebufferTexture2D(Gl.ColorAttachment, _color);
 
-        var samples = resources.IsSoftware ? 0 : HardwareSamples;
+        int samples = resources.IsSoftware ? 0 : HardwareSamples;
         if (samples > 0)
         {
             Surface = _resolved with { Framebuffer = Gl.GenFramebuffers() };
@@ -61,7 +61,7 @@ internal sealed class SceneBuffer : IDisposable
 
     private int Attach(int slot, int storage, int samples)
     {
-        var buffer = Gl.GenRenderbuffers();
+        int buffer = Gl.GenRenderbuffers();
         Gl.BindRenderbuffer(buffer);
         Gl.RenderbufferStorageMultisample(samples, storage, Surface.Width, Surface.Height);
         Gl.FramebufferRenderbuffer(slot, buffer);

@@ -12,8 +12,8 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
     public void Draw(Camera camera, Surface target)
     {
         var (lighting, sky) = (Atmosphere.LightingFor(camera), Atmosphere.CurrentSky);
-        var isOutdoors = camera.Background == CameraBackground.Sky;
-        var shadowDistance = isOutdoors ? lighting.ShadowDistance : 0;
+        bool isOutdoors = camera.Background == CameraBackground.Sky;
+        float shadowDistance = isOutdoors ? lighting.ShadowDistance : 0;
         var uniforms = new SceneUniforms(camera, lighting, sky);
         var towardsSun = uniforms.TowardsSun.AsVector3();
         _queue.Gather(camera, towardsSun, shadowDistance);
@@ -89,7 +89,7 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
 
     private void Use(Material material, ShaderFeatures features)
     {
-        var fog = material.Fogged ? 1 : 0;
+        int fog = material.Fogged ? 1 : 0;
         var finish = new Vector4(material.Saturation, material.Softness, fog, (float)material.Blend);
         resources.Shaders.Use("surface", "surface", features).Set(_finish, finish);
         if (material.Texture != null)

@@ -34,7 +34,7 @@ internal struct SceneUniforms
         (SkyTop, SkyMiddle, SkyHorizon) = (sky.Top, sky.Middle, sky.Horizon);
         (DiscColor, GlowColor) = (sky.DiscColor, sky.GlowColor);
         TowardsDisc = new Vector4(sky.DiscDirection.Normalized(), sky.Stars);
-        var horizon = Sine(sky.HorizonAngle);
+        float horizon = Sine(sky.HorizonAngle);
         SkyShape = new Vector4(
             horizon, Inverse(Sine(sky.TopAngle) - horizon), Sine(sky.DiscAngle), Inverse(Sine(sky.GlowAngle)));
     }

@@ -37,9 +37,9 @@ internal sealed class ShadowMap : IDisposable
         Matrix4x4.Invert(camera.View, out var toWorld);
 
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
+        for (int corner = 0; corner < 8; corner++)
         {
-            var depth = corner < 4 ? camera.NearClip : distance;
+            float depth = corner < 4 ? camera.NearClip : distance;
             var side = new Vector2((corner & 1) * 2 - 1, (corner & 2) - 1) * (camera.IsOrthographic ? 1 : depth);
             var point = Vector3.Transform(new Vector3(side * camera.HalfView, depth), toWorld * toLight);
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));

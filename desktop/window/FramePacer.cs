@@ -13,12 +13,12 @@ public sealed class FramePacer
     public double NextFrame(int framesPerSecond)
     {
         // Counting from when a frame was due, not from when it came, evens out the oversleeping.
-        var now = _watch.Elapsed.TotalSeconds;
+        double now = _watch.Elapsed.TotalSeconds;
         _due = Math.Max(_due + 1.0 / framesPerSecond, now);
         Thread.Sleep(TimeSpan.FromSeconds(_due - now));
 
         now = _watch.Elapsed.TotalSeconds;
-        var elapsed = now - _previous;
+        double elapsed = now - _previous;
         _previous = now;
         return elapsed;
     }

@@ -65,11 +65,11 @@ public sealed class GameWindow : IDisposable
     public Texture Capture()
     {
         _device.DrawFrame();
-        var pixels = new byte[Screen.Width * Screen.Height * 4];
+        byte[] pixels = new byte[Screen.Width * Screen.Height * 4];
         Surface.Window.Read(pixels);
 
         // The window ignores its alpha channel; a picture file would not.
-        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;
         return new Texture(Screen.Width, Screen.Height, pixels);
     }

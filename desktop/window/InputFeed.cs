@@ -53,7 +53,7 @@ internal sealed class InputFeed
             InputQueue.MoveFinger(MouseFinger, _mouse = point);
 
         // A click that short does not tell which button it was, so they all count.
-        var isDown = Raylib.IsMouseButtonDown(MouseButton.Left)
+        bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left)
             || Raylib.IsMouseButtonDown(MouseButton.Right)
             || Raylib.IsMouseButtonDown(MouseButton.Middle);
         if (isDown == _isMouseDown && Raylib.GetGestureDetected() != Untouched)
@@ -87,7 +87,7 @@ internal sealed class InputFeed
             InputQueue.PressKey(key);
         }
 
-        for (var i = _held.Count - 1; i >= 0; i--)
+        for (int i = _held.Count - 1; i >= 0; i--)
         {
             if (Raylib.IsKeyUp(_held[i]))
                 Release(_held[i]);

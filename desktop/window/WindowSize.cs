@@ -19,7 +19,7 @@ public readonly record struct WindowSize(int Width, int Height)
     public override string ToString() => $"{Width}x{Height}";
 
     private static int? Side(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side)
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int side)
         && side is >= SmallestSide and <= LargestSide
             ? side
             : null;

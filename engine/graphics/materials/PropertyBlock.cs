@@ -23,7 +23,7 @@ public sealed class PropertyBlock : IShaderProperties
 
     internal void Write(int id, Vector4 value, Texture? texture = null)
     {
-        var index = IndexOf(id);
+        int index = IndexOf(id);
         if (index < 0)
             _entries.Add(new Entry(id, value, texture));
         else
@@ -36,7 +36,7 @@ public sealed class PropertyBlock : IShaderProperties
 
     private int IndexOf(int id)
     {
-        var index = _entries.Count - 1;
+        int index = _entries.Count - 1;
         while (index >= 0 && _entries[index].Id != id)
             index--;
         return index;

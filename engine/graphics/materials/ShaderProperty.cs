@@ -12,8 +12,8 @@ public static class ShaderProperty
     /// <summary>A positive hash of the name. It is the same in every run, so content and statics may keep it.</summary>
     public static int Id(string name)
     {
-        var hash = 2166136261;
-        foreach (var letter in name)
+        uint hash = 2166136261;
+        foreach (char letter in name)
             hash = (hash ^ letter) * 16777619;
         return (int)(hash % int.MaxValue) + 1;
     }

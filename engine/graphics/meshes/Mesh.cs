@@ -55,7 +55,7 @@ public class Mesh : DataAsset
     /// <summary>Returns the index of the new vertex.</summary>
     public int AddVertex(in Vertex vertex)
     {
-        var index = _vertices.Count;
+        int index = _vertices.Count;
         _min = index == 0 ? vertex.Position : Vector3.Min(_min, vertex.Position);
         _max = index == 0 ? vertex.Position : Vector3.Max(_max, vertex.Position);
         _vertices.Add(vertex);

@@ -23,7 +23,7 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
                 continue;
 
             var placed = Rotation(shape.Rotation) * Matrix4x4.CreateTranslation(shape.Position);
-            for (var i = 0; i < shape.Count; i++)
+            for (int i = 0; i < shape.Count; i++)
             {
                 var copy = placed * Rotation(shape.Turn * i) * Matrix4x4.CreateTranslation(shape.Step * i);
                 Add(shape, copy * parent, tint);
@@ -42,14 +42,14 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
         }
 
         var size = Vector3.Max(shape.Size, new Vector3(Tiny));
-        var thinnest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
-        var longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        float thinnest = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+        float longest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         if (coarse && Vector3.Sum(size) - thinnest - longest < NarrowestCaster)
             return;
 
-        var bevel = shape.Bevel
+        float bevel = shape.Bevel
             ?? (shape.Shape == ShapeKind.BevelledBox ? MathF.Min(thinnest * DefaultBevelShare, WidestDefaultBevel) : 0);
-        var segments = Math.Max(3, shape.Segments);
+        int segments = Math.Max(3, shape.Segments);
 
         // On a large shape the difference would show in the outline of its shadow.
         if (coarse && longest < 1)
@@ -71,7 +71,7 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
         _corners.Clear();
         foreach (var (position, normal) in _solid.Points)
         {
-            var share = position.Y / height + 0.5f;
+            float share = position.Y / height + 0.5f;
             var taper = Vector3.Lerp(Vector3.One, top, share);
             var leaning = normal / taper;
             leaning.Y -= Vector3.Dot(leaning, position * (top - Vector3.One)) / height;
@@ -89,10 +89,10 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
     private void AddTriangles(bool flat)
     {
         _indices.Clear();
-        for (var i = 0; !flat && i < _corners.Count; i++)
+        for (int i = 0; !flat && i < _corners.Count; i++)
         {
             // A shadow has no use for normals, so corners that differ in nothing else can be one.
-            var isRepeat = coarse && i > 0 && _corners[i].Position == _corners[i - 1].Position;
+            bool isRepeat = coarse && i > 0 && _corners[i].Position == _corners[i - 1].Position;
             _indices.Add(isRepeat ? _indices[^1] : mesh.AddVertex(_corners[i]));
         }
 

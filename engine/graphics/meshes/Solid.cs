@@ -39,10 +39,10 @@ internal sealed class Solid
     // from one face to the next and the edge looks round.
     private void Box(Vector3 half, float bevel)
     {
-        for (var corner = 0; corner < 8; corner++)
+        for (int corner = 0; corner < 8; corner++)
         {
             var side = new Vector3((corner & 1) * 2 - 1, (corner & 2) - 1, (corner & 4) / 2 - 1);
-            for (var axis = 0; axis < 3; axis++)
+            for (int axis = 0; axis < 3; axis++)
             {
                 var normal = Vector3.Zero;
                 normal[axis] = side[axis];
@@ -53,17 +53,17 @@ internal sealed class Solid
                 Triangles.Add((At(corner, 0), At(corner, 1), At(corner, 2)));
         }
 
-        for (var axis = 0; axis < 3; axis++)
+        for (int axis = 0; axis < 3; axis++)
         {
             var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
             var (along, alongU, alongV) = (1 << axis, 1 << u, 1 << v);
-            foreach (var c in (ReadOnlySpan<int>)[0, along])
+            foreach (int c in (ReadOnlySpan<int>)[0, along])
                 Quad(At(c, axis), At(c | alongU, axis), At(c | alongU | alongV, axis), At(c | alongV, axis));
 
             if (bevel <= 0)
                 continue;
 
-            foreach (var c in (ReadOnlySpan<int>)[0, alongU, alongV, alongU | alongV])
+            foreach (int c in (ReadOnlySpan<int>)[0, alongU, alongV, alongU | alongV])
                 Quad(At(c, u), At(c | along, u), At(c | along, v), At(c, v));
         }
 
@@ -83,12 +83,12 @@ internal sealed class Solid
 
     private void Rounded(Vector3 half, float capHeight, int segments)
     {
-        var steps = Math.Max(2, segments / 4);
-        var straight = half.Y - capHeight;
-        for (var end = -1; end <= 1; end += 2)
+        int steps = Math.Max(2, segments / 4);
+        float straight = half.Y - capHeight;
+        for (int end = -1; end <= 1; end += 2)
         {
             // The two halves of a sphere share their equator.
-            for (var step = end > 0 && straight <= 0 ? 1 : 0; step <= steps; step++)
+            for (int step = end > 0 && straight <= 0 ? 1 : 0; step <= steps; step++)
             {
                 var (sin, cos) = float.SinCosPi((end < 0 ? step - steps : step) / (2f * steps));
                 Ring(half, cos, end * straight + sin * capHeight, new Vector2(cos, sin / capHeight), segments);
@@ -98,7 +98,7 @@ internal sealed class Solid
 
     private void Cylinder(Vector3 half, float bevel, int segments)
     {
-        var cap = 1 - bevel / MathF.Min(half.X, half.Z);
+        float cap = 1 - bevel / MathF.Min(half.X, half.Z);
         Ring(half, cap, -half.Y, -Vector2.UnitY, segments);
         Cap(segments);
         Ring(half, 1, bevel - half.Y, Vector2.UnitX, segments, joined: bevel > 0);
@@ -119,15 +119,15 @@ internal sealed class Solid
     /// <summary>Adds a circle of points. Its radius and the normal's X are relative to the half size.</summary>
     private void Ring(Vector3 half, float radius, float y, Vector2 normal, int segments, bool joined = true)
     {
-        var first = Points.Count;
-        for (var i = 0; i < segments; i++)
+        int first = Points.Count;
+        for (int i = 0; i < segments; i++)
         {
             var (sin, cos) = float.SinCosPi((2f * i + 1) / segments);
             Points.Add((
                 new Vector3(cos * radius * half.X, y, sin * radius * half.Z),
                 new Vector3(cos * normal.X / half.X, normal.Y, sin * normal.X / half.Z)));
 
-            var next = first + (i + 1) % segments;
+            int next = first + (i + 1) % segments;
             if (joined && first > 0)
                 Quad(first + i, next, next - segments, first + i - segments);
         }
@@ -143,8 +143,8 @@ internal sealed class Solid
     /// <summary>Fills the polygon that the points added last make.</summary>
     private void Cap(int corners)
     {
-        var first = Points.Count - corners;
-        for (var i = first + 2; i < Points.Count; i++)
+        int first = Points.Count - corners;
+        for (int i = first + 2; i < Points.Count; i++)
             Triangles.Add((first, i - 1, i));
     }
 

@@ -41,8 +41,8 @@ public sealed class Camera : SceneBehaviour
     {
         get
         {
-            var aspect = PixelSize.X / PixelSize.Y;
-            var height = IsOrthographic ? OrthographicSize : float.TanPi(Math.Clamp(FieldOfView, 0.01f, 179) / 360);
+            float aspect = PixelSize.X / PixelSize.Y;
+            float height = IsOrthographic ? OrthographicSize : float.TanPi(Math.Clamp(FieldOfView, 0.01f, 179) / 360);
             return new Vector2(aspect, 1) * height * MathF.Max(1, MinimumAspect / aspect);
         }
     }
@@ -81,7 +81,7 @@ public sealed class Camera : SceneBehaviour
     /// <summary>Passes a rented picture through the enabled effects beside the camera. Return the result.</summary>
     public RenderTexture ApplyEffects(RenderTexture picture)
     {
-        for (var i = 0; i < SceneObject.Components.Count; i++)
+        for (int i = 0; i < SceneObject.Components.Count; i++)
         {
             if (EffectAt(i) is not { } effect)
                 continue;
@@ -97,7 +97,7 @@ public sealed class Camera : SceneBehaviour
 
     public bool HasEffects()
     {
-        for (var i = 0; i < SceneObject.Components.Count; i++)
+        for (int i = 0; i < SceneObject.Components.Count; i++)
         {
             if (EffectAt(i) != null)
                 return true;

@@ -13,7 +13,7 @@ public struct Frustum
     {
         var columns = Matrix4x4.Transpose(viewProjection);
         var frustum = new Frustum();
-        for (var axis = 0; axis < 3; axis++)
+        for (int axis = 0; axis < 3; axis++)
         {
             frustum[axis * 2] = Normalized(columns.W + columns[axis]);
             frustum[axis * 2 + 1] = Normalized(columns.W - columns[axis]);

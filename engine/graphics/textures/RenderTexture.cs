@@ -16,7 +16,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     public static RenderTexture Rent(int width, int height)
     {
         var idle = Run.Idle;
-        for (var i = idle.Count - 1; i >= 0; i--)
+        for (int i = idle.Count - 1; i >= 0; i--)
         {
             var texture = idle[i];
             if (texture.Width != width || texture.Height != height || texture.IsDestroyed)

@@ -105,7 +105,7 @@ public class Texture : DataAsset
     public Color[] GetPixels(int x, int y, int width, int height)
     {
         var colors = new Color[width * height];
-        for (var i = 0; i < colors.Length; i++)
+        for (int i = 0; i < colors.Length; i++)
             colors[i] = GetPixel(x + i % width, y + i / width);
         return colors;
     }
@@ -113,7 +113,7 @@ public class Texture : DataAsset
     public void SetPixels(ReadOnlySpan<Color> colors)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(colors.Length, Width * Height);
-        for (var i = 0; i < colors.Length; i++)
+        for (int i = 0; i < colors.Length; i++)
             SetPixel(i % Width, i / Width, colors[i]);
     }
 
@@ -135,19 +135,19 @@ public class Texture : DataAsset
     // Picture files begin with their top row.
     private static byte[] Flipped(ReadOnlySpan<byte> pixels, int width)
     {
-        var flipped = new byte[pixels.Length];
-        var row = width * BytesPerPixel;
-        for (var start = 0; start < pixels.Length; start += row)
+        byte[] flipped = new byte[pixels.Length];
+        int row = width * BytesPerPixel;
+        for (int start = 0; start < pixels.Length; start += row)
             pixels.Slice(start, row).CopyTo(flipped.AsSpan(pixels.Length - start - row));
         return flipped;
     }
 
     private byte[] Stretched(int width, int height)
     {
-        var stretched = new byte[width * height * BytesPerPixel];
-        for (var i = 0; i < width * height; i++)
+        byte[] stretched = new byte[width * height * BytesPerPixel];
+        for (int i = 0; i < width * height; i++)
         {
-            var nearest = i / width * Height / height * Width + i % width * Width / width;
+            int nearest = i / width * Height / height * Width + i % width * Width / width;
             Storage.Slice(nearest * BytesPerPixel, BytesPerPixel).CopyTo(stretched.AsSpan(i * BytesPerPixel));
         }
 
