@@ -30,6 +30,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(size.Width, size.Height, "Airlift");
         Raylib.SetWindowMinSize(WindowSize.SmallestSide, WindowSize.SmallestSide);
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon(Path.Combine(contentFolder, "pictures", "icon.png"));
         _device = new GraphicsDevice(Path.Combine(contentFolder, "shaders"));
     }
 
@@ -80,5 +81,16 @@ public sealed class GameWindow : IDisposable
     {
         _device.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private static void SetIcon(string path)
+    {
+        // On macOS the icon belongs to the application's bundle, not to its windows.
+        if (OperatingSystem.IsMacOS() || !File.Exists(path))
+            return;
+
+        var icon = Raylib.LoadImage(path);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 }
