@@ -23,7 +23,7 @@ void main()
     vec3 ray = normalize(viewAhead.xyz + viewRight.xyz * across.x + viewUp.xyz * across.y);
 
     float height = saturate((ray.y - skyShape.x) * skyShape.y);
-    vec3 lower = mix(skyHorizon.rgb, skyMiddle.rgb, saturate(height * 2.2));
+    vec3 lower = mix(skyHorizon.rgb, skyMiddle.rgb, smoothstep(0.0, 0.5, height));
     vec3 sky = mix(lower, skyTop.rgb, smoothstep(0.25, 1.0, height));
 #if STARS
     sky += stars(ray) * towardsDisc.w * saturate(height * 2.0);
