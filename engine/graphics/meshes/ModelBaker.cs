@@ -19,16 +19,24 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
     {
         foreach (var shape in shapes)
         {
-            if (coarse && !shape.CastsShadow)
+            if (coarse && (!shape.CastsShadow || shape.Shape == ShapeKind.Panel))
                 continue;
 
             var placed = Rotation(shape.Rotation) * Matrix4x4.CreateTranslation(shape.Position);
             for (int i = 0; i < shape.Count; i++)
             {
                 var copy = placed * Rotation(shape.Turn * i) * Matrix4x4.CreateTranslation(shape.Step * i);
-                Add(shape, copy * parent, tint);
+                var dice = new PlaceDice((copy * parent).Translation + shape.Size);
+                if (dice.Roll() >= shape.Chance)
+                    continue;
+
+                copy = Matrix4x4.CreateScale(Vector3.One + shape.Stretch * dice.RollOffset()) * copy;
+                copy.Translation += shape.Scatter * dice.RollOffset();
+                var copyTint = shape.Tints is [] ? tint : tint * shape.Tints[(int)(dice.Roll() * shape.Tints.Length)];
+
+                Add(shape, copy * parent, copyTint);
                 if (shape.Mirror != MirrorAxis.None)
-                    Add(shape, copy * Reflection(shape.Mirror) * parent, tint);
+                    Add(shape, copy * Reflection(shape.Mirror) * parent, copyTint);
             }
         }
     }

@@ -42,6 +42,18 @@ public sealed class ModelShape
     public Vector3 Step;
     public Vector3 Turn;
 
+    /// <summary>The share of the copies that are there.</summary>
+    public float Chance = 1;
+
+    /// <summary>How far a copy may stray from its place, either way.</summary>
+    public Vector3 Scatter;
+
+    /// <summary>The share by which a copy may be larger or smaller.</summary>
+    public Vector3 Stretch;
+
+    /// <summary>Each copy is tinted with one of these.</summary>
+    public Color[] Tints = [];
+
     public Model? Model;
     public List<ModelShape>? Shapes;
 }

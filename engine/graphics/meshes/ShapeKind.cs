@@ -12,4 +12,7 @@ public enum ShapeKind
 
     /// <summary>A box cut into a ramp that rises towards +Z.</summary>
     Wedge,
+
+    /// <summary>The one face of a box that looks along its thinnest axis: a window, a marking, a glint.</summary>
+    Panel,
 }

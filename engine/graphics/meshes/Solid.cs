@@ -32,6 +32,9 @@ internal sealed class Solid
             case ShapeKind.Wedge:
                 Wedge(half);
                 break;
+            case ShapeKind.Panel:
+                Panel(half);
+                break;
         }
     }
 
@@ -79,6 +82,16 @@ internal sealed class Solid
         Face(-Vector3.UnitY, [toe, heel, heel + across, toe + across]);
         Face(Vector3.UnitZ, [heel, top, top + across, heel + across]);
         Face(new Vector3(0, half.Z, -half.Y), [toe, top, top + across, toe + across]);
+    }
+
+    private void Panel(Vector3 half)
+    {
+        var axis = half.X <= MathF.Min(half.Y, half.Z) ? 0 : half.Y <= half.Z ? 1 : 2;
+        Vector3 normal = default, u = default, v = default;
+        normal[axis] = 1;
+        u[(axis + 1) % 3] = 1;
+        v[(axis + 2) % 3] = 1;
+        Face(normal, [half * (u + v), half * (u - v), half * (-u - v), half * (v - u)]);
     }
 
     private void Rounded(Vector3 half, float capHeight, int segments)
