@@ -19,7 +19,7 @@ public class UiPanel : SceneBehaviour
     [Authored] private ClipPlayer _animation = null!;
     [Authored] private Canvas _canvas = null!;
     [Authored] private Transform? _container;
-    [Authored] private SimpleSafeAreaContainer _contentSafeArea = null!;
+    [Authored] private ASafeAreaContainer _contentSafeArea = null!;
     [Authored] private CanvasGroup _contentCanvasGroup = null!;
     [Authored] private string _dispAnimationName = "";
     [Authored] private string _idleAnimationName = "";
@@ -61,7 +61,7 @@ public class UiPanel : SceneBehaviour
     {
         _animation ??= GetComponent<ClipPlayer>()!;
         _canvas ??= GetComponent<Canvas>()!;
-        _contentSafeArea ??= GetComponentInChildren<SimpleSafeAreaContainer>(includeInactive: true)!;
+        _contentSafeArea ??= GetComponentInChildren<ASafeAreaContainer>(includeInactive: true)!;
         _container ??= _contentSafeArea?.Transform;
         _contentCanvasGroup ??= _container?.GetComponentInParent<CanvasGroup>(includeInactive: true)!;
 

@@ -1,0 +1,29 @@
+namespace Airlift.Game;
+
+/// <summary>Shakes a camera for a moment with each of the player's shots.</summary>
+public sealed class PlayerCamBehavior : EntityBehavior
+{
+    [Authored] private float _shakeTime = 0.2f;
+    [Authored] private RigCamera _screenshakeCam = null!;
+    [Inject] private AnimatorAttackEvent _attackEvent = null!;
+
+    private CameraNoise _camNoise = null!;
+    private float _amplitudeGain;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _camNoise = _screenshakeCam.Noise;
+        _amplitudeGain = _camNoise.AmplitudeGain;
+        StopShake();
+        Listen(_attackEvent, Shake);
+    }
+
+    private void Shake()
+    {
+        _camNoise.AmplitudeGain = _amplitudeGain;
+        Sequence.Create().AddDelay(_shakeTime).AddAction(StopShake).Run();
+    }
+
+    private void StopShake() => _camNoise.AmplitudeGain = 0f;
+}

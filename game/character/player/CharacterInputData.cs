@@ -1,0 +1,17 @@
+namespace Airlift.Game;
+
+/// <summary>How far the stick must be pushed, from 0 to 1, for each request.</summary>
+[Authored]
+public sealed class CharacterInputData : DataAsset
+{
+    public float moveZoneX = 0.2f;
+
+    /// <summary>Above it the player jumps; below its negative the player drops through a platform.</summary>
+    public float jumpZoneY = 0.5f;
+
+    /// <summary>A stick that leans further aside than this does not jump.</summary>
+    public float jumpZoneX = 0.5f;
+
+    /// <summary>Seconds that a swipe must stay up.</summary>
+    public float jumpMinTime = 0.1f;
+}

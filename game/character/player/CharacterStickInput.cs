@@ -1,0 +1,100 @@
+using static Airlift.Game.CheatsManager;
+
+namespace Airlift.Game;
+
+/// <summary>Turns any stick into requests to run, jump and crouch, once per physics step.</summary>
+public sealed class CharacterStickInput : SceneBehaviour
+{
+    private const float NoSwipe = -1f;
+
+    [Authored] private CharacterInputData characterInputData = null!;
+    [Authored] private CharacterMover _characterMover = null!;
+    [Inject] private StickMoveEvent _stickMoveEvent = null!;
+    [Inject] private StickUpEvent _stickUpEvent = null!;
+    [Inject] private CheatsManager _cheatsManager = null!;
+    [Inject] private CharacterInputEvent _characterInputEvent = null!;
+
+    // The stick's vertical deflection is in Z.
+    private Vector3 _direction;
+    private Vector3 _prevDirection;
+    private float _jumpStartTime = NoSwipe;
+
+    protected override void OnAuthored() =>
+        _characterMover ??= GetComponentInParent<CharacterMover>(includeInactive: true)!;
+
+    protected override void OnCreate()
+    {
+        Require.Present(_characterMover);
+        _stickMoveEvent.AddEventListener(OnStickMove);
+        _stickUpEvent.AddEventListener(OnStickUp);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        float horizontal = HandleHorizontal();
+        float vertical = HandleVertical();
+        _prevDirection = _direction;
+        _characterInputEvent.Trigger(horizontal, vertical);
+    }
+
+    protected override void OnDestroy()
+    {
+        _stickMoveEvent.RemoveEventListener(OnStickMove);
+        _stickUpEvent.RemoveEventListener(OnStickUp);
+    }
+
+    private void OnStickMove(StickSide side, Vector3 direction, Vector3 centre, bool moved) => _direction = direction;
+
+    private void OnStickUp(StickSide side, bool moved) => _direction = Vector3.Zero;
+
+    private float HandleHorizontal()
+    {
+        if (MathF.Abs(_direction.X) <= characterInputData.moveZoneX)
+            return 0f;
+
+        float run = Maths.Sign(_direction.X);
+        _characterMover.Move(run);
+        return run;
+    }
+
+    private float HandleVertical()
+    {
+        float threshold = characterInputData.jumpZoneY;
+        if (_direction.Z > threshold && IsJumpGestureComplete())
+        {
+            _characterMover.Jump();
+            return 1f;
+        }
+
+        if (_direction.Z < -threshold && _prevDirection.Z > -threshold)
+        {
+            _characterMover.Crouch();
+            return -1f;
+        }
+
+        return 0f;
+    }
+
+    private bool IsJumpGestureComplete() => _cheatsManager.JumpControlTypeProperty switch
+    {
+        JumpControlType.ALWAYS_JUMPING => MathF.Abs(_direction.X) < characterInputData.jumpZoneX,
+        JumpControlType.JUMP_BY_SWIPE => TimeSwipe(),
+        _ => false,
+    };
+
+    /// <summary>Starts timing when the stick crosses upwards, and answers true once when the time is up.</summary>
+    private bool TimeSwipe()
+    {
+        if (_prevDirection.Z < characterInputData.jumpZoneY && _jumpStartTime < 0f)
+        {
+            _jumpStartTime = Clock.Time;
+            return false;
+        }
+
+        if (_jumpStartTime <= 0f || Clock.Time - _jumpStartTime < characterInputData.jumpMinTime)
+            return false;
+
+        _jumpStartTime = NoSwipe;
+        return true;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Airlift.Game;
+
+/// <summary>Makes a character the player: the one whom enemies look for, and whose death ends the level.</summary>
+public sealed class PlayerController : EntityBehavior, IAutoTargetable
+{
+    [Authored] private Transform _target = null!;
+    [Inject] private PlayerRuntimeSet _playerRuntimeSet = null!;
+    [Inject] private PlayerDeathEvent _playerDeathEvent = null!;
+    [Inject] private DeathEvent _deathEvent = null!;
+    [Authored, ReadOnly] private Health _health = null!;
+    [Authored, ReadOnly] private CharacterStickInput _stickInput = null!;
+    [Authored, ReadOnly] private PlayerAutoShooter _autoShooter = null!;
+    [Authored, ReadOnly] private CharacterMover _characterMover = null!;
+
+    public Health Health => _health;
+
+    public Transform Target => _target;
+
+    /// <summary>The player stops following the stick and stops shooting.</summary>
+    public void DeactivateInputs()
+    {
+        // Death destroys both, and a body may still tumble into the exit.
+        if (_stickInput.Exists())
+            _stickInput.Enabled = false;
+        if (_autoShooter.Exists())
+            _autoShooter.Enabled = false;
+    }
+
+    public void StopMove() => _characterMover.StopXMove();
+
+    public void DebugKill() => _health.DecrementHp(_health.CurrentHp, this, Axis.Down);
+
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        _health ??= FindPart<Health>();
+        _stickInput ??= FindPart<CharacterStickInput>();
+        _autoShooter ??= FindPart<PlayerAutoShooter>();
+        _characterMover ??= FindPart<CharacterMover>();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Require.Present(_target);
+        _playerRuntimeSet.Add(this);
+        Listen(_deathEvent, (_, _) => _playerDeathEvent.Trigger());
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _playerRuntimeSet.Remove(this);
+    }
+}

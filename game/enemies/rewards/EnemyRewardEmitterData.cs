@@ -1,0 +1,20 @@
+namespace Airlift.Game;
+
+/// <summary>What a kind of enemy pays, and how that is shown.</summary>
+[Authored]
+public sealed class EnemyRewardEmitterData : DataAsset
+{
+    public int rewardsCount = 10;
+
+    /// <summary>How many coins are thrown, whatever is paid.</summary>
+    public int displayedCount = 5;
+
+    public ResourceRewardData resourceRewardData = null!;
+    public float emitForce = 10f;
+    public ResourceRewardTotal resourceRewardTotalTemplate = null!;
+
+    [Authored] private LevelProgressionScale _coinsLevelProgressionScale = null!;
+
+    /// <summary>What is paid at the player's current level.</summary>
+    public int RewardsCount => _coinsLevelProgressionScale.Scale(rewardsCount);
+}

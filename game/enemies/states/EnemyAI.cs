@@ -1,0 +1,51 @@
+namespace Airlift.Game;
+
+/// <summary>Runs an enemy's states side by side, every frame. There is no transition table: states pause each other.</summary>
+public sealed class EnemyAI : EntityBehavior
+{
+    [Authored] private EnemyAIState[] _parralelStates = [];
+    [Inject] private HpUpdateEvent _hpUpdateEvent = null!;
+    [Authored, ReadOnly] private CharacterMover _characterMover = null!;
+    [Authored, ReadOnly] private Health _health = null!;
+
+    private bool _hasBeenAttacked;
+
+    public bool HasBeenAttacked => _hasBeenAttacked;
+
+    public CharacterMover CharacterMover => _characterMover;
+
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        _characterMover ??= FindPart<CharacterMover>();
+        _health ??= FindPart<Health>();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Listen(_hpUpdateEvent, (_, change) => _hasBeenAttacked |= change <= 0);
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var state in _parralelStates)
+            state.Init(this);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_health.IsAlive)
+            return;
+
+        foreach (var state in _parralelStates)
+            state.UpdateState(this, Clock.DeltaTime);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        foreach (var state in _parralelStates)
+            state.Forget(this);
+    }
+}
