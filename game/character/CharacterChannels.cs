@@ -20,7 +20,7 @@ public sealed class AutoShooterTargetUpdateEvent : SharedGameEvent<EntityBehavio
 [Dependency(true, "GameEvents")]
 public sealed class AutoShooterNoTargetEvent : SharedGameEvent<EntityBehavior>;
 
-/// <summary>Reports what the stick asked of the player in a physics step: (run, jump or crouch), each -1, 0 or 1.</summary>
+/// <summary>Reports what the stick asked for in a physics step: (run, jump or crouch), each -1, 0 or 1.</summary>
 [Dependency(true, "Events")]
 public sealed class CharacterInputEvent : GameEvent<float, float>;
 

@@ -2,7 +2,7 @@ using Utils.Tweener;
 
 namespace Airlift.Game;
 
-/// <summary>A gauge over an enemy that fills during its wind-up, so that the player can see the attack coming.</summary>
+/// <summary>A gauge over an enemy that fills during its wind-up, so that the attack can be seen coming.</summary>
 public sealed class EnemyShootFeedbackUI : EntityBehavior
 {
     [Authored] private float _fadeTime = 0.1f;

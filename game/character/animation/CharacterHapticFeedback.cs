@@ -24,7 +24,7 @@ public sealed class CharacterHapticFeedback : EntityBehavior
         _upgradableUpgradeEvent.RemoveEventListener(OnUpgraded);
     }
 
-    private void OnUpgraded(object upgradable) => StartHaptic(HapticKind.MediumImpact);
+    private void OnUpgraded(AUpgradableData upgrade) => StartHaptic(HapticKind.MediumImpact);
 
     private void StartHaptic(HapticKind type)
     {

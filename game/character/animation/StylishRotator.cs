@@ -46,7 +46,7 @@ public sealed class StylishRotator : EntityBehavior
         if (state == CharacterState.JUMPING)
         {
             var axes = _stylishRotatorData.rotationAxies;
-            _rotationAxis = axes.Count > 0 ? axes.GetRandom() : Vector3.Zero;
+            _rotationAxis = axes.Count > 0 ? axes.RandomElement() : Vector3.Zero;
             _isRotating = true;
             if (_rotationAxis != Vector3.Zero)
                 _characterAnimator.CanRotate = false;

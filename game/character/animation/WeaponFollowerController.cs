@@ -3,7 +3,7 @@ using Framework.Utils;
 
 namespace Airlift.Game;
 
-/// <summary>Lets the weapon swing with the hand while nothing is aimed at, and holds it steady while something is.</summary>
+/// <summary>Lets the weapon swing with the hand while nothing is aimed at, and holds it steady otherwise.</summary>
 public sealed class WeaponFollowerController : EntityBehavior
 {
     [Authored] private Follow _weaponFollow = null!;

@@ -1,6 +1,6 @@
 namespace Airlift.Game;
 
-/// <summary>Shoots every frame, and sticks to its target until a closer one turns up or the player's run changes.</summary>
+/// <summary>Shoots every frame, and keeps its target until a closer one turns up or the run changes.</summary>
 public sealed class PlayerAutoShooter
     : AGenericProjectileAutoShooter<EnemyRuntimeSet, EnemyController, PlayerAutoShooterData>
 {
@@ -28,7 +28,8 @@ public sealed class PlayerAutoShooter
     protected override void UpdateOpponent()
     {
         var candidate = FindClosestEnemyController();
-        float runDirection = MathF.Sign(_characterMover.CurrentXDirection * _characterMover.CurrentXDirectionNormalized);
+        float runDirection =
+            MathF.Sign(_characterMover.CurrentXDirection * _characterMover.CurrentXDirectionNormalized);
 
         if (_currentOpponentTarget is not { } current
             || (candidate != null && DistanceTo(candidate) < DistanceTo(current))

@@ -1,6 +1,6 @@
 namespace Airlift.Game;
 
-/// <summary>A factor that grows with an index. Past the end of the table, the last entry is applied over and over.</summary>
+/// <summary>A factor that grows with an index. Past the end of the table, the last entry is reapplied.</summary>
 public abstract class AStatScale : DataAsset
 {
     [Authored] public List<ScaleDescriptor> coefs = [];

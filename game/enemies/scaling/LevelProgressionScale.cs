@@ -6,5 +6,5 @@ public sealed class LevelProgressionScale : AStatScale
 {
     [Inject] private LevelProgressionProfileSave _levelProgressionProfileSave = null!;
 
-    protected override int CurrentIndex => _levelProgressionProfileSave.Profile.levelIndex;
+    protected override int CurrentIndex => _levelProgressionProfileSave.LevelIndex;
 }

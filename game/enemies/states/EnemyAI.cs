@@ -1,6 +1,6 @@
 namespace Airlift.Game;
 
-/// <summary>Runs an enemy's states side by side, every frame. There is no transition table: states pause each other.</summary>
+/// <summary>Runs an enemy's states side by side, every frame. Instead of switching, they pause each other.</summary>
 public sealed class EnemyAI : EntityBehavior
 {
     [Authored] private EnemyAIState[] _parralelStates = [];

@@ -1,0 +1,25 @@
+using Set;
+
+namespace Airlift.Game;
+
+/// <summary>A currency, and the coin object that stands for it.</summary>
+[Authored]
+public sealed class ResourceRewardData : ListableData<ResourceRewardData>
+{
+    public Sprite? icon;
+
+    /// <summary>Pulls the coin objects down, on top of gravity.</summary>
+    public float gravityForce = 1f;
+
+    /// <summary>Seconds before a coin object shrinks away.</summary>
+    [FormerName("collectDelay")] public float displayTime = 1f;
+
+    public int initialInventoryAmount = 100;
+    public ResourceReward template = null!;
+
+    [Inject] private ResourceRewardDataSet _resourceRewardDataSet = null!;
+
+    protected override GenericDataSet<ResourceRewardData> DataSet => _resourceRewardDataSet;
+
+    protected override ResourceRewardData Data => this;
+}

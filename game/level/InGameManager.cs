@@ -1,0 +1,100 @@
+using Airlift.Analytics;
+using Quintor.Runtime.GameFlow;
+using static Airlift.Game.AnalyticsManager;
+
+namespace Airlift.Game;
+
+/// <summary>Takes one level from its intro to the end screen, and saves and reports how it went.</summary>
+public sealed class InGameManager : SceneBehaviour
+{
+    [Authored] private GameStateTransition _winTransition = null!;
+    [Authored] private GameStateTransition _looseTransition = null!;
+    [Authored] private GameState _enteringState = null!;
+    [Inject] private GameFlow _gameFlow = null!;
+    [Inject] private LevelProgressionProfileSave _levelProgressionProfileSave = null!;
+    [Inject] private InGameManagerData _inGameManagerData = null!;
+    [Inject] private EndGameTriggerEvent _endGameTriggerEvent = null!;
+    [Inject] private PlayerDeathEvent _playerDeathEvent = null!;
+    [Inject] private WinEvent _winEvent = null!;
+    [Inject] private LooseEvent _looseEvent = null!;
+    [Inject] private LDRuntimeData _ldRuntimeData = null!;
+    [Inject] private AnalyticsManager _analyticsManager = null!;
+    [Inject] private LevelProgressionProfileSave _levelProgressionSave = null!;
+    [Inject] private InventoryData _inventoryData = null!;
+    [Inject] private InventoryProfileSave _inventoryProfileSave = null!;
+
+    // The player can die while boarding, and the helicopter leaves all the same: the first end is the one that counts.
+    private bool _hasEnded;
+
+    protected override void OnCreate()
+    {
+        Require.Present(_enteringState).OnStart += OnEnteringStateStart;
+        _endGameTriggerEvent.AddEventListener(EndGameTriggerEventHandler);
+        _playerDeathEvent.AddEventListener(PlayerDeathEventHandler);
+        _ldRuntimeData.Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        _enteringState?.OnStart -= OnEnteringStateStart;
+        _endGameTriggerEvent.RemoveEventListener(EndGameTriggerEventHandler);
+        _playerDeathEvent.RemoveEventListener(PlayerDeathEventHandler);
+        _ldRuntimeData.Clear();
+    }
+
+    private void OnEnteringStateStart()
+    {
+        if (_gameFlow.CurrentState == _enteringState)
+            IntroSequence();
+    }
+
+    private void IntroSequence()
+    {
+        float duration = _inGameManagerData._introDuration;
+        EngineLog.Info(FormattableString.Invariant($"_inGameManagerData._introDuration {duration}"));
+        Delays.After(duration, () =>
+        {
+            _analyticsManager.SendStartGameEvent(new StartGameParams(), _levelProgressionSave.LevelIndex);
+            _gameFlow.NextState();
+        });
+    }
+
+    private void EndGameTriggerEventHandler()
+    {
+        if (TryEnd(_winEvent, COMPLETION_STATUS.COMPLETE, _winTransition))
+            _levelProgressionProfileSave.IncrementLevel();
+    }
+
+    private void PlayerDeathEventHandler() => TryEnd(_looseEvent, COMPLETION_STATUS.FAIL, _looseTransition);
+
+    private bool TryEnd(GameEvent outcome, COMPLETION_STATUS status, GameStateTransition transition)
+    {
+        if (_hasEnded)
+            return false;
+
+        _hasEnded = true;
+        outcome.Trigger();
+        _inventoryProfileSave.Save();
+        SendAnalytics(status);
+        OutroSequence(transition);
+        return true;
+    }
+
+    private void SendAnalytics(COMPLETION_STATUS status)
+    {
+        _analyticsManager.SendEndGameEvent(new EndGameParams(), status);
+
+        // The level learns its currency from the first coins that are credited in a run.
+        if (_ldRuntimeData.ResourceRewardData is { } currency && _inventoryData.HasInventory(currency))
+        {
+            _analyticsManager.SendCurrencyReceiveEvent(
+                CurrencyParams.Coins(_inventoryData.GetAmount(currency), _ldRuntimeData.RewardsCollected, "ENEMY"));
+        }
+    }
+
+    private void OutroSequence(GameStateTransition transition)
+    {
+        _gameFlow.NextState();
+        Delays.After(_inGameManagerData._outroDuration, () => _gameFlow.NextState(transition));
+    }
+}

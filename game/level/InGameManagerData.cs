@@ -1,0 +1,9 @@
+namespace Airlift.Game;
+
+/// <summary>The seconds that a level spends before play and after it.</summary>
+[Authored, Dependency(true, "Game")]
+public sealed class InGameManagerData : DataAsset
+{
+    public float _introDuration = 10f;
+    public float _outroDuration = 10f;
+}

@@ -1,0 +1,45 @@
+using Quintor.Runtime.GameFlow;
+
+namespace Airlift.Game;
+
+/// <summary>Switches components on or off when a game state starts. It does not switch them back.</summary>
+public sealed class ToAcivateOnState : SceneBehaviour
+{
+    [Authored] private bool _activate = true;
+    [Authored] private GameState _gameState = null!;
+    [Authored] private SceneBehaviour[] _sceneBehavioursToChange = [];
+
+    /// <summary>Every behaviour on these objects and their active children is switched too.</summary>
+    [Authored] private SceneObject[] _parentSceneObjectsToChange = [];
+
+    [Inject] private GameFlow _gameFlow = null!;
+
+    public void ActivateBehaviours(SceneBehaviour[] components)
+    {
+        foreach (var component in components)
+        {
+            // A character that has died has lost some of its parts.
+            if (component.Exists())
+                component.Enabled = _activate;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (_gameFlow.CurrentState == Require.Present(_gameState))
+            OnGameStateStart();
+        _gameState.OnStart += OnGameStateStart;
+    }
+
+    protected override void OnDestroy() => _gameState?.OnStart -= OnGameStateStart;
+
+    private void OnGameStateStart()
+    {
+        ActivateBehaviours(_sceneBehavioursToChange);
+        foreach (var parent in _parentSceneObjectsToChange)
+        {
+            if (parent.Exists())
+                ActivateBehaviours(parent.GetComponentsInChildren<SceneBehaviour>());
+        }
+    }
+}

@@ -1,0 +1,121 @@
+namespace Airlift.Game;
+
+/// <summary>The exit zone. It opens when the last enemy is down, and calls the helicopter for the player.</summary>
+public sealed class EndGameTrigger : SceneBehaviour
+{
+    /// <summary>Seconds from the helicopter's arrival to the win.</summary>
+    [Authored] private float _enterHelicopterDelay = 2f;
+
+    [Authored] private Helicopter _helicopter = null!;
+
+    /// <summary>The helicopter's approach.</summary>
+    [Authored] private AnimationClip _animationClip = null!;
+
+    [Authored] private ClipPlayer _animation = null!;
+    [Authored] private TriggerForwarder _endTrigger = null!;
+
+    /// <summary>Where the player comes to a halt, under the rope.</summary>
+    [Authored] private TriggerForwarder? _stopTrigger;
+
+    [Authored] private SceneObject[] _toActivateWhenCanFinish = [];
+    [Authored] private ParticleEmitter[] _smokes = [];
+    [Inject] private EndGameTriggerEvent _endGameTriggerEvent = null!;
+    [Inject] private LDRuntimeDataUpdatedEvent _ldRuntimeDataUpdatedEvent = null!;
+    [Inject] private EndGameReachedEnemiesRemainingEvent _endGameReachedEnemiesRemainingEvent = null!;
+    [Inject] private LDRuntimeData _ldRuntimeData = null!;
+
+    private bool _triggered;
+    private State _state;
+    private string _heliAnimName = "";
+
+    public enum State
+    {
+        IDLE,
+        CAN_FINISH,
+    }
+
+    protected override void OnCreate()
+    {
+        Require.Present(_helicopter);
+        Require.Present(_animationClip);
+        Require.Present(_animation).AddClip(_animationClip);
+        Require.Present(_endTrigger, "_triggerForwarder");
+
+        _heliAnimName = _animationClip.Name;
+        _ldRuntimeDataUpdatedEvent.AddEventListener(OnCountersChanged);
+        _endTrigger.triggerEnterEvent += OnZoneEntered;
+        _endTrigger.triggerStayEvent += OnZoneStay;
+        _stopTrigger?.triggerEnterEvent += OnStopEntered;
+        ShowMarkers(false);
+        StopSmokes();
+    }
+
+    protected override void OnDestroy()
+    {
+        _ldRuntimeDataUpdatedEvent.RemoveEventListener(OnCountersChanged);
+        _endTrigger?.triggerEnterEvent -= OnZoneEntered;
+        _endTrigger?.triggerStayEvent -= OnZoneStay;
+        _stopTrigger?.triggerEnterEvent -= OnStopEntered;
+    }
+
+    private static bool IsPlayer(Collider other) => other.SceneObject.Layer == LayerTagConstants.PlayerLayer;
+
+    private void OnCountersChanged(UpdateType type)
+    {
+        if (!_ldRuntimeData.CanFinishLD)
+            return;
+
+        ShowMarkers(true);
+        foreach (var smoke in _smokes)
+            smoke.Play();
+        _state = State.CAN_FINISH;
+    }
+
+    private void OnZoneEntered(TriggerForwarder zone, Collider other)
+    {
+        if (_state == State.CAN_FINISH)
+            OnZoneStay(zone, other);
+        else if (IsPlayer(other))
+            _endGameReachedEnemiesRemainingEvent.Trigger();
+    }
+
+    // A player who is waiting in the zone is picked up as soon as the last enemy dies.
+    private void OnZoneStay(TriggerForwarder zone, Collider other)
+    {
+        if (_state != State.CAN_FINISH || _triggered || !IsPlayer(other))
+            return;
+
+        _triggered = true;
+        StartPickUp();
+        other.GetComponentInParent<PlayerController>()?.DeactivateInputs();
+    }
+
+    private void OnStopEntered(TriggerForwarder zone, Collider other)
+    {
+        if (_state == State.CAN_FINISH && IsPlayer(other))
+            other.GetComponentInParent<PlayerController>()?.StopMove();
+    }
+
+    private void StartPickUp()
+    {
+        StopSmokes();
+        _animation.Play(_heliAnimName);
+        this.AfterDelay(_animationClip.Length, () =>
+        {
+            _helicopter.Arrived();
+            this.AfterDelay(_enterHelicopterDelay, _endGameTriggerEvent.Trigger);
+        });
+    }
+
+    private void ShowMarkers(bool shown)
+    {
+        foreach (var marker in _toActivateWhenCanFinish)
+            marker.SetActive(shown);
+    }
+
+    private void StopSmokes()
+    {
+        foreach (var smoke in _smokes)
+            smoke.Stop();
+    }
+}

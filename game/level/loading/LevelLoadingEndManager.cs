@@ -1,0 +1,46 @@
+using Quintor.Runtime.GameFlow;
+
+namespace Airlift.Game;
+
+/// <summary>Leaves the loading screen when a level is in: for home, or straight into play after a replay.</summary>
+public sealed class LevelLoadingEndManager : SceneBehaviour
+{
+    /// <summary>Counted from the application's start, so only the first load is ever held back.</summary>
+    [Authored] private float _minWaitTime = 1f;
+
+    /// <summary>The ways out of the end screen that mean "play again".</summary>
+    [Authored] private GameStateTransition[] _endGameToInGameTransitions = [];
+
+    [Authored] private GameStateTransition _loadingToHomeTransition = null!;
+    [Authored] private GameStateTransition _loadingToInGameTransition = null!;
+    [Inject] private LevelLoadedEvent _levelLoadedEvent = null!;
+    [Inject] private GameFlow _gameFlow = null!;
+
+    private bool _inGameReload;
+
+    protected override void OnCreate()
+    {
+        _levelLoadedEvent.AddEventListener(LevelLoadedEventHandler);
+        foreach (var transition in _endGameToInGameTransitions)
+            transition.transitionSelected += EndGameToInGameLoadingTransitionSelected;
+    }
+
+    protected override void OnDestroy()
+    {
+        _levelLoadedEvent.RemoveEventListener(LevelLoadedEventHandler);
+        foreach (var transition in _endGameToInGameTransitions)
+            transition.transitionSelected -= EndGameToInGameLoadingTransitionSelected;
+    }
+
+    private void EndGameToInGameLoadingTransitionSelected() => _inGameReload = true;
+
+    private void LevelLoadedEventHandler(LevelData level) =>
+        Delays.After(MathF.Max(0f, _minWaitTime - Clock.RealTime), NextState);
+
+    private void NextState()
+    {
+        var transition = _inGameReload ? _loadingToInGameTransition : _loadingToHomeTransition;
+        _inGameReload = false;
+        _gameFlow.NextState(transition);
+    }
+}

@@ -1,0 +1,28 @@
+// A record is stored under its full type name, with its fields under theirs: renaming any of it loses the save.
+namespace Profile.Data;
+
+/// <summary>What the player owns: one entry for each currency that has ever changed.</summary>
+public sealed class InventoryProgressionDescriptor
+{
+    public List<ResourceRewardDescriptor> resourceRewardDescriptors = [];
+}
+
+/// <summary>The amount of the currency at one place in the currency set.</summary>
+public sealed class ResourceRewardDescriptor
+{
+    [FormerName("resourceRewardId")] public int resourceRewardIndex;
+    public float amount;
+}
+
+/// <summary>The next level to play, from 0.</summary>
+public sealed class LevelProgressionDescriptor
+{
+    public int levelIndex;
+}
+
+/// <summary>The levels of the gun's upgrades, from 0.</summary>
+public sealed class UpgradeDescriptor
+{
+    public int fireRateLevelIndex;
+    public int damageLevelIndex;
+}
