@@ -1,0 +1,41 @@
+namespace Airlift.Game.Tests;
+
+public sealed class StickInputTests
+{
+    [Theory]
+    [InlineData(0.2f, 0f, "0,0 0,0")]
+    [InlineData(-0.3f, 0f, "-1,0 -1,0")]
+    [InlineData(0.3f, 0.6f, "1,1 1,1")]
+    [InlineData(0.6f, 0.6f, "1,0 1,0")]
+    [InlineData(0f, -0.6f, "0,-1 0,0")]
+    public void TheStickBecomesRequestsInEveryStep(float x, float y, string expected)
+    {
+        using var arena = new Arena();
+        var requests = new List<string>();
+        Content.Shared<CharacterInputEvent>().AddEventListener((run, rise) => requests.Add($"{(int)run},{(int)rise}"));
+
+        Arena.PushStick(x, y);
+        arena.StepUntil(() => requests.Count == 2);
+
+        Assert.Equal(expected, string.Join(' ', requests));
+    }
+
+    [Theory]
+    [InlineData(0.05, 0)]
+    [InlineData(3.0, 1)]
+    public void ASwipeJumpsOnceAndOnlyWhenItLastsLongEnough(double seconds, int expectedJumps)
+    {
+        using var arena = new Arena();
+        Content.Shared<CheatsManager>().JumpControlTypeProperty = CheatsManager.JumpControlType.JUMP_BY_SWIPE;
+        int jumps = 0;
+        Content.Shared<CharacterStateEvent>().AddEventListener(
+            arena.Player, state => jumps += state == CharacterState.JUMPING ? 1 : 0);
+
+        Arena.PushStick(0.7f, 0.7f);
+        arena.StepSeconds(seconds);
+        Content.Shared<StickUpEvent>().Trigger(StickSide.LEFT, true);
+        arena.StepSeconds(0.5);
+
+        Assert.Equal(expectedJumps, jumps);
+    }
+}
