@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
 using Airlift.Game;
 
 namespace Airlift.Desktop;
@@ -9,13 +8,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
-        var size = new Option<WindowSize>("--size")
-        {
-            Description = "The size of the window",
-            HelpName = "WxH",
-            DefaultValueFactory = _ => WindowSize.Default,
-            CustomParser = ParseSize,
-        };
+        var size = WindowSize.CreateOption();
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "The folder for saves and logs",
@@ -26,18 +19,6 @@ internal static class Program
         var command = new RootCommand("Airlift: clear the level, then catch your ride.") { size, dataFolder };
         command.SetAction(options => Play(options.GetValue(size), options.GetRequiredValue(dataFolder)));
         return command.Parse(arguments).Invoke();
-    }
-
-    private static WindowSize ParseSize(ArgumentResult argument)
-    {
-        string text = argument.Tokens[0].Value;
-        if (WindowSize.Parse(text) is { } size)
-            return size;
-
-        argument.AddError(
-            $"--size takes a width and a height from {WindowSize.SmallestSide} to {WindowSize.LargestSide}, "
-            + $"such as {WindowSize.Default}, not '{text}'.");
-        return default;
     }
 
     private static int Play(WindowSize size, string dataFolder)

@@ -1,3 +1,5 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Airlift.Desktop;
@@ -16,7 +18,27 @@ public readonly record struct WindowSize(int Width, int Height)
             ? new WindowSize(x, y)
             : null;
 
+    /// <summary>The <c>--size</c> option of a command line.</summary>
+    public static Option<WindowSize> CreateOption() => new("--size")
+    {
+        Description = "The size of the window",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => Default,
+        CustomParser = ParseArgument,
+    };
+
     public override string ToString() => $"{Width}x{Height}";
+
+    private static WindowSize ParseArgument(ArgumentResult argument)
+    {
+        string text = argument.Tokens[0].Value;
+        if (Parse(text) is { } size)
+            return size;
+
+        argument.AddError(
+            $"--size takes a width and a height from {SmallestSide} to {LargestSide}, such as {Default}, not '{text}'.");
+        return default;
+    }
 
     private static int? Side(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int side)

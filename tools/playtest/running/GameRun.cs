@@ -1,0 +1,122 @@
+using Quintor.Runtime.GameFlow;
+
+namespace Airlift.Playtest;
+
+/// <summary>The real game on the real content, stepped at 60 frames a second, with or without a window.</summary>
+internal sealed class GameRun : IDisposable
+{
+    public const int FramesPerSecond = 60;
+    public const double FrameSeconds = 1.0 / FramesPerSecond;
+
+    private readonly DirectoryInfo? _scratchFolder;
+    private readonly FramePacer? _pacer;
+    private readonly GameFlow _flow;
+    private readonly LevelProgressionProfileSave _levelSave;
+    private int _errors;
+
+    public GameRun(RunSettings settings)
+    {
+        Settings = settings;
+        Content.ReadAhead(AirliftGame.ContentFolder);
+        if (settings.DrawsEveryFrame || settings.ShotsFolder != null)
+            Window = new GameWindow(settings.Size, AirliftGame.ContentFolder, waitsForDisplay: false);
+        if (settings is { DrawsEveryFrame: true, IsUncapped: false })
+            _pacer = new FramePacer();
+
+        string dataFolder = settings.DataFolder ?? (_scratchFolder = Directory.CreateTempSubdirectory("airlift-")).FullName;
+        var options = AirliftGame.Options(dataFolder, [.. settings.Services, .. Window?.Services ?? []]);
+        Host = new GameHost(options with { Seed = settings.Seed });
+        EngineLog.Written += CountErrors;
+        Screen.Resize(settings.Size.Width, settings.Size.Height);
+        Host.Start();
+
+        _flow = Content.Shared<GameFlow>();
+        _levelSave = Content.Shared<LevelProgressionProfileSave>();
+    }
+
+    public RunSettings Settings { get; }
+
+    public GameHost Host { get; }
+
+    public GameWindow? Window { get; }
+
+    /// <summary>The error lines logged so far.</summary>
+    public int Errors => _errors;
+
+    public Stage Stage => Enum.Parse<Stage>(_flow.CurrentState?.Name ?? nameof(Stage.Loading), ignoreCase: true);
+
+    /// <summary>The level that the next load brings, counted from 1.</summary>
+    public int Level
+    {
+        get => _levelSave.CurrentProfile.levelIndex + 1;
+        set => Content.Shared<CheatsManager>().ProgressionLevel = value - 1;
+    }
+
+    public int DesignedLevels => Content.Shared<LevelDataSet>().Count;
+
+    public PlayerController Player => Content.Shared<PlayerRuntimeSet>().GetAt(0);
+
+    public void Step()
+    {
+        Host.Step(FrameSeconds);
+        if (!Settings.DrawsEveryFrame)
+            return;
+
+        Window!.PumpInput();
+        Window.DrawFrame();
+        _pacer?.NextFrame(FramesPerSecond);
+
+        // The autopilot plays on while its window is in the background.
+        Host.SetFocus(true);
+    }
+
+    public void StepSeconds(double seconds)
+    {
+        for (int frame = 0; frame < seconds * FramesPerSecond; frame++)
+            Step();
+    }
+
+    public void StepUntil(Stage stage, double maxSeconds = 20)
+    {
+        for (int frame = 0; Stage != stage; frame++)
+        {
+            if (frame > maxSeconds * FramesPerSecond)
+                throw new TimeoutException($"The game stays at {Stage} and does not reach {stage}.");
+            Step();
+        }
+    }
+
+    /// <summary>Presses and releases a finger on the middle of an element of the interface.</summary>
+    public void Click(Component element)
+    {
+        var rect = (UiRect)element.Transform;
+        var point = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f)).AsVector2();
+        InputQueue.PressFinger(0, point);
+        Step();
+        InputQueue.ReleaseFinger(0, point);
+        Step();
+    }
+
+    /// <summary>Saves a screenshot, if the run has a folder for them.</summary>
+    public void Photograph(string name)
+    {
+        if (Settings.ShotsFolder is { } folder)
+            Window!.SaveScreenshot(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png"));
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Window?.Dispose();
+        _scratchFolder?.Delete(recursive: true);
+    }
+
+    private void CountErrors(string message, string stackTrace, LogKind kind)
+    {
+        if (kind is LogKind.Info or LogKind.Warning)
+            return;
+
+        Interlocked.Increment(ref _errors);
+        Console.Error.Write($"{message}\n{stackTrace}");
+    }
+}

@@ -1,0 +1,48 @@
+using Quintor.Runtime.GameFlow;
+
+namespace Airlift.Playtest;
+
+/// <summary>Works the game's screens by clicking on their buttons.</summary>
+internal sealed class Menus(GameRun run)
+{
+    // Time for one panel to close and the next to open, before which it takes no touches.
+    private const double OpeningSeconds = 1.5;
+
+    public void AwaitScreen(Stage stage)
+    {
+        run.StepUntil(stage);
+        run.StepSeconds(OpeningSeconds);
+    }
+
+    public void Play() => ClickButtonThatCalls(nameof(HomeUi.Play));
+
+    public void Replay() => ClickButtonThatCalls(nameof(EndGameUi.Replay));
+
+    public void GoHome() => ClickButtonThatCalls(nameof(EndGameUi.Home));
+
+    /// <summary>Buys the cheaper upgrade for as long as the coins last.</summary>
+    public void SpendCoins()
+    {
+        var damage = Scenes.FindFirst<DamageProjectileWeaponUpgradeButton>()!;
+        var fireRate = Scenes.FindFirst<FireRateProjectileWeaponUpgradeButton>()!;
+        var (damageData, fireRateData) = (Content.Shared<DamageUpgradeData>(), Content.Shared<FireRateUpgradeData>());
+
+        while (true)
+        {
+            bool sellsDamage = !damageData.IsMaxlevel() && damage.CanBuy();
+            bool sellsFireRate = !fireRateData.IsMaxlevel() && fireRate.CanBuy();
+            if (!sellsDamage && !sellsFireRate)
+                return;
+
+            bool buysDamage = sellsDamage && (!sellsFireRate || damage.GetNextPrice() <= fireRate.GetNextPrice());
+            int levels = damageData.CurrentLevel + fireRateData.CurrentLevel;
+            run.Click((buysDamage ? (Component)damage : fireRate).Authored<Component>("_buyButton"));
+            if (damageData.CurrentLevel + fireRateData.CurrentLevel == levels)
+                throw new InvalidOperationException("A click on an upgrade bought nothing.");
+            run.StepSeconds(0.3);
+        }
+    }
+
+    private void ClickButtonThatCalls(string method) => run.Click(
+        Scenes.FindAll<AnimButton>().First(button => button.onClick.Bindings.Exists(bound => bound.Call == method)));
+}
