@@ -1,12 +1,13 @@
 namespace Airlift.Analytics;
 
 /// <summary>The settings of one provider. Each subclass sets its defaults as it is constructed.</summary>
-public abstract class AnalyticsConfigTemplate : DataAsset
+public abstract class AnalyticsConfigTemplate(
+    string name = "", string linkToMenu = "", bool useForGamePlay = false, bool useForUA = false) : DataAsset
 {
-    [Authored] protected string name = "";
-    [Authored] protected string linkToMenu = "";
-    [Authored] protected bool useForGamePlay;
-    [Authored] protected bool useForUA;
+    [Authored] protected string name = name;
+    [Authored] protected string linkToMenu = linkToMenu;
+    [Authored] protected bool useForGamePlay = useForGamePlay;
+    [Authored] protected bool useForUA = useForUA;
 
     /// <summary>The provider's name, not the asset's.</summary>
     public new string Name => name;

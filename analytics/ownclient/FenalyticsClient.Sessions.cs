@@ -1,0 +1,100 @@
+namespace Airlift.Analytics;
+
+// Sessions and play time. A session is a run, or what follows a long absence within one.
+public abstract partial class FenalyticsClient
+{
+    private const int SessionTimeoutSeconds = 600;
+    private const int NoFocusLoss = -1;
+
+    private double totalPlayTime;
+    private double currentSessionTime;
+
+    private static void UpdateSessionData(bool forceRenew)
+    {
+        var record = Record;
+        record.nb_sessions++;
+        record.lastSessionDate = record.currentSessionDate;
+        record.currentSessionDate = GetCurrentUtcDateTime();
+        Run.sessionId = NewId();
+        if (forceRenew)
+            ResetPlayTime();
+    }
+
+    private static void ResetPlayTime()
+    {
+        Run.timeOfPreviousVirtualSessions = GameTimer.GetTime();
+        Run.lastTimeRecordedSpentOnCurrentSession = 0;
+    }
+
+    private void UpdatePlayTime()
+    {
+        var run = Run;
+        currentSessionTime = GameTimer.GetTime() - run.timeOfPreviousVirtualSessions;
+        totalPlayTime += currentSessionTime - run.lastTimeRecordedSpentOnCurrentSession;
+        run.lastTimeRecordedSpentOnCurrentSession = currentSessionTime;
+    }
+
+    private int GetTotalPlayTime()
+    {
+        UpdatePlayTime();
+        return (int)totalPlayTime;
+    }
+
+    private int GetSessionPlayTime()
+    {
+        UpdatePlayTime();
+        return (int)currentSessionTime;
+    }
+
+    private void OnServicesManagerInitialized()
+    {
+        // The registry raises its event again after each reset, which is no new session.
+        ServicesManagerEvents.OnServicesInitialized -= OnServicesManagerInitialized;
+        analyticsCenter.SetUserProperty("init", null, [Name]).HandleBackgroundException();
+        SendSessionStart();
+    }
+
+    private void OnAppFocusChanged(bool focusIsOn)
+    {
+        var run = Run;
+        if (!focusIsOn)
+        {
+            analyticsCenter.SendGamePlayEvent("lose_focus");
+            run.lostFocusTsInSeconds = GetCurrentUtcTimestampInSeconds();
+            FlushBatching();
+            return;
+        }
+
+        if (run.lostFocusTsInSeconds == NoFocusLoss)
+            return;
+
+        if (GetCurrentUtcTimestampInSeconds() - run.lostFocusTsInSeconds >= SessionTimeoutSeconds)
+            RenewSession();
+        analyticsCenter.SendGamePlayEvent("gain_focus");
+    }
+
+    private void RenewSession()
+    {
+        if (debugLogEvents)
+        {
+            EngineLog.Info(
+                "Updating the Fenalytics session_id because the app was on background for more than 10 min.");
+        }
+
+        UpdateSessionData(forceRenew: true);
+        SendSessionStart();
+        Run.lostFocusTsInSeconds = NoFocusLoss;
+    }
+
+    private void SendSessionStart() => analyticsCenter.SendEvent(Keys.INIT_EVENT_NAME, [Name]);
+
+    private sealed partial class State
+    {
+        public string? sessionId;
+        public int lostFocusTsInSeconds = NoFocusLoss;
+        public double lastTimeRecordedSpentOnCurrentSession;
+
+        /// <summary>The play clock at the start of the current session.</summary>
+        public double timeOfPreviousVirtualSessions;
+    }
+}
