@@ -47,7 +47,10 @@ public abstract class EntityBehavior : SceneBehaviour, IEquatable<EntityBehavior
         where TCallback : Delegate
     {
         channel.AddEventListener(this, callback);
-        _stopListening += () => channel.RemoveEventListener(this, callback);
+
+        // A part that outlives its entity hashes differently by the time it is destroyed.
+        int hashCode = GetHashCode();
+        _stopListening += () => channel.RemoveUnder(hashCode, callback);
     }
 
     /// <summary>Finds another part of the character, for filling in a reference that content left out.</summary>

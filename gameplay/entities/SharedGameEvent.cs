@@ -13,10 +13,13 @@ public abstract class ASharedGameEvent<T, TCallback> : DataAsset
     public void AddEventListener(T key, TCallback callback) =>
         _sharedActions[key.GetHashCode()] = (TCallback?)Delegate.Combine(ListenersOf(key), callback);
 
-    public void RemoveEventListener(T key, TCallback callback)
+    public void RemoveEventListener(T key, TCallback callback) => RemoveUnder(key.GetHashCode(), callback);
+
+    internal void RemoveUnder(int hashCode, TCallback callback)
     {
-        if (ListenersOf(key) is { } listeners)
-            _sharedActions[key.GetHashCode()] = (TCallback?)Delegate.Remove(listeners, callback);
+        // The channel lasts for the whole run, so it keeps no entry for a character that nobody listens to any more.
+        if (_sharedActions.Remove(hashCode, out var listeners) && Delegate.Remove(listeners, callback) is { } rest)
+            _sharedActions[hashCode] = (TCallback)rest;
     }
 
     private protected TCallback? ListenersOf(T key) => _sharedActions.GetValueOrDefault(key.GetHashCode());

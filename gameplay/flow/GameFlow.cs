@@ -1,6 +1,6 @@
 namespace Quintor.Runtime.GameFlow;
 
-/// <summary>The state machine of the whole game. Every callback of a change runs inside the call that asks for it.</summary>
+/// <summary>The game's state machine. Every callback of a change runs inside the call that asks for it.</summary>
 [Dependency(true, "GameFlow")]
 public sealed class GameFlow : DataAsset
 {

@@ -1,6 +1,6 @@
 namespace Airlift.Gameplay;
 
-/// <summary>Reports the keyboard every frame, in one batch each for keys that went down, are held and went up.</summary>
+/// <summary>Reports the keyboard every frame, in a batch each of keys that went down, are held and went up.</summary>
 public sealed class KeyboardInputController : SceneBehaviour
 {
     private const int MAX_KEYS_TO_SEND = 10;

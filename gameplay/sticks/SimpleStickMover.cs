@@ -1,6 +1,6 @@
 namespace Airlift.Gameplay;
 
-/// <summary>Slides its object over the ground plane with a stick: the least that a consumer of the stick can be.</summary>
+/// <summary>Slides its object over the ground plane with a stick: the simplest use of the stick's channels.</summary>
 public sealed class SimpleStickMover : SceneBehaviour
 {
     [Authored] private float _moveSpeed = 10f;

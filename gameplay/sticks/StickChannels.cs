@@ -4,7 +4,7 @@ namespace Airlift.Gameplay;
 [Dependency(true, "GameEvents")]
 public sealed class StickDownEvent : GameEvent<StickSide, Vector3>;
 
-/// <summary>Reports (side, direction as (x, 0, z) of length 0 to 1, centre on screen, moved rather than tapped).</summary>
+/// <summary>Reports (side, direction as (x, 0, z) up to 1 long, centre on screen, moved rather than tapped).</summary>
 [Dependency(true, "GameEvents")]
 public sealed class StickMoveEvent : GameEvent<StickSide, Vector3, Vector3, bool>;
 

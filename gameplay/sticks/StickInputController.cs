@@ -1,6 +1,6 @@
 namespace Airlift.Gameplay;
 
-/// <summary>Keeps a <see cref="StickController"/> listening, from before the stick on screen announces itself.</summary>
+/// <summary>Keeps a <see cref="StickController"/> listening, from before the drawn stick announces itself.</summary>
 [ExecutionOrder(-1000)]
 public sealed class StickInputController : SceneBehaviour
 {

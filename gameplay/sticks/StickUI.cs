@@ -18,6 +18,7 @@ public sealed class StickUI : SceneBehaviour
     [Authored] private UiRect _rectTransform = null!;
 
     private Vector2? initialPosition;
+    private Motion? _glideHome;
 
     protected override void OnAuthored()
     {
@@ -68,12 +69,13 @@ public sealed class StickUI : SceneBehaviour
         stickTr.AnchoredPosition = Vector2.Zero;
         Motion.Fade(canvasGroup, inactiveAlpha, FADE_TIME);
         if (initialPosition is { } home)
-            Motion.MoveAnchored(_rectTransform, home, FADE_TIME);
+            _glideHome = Motion.MoveAnchored(_rectTransform, home, FADE_TIME);
     }
 
     // Not only on a down: the element may be enabled under a finger that is already holding the stick.
     private void MoveTo(Vector3 screenPosition)
     {
+        _glideHome?.Stop();
         initialPosition ??= _rectTransform.AnchoredPosition;
         _rectTransform.Position = screenPosition;
     }

@@ -1,3 +1,5 @@
+using Fenwix.Tools.Extensions;
+
 namespace Fenwix.Tools.UI;
 
 /// <summary>One object shown in the interface: its copy, its texture and the elements that display it.</summary>
@@ -81,7 +83,7 @@ public class RenderObjectData(string id, Renderer3DController controller)
         if (old is not null && size.X * size.Y <= old.Width * old.Height)
             return;
 
-        int side = (int)BitOperations.RoundUpToPowerOf2((uint)MathF.Max(1, MathF.Max(size.X, size.Y)));
+        int side = ((int)MathF.Max(size.X, size.Y)).GetClosestPowerOf2();
         renderTexture = RenderTexture.Rent(side, side);
         renderTexture.Name = id;
         if (old is not null)

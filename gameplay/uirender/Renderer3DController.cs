@@ -26,7 +26,7 @@ public partial class Renderer3DController : SceneBehaviour
     [Authored] public bool forceObjectRotationOnEverySnap;
     [Authored] public bool ready = true;
 
-    private readonly Dictionary<string, RenderObjectData> activeRenderers = [];
+    private readonly OrderedDictionary<string, RenderObjectData> activeRenderers = [];
     private RenderTexture? _defaultTexture;
     private Camera? _renderCamera;
     private int rendererIndex = -1;

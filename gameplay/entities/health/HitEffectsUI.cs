@@ -1,6 +1,6 @@
 namespace Airlift.Gameplay;
 
-/// <summary>Sends a number flying for each hit that the character takes, from a fixed set that is used in turn.</summary>
+/// <summary>Sends a number flying for each hit on the character, from a fixed set that is used in turn.</summary>
 public sealed class HitEffectsUI : EntityBehavior
 {
     [Authored] private Color _textColor;

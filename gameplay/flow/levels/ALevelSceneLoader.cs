@@ -1,6 +1,6 @@
 namespace Quintor.Runtime.GameFlow;
 
-/// <summary>Swaps the level scene that lies on top of the main scene. Subclasses choose which level comes next.</summary>
+/// <summary>Swaps the level scene that lies on top of the main scene. Subclasses choose the next level.</summary>
 public abstract class ALevelSceneLoader : SceneBehaviour
 {
     [Inject] protected LevelDataSet _levelDataSet = null!;

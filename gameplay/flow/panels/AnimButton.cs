@@ -101,6 +101,13 @@ public sealed class AnimButton : SceneBehaviour, IPointerDownHandler, IPointerCl
         animator.SetBool(SHINE_STATE, shine);
     }
 
+    // A button that is hidden under the finger hears of neither the click nor the exit.
+    protected override void OnDisable()
+    {
+        if (_isSunk)
+            Rise();
+    }
+
     private void Rise()
     {
         image.Sprite = NormalSprite;

@@ -5,7 +5,7 @@ public sealed class JSONExtensionsTests
     [Theory]
     [InlineData(false, """{"a":1,"o":{"x":1,"y":2},"l":[1,2],"b":3}""", """[{"p":1,"q":2},2,3]""")]
     [InlineData(true, """{"a":2,"o":{"x":1,"y":2},"l":[2],"b":3}""", """[{"p":1,"q":2},3]""")]
-    public void Merging_is_deep_and_replaces_only_when_asked(bool replace, string mergedObject, string mergedArray)
+    public void MergingIsDeepAndReplacesOnlyWhenAsked(bool replace, string mergedObject, string mergedArray)
     {
         var json = Object("""{"a":1,"o":{"x":1},"l":[1]}""");
         var array = JSONNode.Parse("""[{"p":1},2]""").AsArray!;
@@ -17,7 +17,7 @@ public sealed class JSONExtensionsTests
     }
 
     [Fact]
-    public void Fusing_prefers_the_later_json_but_the_earlier_dictionary()
+    public void FusingPrefersTheLaterJsonButTheEarlierDictionary()
     {
         Dictionary<string, int>[] maps = [new() { ["a"] = 1 }, new() { ["a"] = 2 }];
 
@@ -26,7 +26,7 @@ public sealed class JSONExtensionsTests
     }
 
     [Fact]
-    public void Records_take_their_elements_places_and_learn_their_keys()
+    public void RecordsTakeTheirElementsPlacesAndLearnTheirKeys()
     {
         var json = Object("""{"first":[{"n":1},5],"empty":[],"single":{"n":2}}""");
 
@@ -39,7 +39,7 @@ public sealed class JSONExtensionsTests
     }
 
     [Fact]
-    public void A_dictionary_leaves_out_what_json_has_no_node_for()
+    public void ADictionaryLeavesOutWhatJsonHasNoNodeFor()
     {
         var values = new Dictionary<string, object?>
         {
@@ -56,7 +56,7 @@ public sealed class JSONExtensionsTests
     }
 
     [Fact]
-    public void A_picture_survives_its_record_and_bytes_that_are_no_picture_give_null()
+    public void APictureSurvivesItsRecordAndBytesThatAreNoPictureGiveNull()
     {
         using var host = new TestHost();
         var texture = new Texture(3, 2);

@@ -3,7 +3,7 @@ namespace Airlift.Core.Tests;
 public sealed class DataCacheTests
 {
     [Fact]
-    public void Values_are_stored_in_their_fixed_forms_and_objects_are_shared_only_within_the_run_that_set_them()
+    public void ValuesAreStoredInTheirFixedFormsAndObjectsAreSharedOnlyWithinTheRunThatSetThem()
     {
         using var host = new TestHost();
         var profile = new Profile { level = 3 };
@@ -26,7 +26,7 @@ public sealed class DataCacheTests
     }
 
     [Fact]
-    public void A_plain_setter_drops_the_older_memory_copy()
+    public void APlainSetterDropsTheOlderMemoryCopy()
     {
         using var host = new TestHost();
         (Action Set, long Expected)[] cases =
@@ -49,7 +49,7 @@ public sealed class DataCacheTests
     [InlineData("{\"value\":")]
     [InlineData("""{"value":"text","keys":["a"],"values":[]}""")]
     [InlineData("99999999999999999999")]
-    public void Unreadable_text_is_logged_counts_as_absent_and_stays(string text)
+    public void UnreadableTextIsLoggedCountsAsAbsentAndStays(string text)
     {
         using var host = new TestHost();
         Preferences.SetString("key", text);
@@ -61,7 +61,7 @@ public sealed class DataCacheTests
     }
 
     [Fact]
-    public void The_key_list_is_saved_on_focus_loss_and_lists_itself_from_its_second_write()
+    public void TheKeyListIsSavedOnFocusLossAndListsItselfFromItsSecondWrite()
     {
         using var host = new TestHost(options => options with { Assemblies = [typeof(DataCache).Assembly] });
         host.Host.Start();
@@ -81,7 +81,7 @@ public sealed class DataCacheTests
     }
 
     [Fact]
-    public void A_temporary_value_expires_on_the_dot_even_a_month_and_a_restart_later()
+    public void ATemporaryValueExpiresOnTheDotEvenAMonthAndARestartLater()
     {
         using var host = new TestHost();
         DataCache.SetString("key", "fresh", 1, TIME_UNIT.Months);
@@ -103,7 +103,8 @@ public sealed class DataCacheTests
     [InlineData(typeof(WorkspaceSettings), true)]
     [InlineData(typeof(Profile), false)]
     [InlineData(typeof(Func<int>[]), false)]
-    public void Supported_types(Type type, bool supported) => Assert.Equal(supported, DataCache.isSupportedType(type));
+    public void OnlyStorableTypesAreSupported(Type type, bool supported) =>
+        Assert.Equal(supported, DataCache.isSupportedType(type));
 
     private sealed class Profile
     {

@@ -7,7 +7,7 @@ public sealed class LegacyRecordTests
     private const TIME_UNIT Milliseconds = TIME_UNIT.Milliseconds;
 
     [Fact]
-    public void A_record_expires_but_is_still_handed_out_as_stale_data()
+    public void ARecordExpiresButIsStillHandedOutAsStaleData()
     {
         using var host = new TestHost();
         DataCache.CacheValue("key", 7, 2, TIME_UNIT.Seconds);
@@ -23,7 +23,7 @@ public sealed class LegacyRecordTests
     }
 
     [Fact]
-    public void Lists_come_back_as_the_records_written_or_as_new_ones_made_from_plain_objects()
+    public void ListsComeBackAsTheRecordsWrittenOrAsNewOnesMadeFromPlainObjects()
     {
         using var host = new TestHost();
         var record = new JSONObjectClass { Data = { ["id"] = 1 } };
@@ -39,7 +39,7 @@ public sealed class LegacyRecordTests
     [Theory]
     [InlineData("""{"data":{"value":7},"lifetime":-1}""")]
     [InlineData("""{"data":"[{\"value\":7}]","lifetime":-1}""")]
-    public void Older_forms_of_the_data_are_read(string stored)
+    public void OlderFormsOfTheDataAreRead(string stored)
     {
         using var host = new TestHost();
         Preferences.SetString("key", stored);
@@ -48,7 +48,7 @@ public sealed class LegacyRecordTests
     }
 
     [Fact]
-    public void An_unreadable_record_is_removed_and_an_unreadable_logout_list_starts_empty()
+    public void AnUnreadableRecordIsRemovedAndAnUnreadableLogoutListStartsEmpty()
     {
         using var host = new TestHost();
         Preferences.SetString("key_for_keys", "{}");
@@ -61,7 +61,7 @@ public sealed class LegacyRecordTests
     }
 
     [Fact]
-    public void Logout_removes_what_was_not_kept_and_environments_do_not_touch_each_other()
+    public void LogoutRemovesWhatWasNotKeptAndEnvironmentsDoNotTouchEachOther()
     {
         using var host = new TestHost();
         DataCache.CacheValue("session", 1, -1, Milliseconds);
@@ -85,7 +85,7 @@ public sealed class LegacyRecordTests
     [InlineData("write 2", "write 3", 3)]
     [InlineData("remove", "", 0)]
     [InlineData("remove", "write 3", 3)]
-    public void The_latest_change_wins_while_a_workers_waits_for_the_frame(string worker, string main, int result)
+    public void TheLatestChangeWinsWhileAWorkersWaitsForTheFrame(string worker, string main, int result)
     {
         foreach (bool wasStored in new[] { false, true })
         {
@@ -116,7 +116,7 @@ public sealed class LegacyRecordTests
     }
 
     [Fact]
-    public void Conversions_give_typed_values_and_running_them_again_changes_nothing()
+    public void ConversionsGiveTypedValuesAndRunningThemAgainChangesNothing()
     {
         using var host = new TestHost();
         DataCache.CacheValue("int", 7, -1, Milliseconds);

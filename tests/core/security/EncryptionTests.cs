@@ -7,7 +7,7 @@ public sealed class EncryptionTests
     private const string PassPhrase = "a pass phrase of 32 characters..";
 
     [Fact]
-    public void The_cipher_gives_the_published_answer_for_a_256_bit_block_and_key()
+    public void TheCipherGivesThePublishedAnswerForA256BitBlockAndKey()
     {
         byte[] output = FenwixEncryption.CreateKeyedCipher(true, new byte[32], new byte[32]).DoFinal(new byte[32]);
 
@@ -18,7 +18,7 @@ public sealed class EncryptionTests
     [Theory]
     [InlineData("", 96)]
     [InlineData("éééééééééééééééé", 128)]
-    public void A_token_is_salt_vector_and_whole_blocks_and_is_new_every_time(string text, int length)
+    public void ATokenIsSaltVectorAndWholeBlocksAndIsNewEveryTime(string text, int length)
     {
         using var host = new TestHost();
         EncryptionSettings.Instance.PassPhrase = PassPhrase;
@@ -34,7 +34,7 @@ public sealed class EncryptionTests
     }
 
     [Fact]
-    public void Failures_are_logged_without_the_pass_phrase_and_thrown()
+    public void FailuresAreLoggedWithoutThePassPhraseAndThrown()
     {
         using var host = new TestHost();
         Assert.Throws<InvalidOperationException>(() => FenwixEncryption.Encrypt("there is no built-in key"));
@@ -50,14 +50,14 @@ public sealed class EncryptionTests
     [Theory]
     [InlineData("U*U", "$2a$05$CCCCCCCCCCCCCCCCCCCCC.E5YPO9kmyuRGyh0XouQYb4YMJKvyOeW")]
     [InlineData("", "$2a$05$CCCCCCCCCCCCCCCCCCCCC.7uG0VCzI2bS7j6ymqJi9CdcdxiRTWNy")]
-    public void Bcrypt_gives_the_published_hashes(string password, string hash)
+    public void BcryptGivesThePublishedHashes(string password, string hash)
     {
         Assert.Equal(hash, BCrypt.HashPassword(password, hash[..29]));
         Assert.Equal((true, false), (BCrypt.CheckPassword(password, hash), BCrypt.CheckPassword("other", hash)));
     }
 
     [Fact]
-    public void A_generated_salt_begins_its_hash_and_a_foreign_one_is_refused()
+    public void AGeneratedSaltBeginsItsHashAndAForeignOneIsRefused()
     {
         string salt = BCrypt.GenerateSalt(4);
 

@@ -5,7 +5,7 @@ namespace Airlift.Core.Tests;
 public sealed class WorkspaceSettingsTests
 {
     [Fact]
-    public void Saving_applies_the_environment_and_switches_off_symbols_that_are_no_longer_named()
+    public void SavingAppliesTheEnvironmentAndSwitchesOffSymbolsThatAreNoLongerNamed()
     {
         using var host = new TestHost();
         var settings = Get();
@@ -25,7 +25,7 @@ public sealed class WorkspaceSettingsTests
     [Theory]
     [InlineData("""["A"]""", """{"A":true}""")]
     [InlineData("""{"A":true,"B":false}""", """{"A":true,"B":false}""")]
-    public void Symbols_are_read_in_both_forms_and_written_as_flags(string read, string written)
+    public void SymbolsAreReadInBothFormsAndWrittenAsFlags(string read, string written)
     {
         using var host = new TestHost();
 

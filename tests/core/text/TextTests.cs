@@ -14,11 +14,11 @@ public sealed class TextTests
     [InlineData("-1e999", true, double.MinValue)]
     [InlineData("12.5", false, 0)]
     [InlineData("", false, 0f)]
-    public void TryParse_clamps_an_overflow_and_fails_on_anything_else<T>(string text, bool parses, T expected) =>
+    public void TryParseClampsAnOverflowAndFailsOnAnythingElse<T>(string text, bool parses, T expected) =>
         Assert.Equal((parses, expected), (text.TryParse(out T? value), value));
 
     [Fact]
-    public void Parse_throws_for_a_bad_number_but_not_for_a_type_without_a_converter()
+    public void ParseThrowsForABadNumberButNotForATypeWithoutAConverter()
     {
         Assert.Throws<ArgumentException>(() => "12.5".Parse<int>());
         Assert.Throws<OverflowException>(() => "1e50".Parse<float>());
@@ -26,7 +26,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void Numbers_read_and_write_alike_in_every_language()
+    public void NumbersReadAndWriteAlikeInEveryLanguage()
     {
         var french = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         french.NumberFormat.NumberDecimalSeparator = ",";
@@ -41,7 +41,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void Templates_take_keys_and_values_literally_unless_given_patterns()
+    public void TemplatesTakeKeysAndValuesLiterallyUnlessGivenPatterns()
     {
         var values = new Dictionary<string, string?> { ["a.c"] = "$0 $$ {{next}}", ["next"] = null };
 
@@ -50,7 +50,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void A_template_resource_is_filled_into_a_file()
+    public void ATemplateResourceIsFilledIntoAFile()
     {
         using var folder = new ScratchFolder();
         Directory.CreateDirectory(folder.PathOf("resources"));

@@ -1,3 +1,5 @@
+using Airlift.Core;
+
 namespace Airlift.Gameplay.Tests;
 
 public sealed class HealthTests
@@ -29,6 +31,27 @@ public sealed class HealthTests
         Assert.True(theirs != mine);
 
         void Hear(EntityBehavior? attacker, int change) => heard.Add(change);
+    }
+
+    [Fact]
+    public void AChannelKeepsNothingOfACharacterEvenWhenAPartOutlivedIt()
+    {
+        using var host = new TestHost();
+        var health = host.Spawn<Health>("""
+            components: { Entity: {}, Health: { healthData: {} } }
+            children: { Limb: { components: { HealthDamageable: {} } } }
+            """);
+        var limb = health.Transform.Children[0];
+        var entries = Content.Shared<InitEvent>().GetFieldValue<System.Collections.ICollection>("_sharedActions")!;
+        Assert.Single(entries);
+
+        limb.SetParent(null);
+        health.SceneObject.Destroy();
+        host.Step();
+        limb.SceneObject.Destroy();
+        host.Step();
+
+        Assert.Empty(entries);
     }
 
     [Fact]

@@ -37,11 +37,23 @@ public sealed class PanelTests
         Assert.Equal((expected, expected), (Shown(), Touchable()));
     }
 
+    [Fact]
+    public void AChangeToThePanelOnShowLeavesItOpen()
+    {
+        using var host = StartWithPanels(crossfade: false);
+
+        Content.Shared<GameFlowChangeStateEvent>().Trigger(null, State("loading"));
+        host.Step(2);
+
+        Assert.Equal(("loading", "loading"), (Shown(), Touchable()));
+    }
+
     [Theory]
-    [InlineData(true, false, "click")]
-    [InlineData(false, false, "refused")]
-    [InlineData(true, true, "")]
-    public void AButtonSinksWhilePressedAndComesBackHoweverItIsLeft(bool interactable, bool dragOut, string expected)
+    [InlineData(true, "release", "click")]
+    [InlineData(false, "release", "refused")]
+    [InlineData(true, "drag out", "")]
+    [InlineData(true, "hide", "")]
+    public void AButtonSinksWhilePressedAndComesBackHoweverItIsLeft(bool interactable, string leave, string expected)
     {
         using var host = new TestHost();
         var button = host.Spawn("""
@@ -64,7 +76,8 @@ public sealed class PanelTests
         host.Step();
         Assert.Equal(new Vector2(0, -10), caption.AnchoredPosition);
 
-        var end = new Vector2(dragOut ? 500 : 50, 50);
+        button.SceneObject.SetActive(leave != "hide");
+        var end = new Vector2(leave == "drag out" ? 500 : 50, 50);
         InputQueue.MoveFinger(0, end);
         InputQueue.ReleaseFinger(0, end);
         host.Step(2);
@@ -86,7 +99,10 @@ public sealed class PanelTests
             components:
               Canvas: {}
               ClipPlayer: {}
-              GameFlowUiPanel: { relatedGameState: "flow#$state", dispAnimation: clips#open, hideAnimation: clips#close }
+              GameFlowUiPanel:
+                relatedGameState: "flow#$state"
+                dispAnimation: clips#open
+                hideAnimation: clips#close
             children:
               Content: { rect: {}, components: { CanvasGroup: {}, SimpleSafeAreaContainer: {} } }
             """);

@@ -46,6 +46,21 @@ public sealed class StickTests
     }
 
     [Fact]
+    public void AFingerThatComesStraightBackHasTheStickUnderItAtOnce()
+    {
+        using var host = new StickHost("stickSide: LEFT");
+        InputQueue.PressFinger(0, new Vector2(300, 300));
+        host.Step();
+        InputQueue.ReleaseFinger(0, new Vector2(300, 300));
+        host.Step();
+
+        InputQueue.PressFinger(0, new Vector2(100, 200));
+        host.Step(2);
+
+        Assert.Equal(new Vector3(100, 200, 0), host.Element.Position);
+    }
+
+    [Fact]
     public void KeysMakeOneStickAtFullStrengthAndAnUncountedUpIsIgnored()
     {
         using var host = new StickHost("stickSide: LEFT");

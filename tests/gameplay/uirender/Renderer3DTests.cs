@@ -30,6 +30,17 @@ public sealed class Renderer3DTests : IDisposable
         Assert.Null(_controller.GetOrCreateRendererFor("c", null, Size));
     }
 
+    [Fact]
+    public void TheOldestRecordOfATemplateIsReusedEvenAfterARemoval()
+    {
+        _controller.GetOrCreateRendererFor("a", _template, Size);
+        var oldest = _controller.GetOrCreateRendererFor("b", _template, Size);
+        _controller.RemoveRenderer("a");
+        _controller.GetOrCreateRendererFor("c", _template, Size);
+
+        Assert.Same(oldest, _controller.GetRendererFor(_template));
+    }
+
     [Theory]
     [InlineData(256, 256, 512)]
     [InlineData(600, 100, 512)]

@@ -57,6 +57,32 @@ public sealed class WeaponTests
     }
 
     [Fact]
+    public void AHitBeforeTheHealthHasStartedDealsNothing()
+    {
+        using var host = new TestHost();
+        Gun(host).Attack();
+        var victim = Victim(host, z: 50);
+
+        victim.GetComponent<IDamageable>()!.Trigger(Scenes.FindFirst<AProjectile>()!, Axis.Forward);
+        host.Step();
+
+        Assert.Equal(100, victim.CurrentHp);
+    }
+
+    [Fact]
+    public void ProjectilesThatThePoolRefusesAreSkipped()
+    {
+        using var host = new TestHost();
+        var gun = Gun(host, "projectilesPerSalvo: 3");
+        host.Spawn("components: { ObjectsPool: { pools: [{ pO: bullet, limit: 2 }] } }");
+
+        gun.Attack();
+
+        Assert.Equal(2, Scenes.FindAll<AProjectile>().Count);
+        host.StepUntil(() => gun.CanAttack);
+    }
+
+    [Fact]
     public void ABlastHurtsEachCharacterInItOnce()
     {
         using var host = new TestHost();
