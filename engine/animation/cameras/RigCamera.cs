@@ -12,6 +12,9 @@ public sealed class RigCamera : AnimationBehaviour
     [Authored] private Vector3 _lookOffset;
     [Authored] private Vector3 _lookDamping;
 
+    /// <summary>Added to both offsets on an upright screen, where the interface leaves another part free.</summary>
+    [Authored] private Vector3 _uprightShift;
+
     /// <summary>The corners of the box that a following camera stays in.</summary>
     [Authored] private Vector3 _confineMin = Vector3.NegativeInfinity;
     [Authored] private Vector3 _confineMax = Vector3.PositiveInfinity;
@@ -52,9 +55,10 @@ public sealed class RigCamera : AnimationBehaviour
     // The trailing points are kept in world space, so a camera may ride in the hierarchy of what it follows.
     internal override void Advance(float deltaTime)
     {
+        var shift = Screen.Height > Screen.Width ? _uprightShift : Vector3.Zero;
         if (Follow.Exists())
         {
-            var goal = Vector3.Clamp(Follow.Position + _followOffset, _confineMin, _confineMax);
+            var goal = Vector3.Clamp(Follow.Position + _followOffset + shift, _confineMin, _confineMax);
             _position = Follow == _followed ? Trail(_position, goal, _followDamping, deltaTime) : goal;
             _followed = Follow;
             Transform.Position = _position;
@@ -62,7 +66,7 @@ public sealed class RigCamera : AnimationBehaviour
 
         if (LookAt.Exists())
         {
-            var goal = LookAt.Position + _lookOffset;
+            var goal = LookAt.Position + _lookOffset + shift;
             _lookPoint = LookAt == _watched ? Trail(_lookPoint, goal, _lookDamping, deltaTime) : goal;
             _watched = LookAt;
             Transform.LookAt(_lookPoint);

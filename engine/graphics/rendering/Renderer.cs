@@ -43,6 +43,13 @@ public abstract class Renderer : SceneBehaviour
         set => (_material, _overlays) = value is [var first, .. var rest] ? (first, rest) : (null, []);
     }
 
+    /// <summary>The property block's <see cref="ShaderProperty.Flash"/>, as a property that a clip can key.</summary>
+    public Color Flash
+    {
+        get => _block?.GetColor(ShaderProperty.Flash) ?? default;
+        set => (_block ??= new PropertyBlock()).SetColor(ShaderProperty.Flash, value);
+    }
+
     /// <summary>The box in the world that holds all that it draws.</summary>
     public abstract Bounds Bounds { get; }
 
