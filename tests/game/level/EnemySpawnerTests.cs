@@ -1,0 +1,61 @@
+namespace Airlift.Game.Tests;
+
+public sealed class EnemySpawnerTests
+{
+    [Fact]
+    public void WavesAreAnnouncedAtOnceAndComeOneIntervalApartEvenWhenInterrupted()
+    {
+        using var host = new TestHost();
+        var spawner = Place(host, "spawnIntervalCount: 3, toSpawnList: [a, b], spawnInterval: 2, spawnDelay: 1");
+        var counters = Content.Shared<LDRuntimeData>();
+        Assert.Equal((24, 0), (counters.EnemiesCount, spawner.Transform.Children.Count));
+
+        host.StepSeconds(1.1);
+        Assert.Equal(8, spawner.Transform.Children.Count);
+        Assert.Equal(2, spawner.Transform.Children.Select(enemy => enemy.SceneObject.Tag).Distinct().Count());
+        host.StepSeconds(2);
+        Assert.Equal(16, spawner.Transform.Children.Count);
+
+        spawner.Enabled = false;
+        host.StepSeconds(5);
+        Assert.Equal(16, spawner.Transform.Children.Count);
+        spawner.Enabled = true;
+        host.StepSeconds(10);
+        Assert.Equal((24, 24), (counters.EnemiesCount, spawner.Transform.Children.Count));
+    }
+
+    [Theory]
+    [InlineData("toSpawnList: [a]")]
+    [InlineData("spawnIntervalCount: 1")]
+    public void AnUnusableSpawnerIsNamedAndAnnouncesNothing(string settings)
+    {
+        using var host = new TestHost();
+        Place(host, settings);
+        host.StepSeconds(1);
+        Assert.Contains("Ambush", Assert.Single(host.TakeErrors()));
+        Assert.Equal(0, Content.Shared<LDRuntimeData>().EnemiesCount);
+    }
+
+    [Fact]
+    public void ARangedSpawnerWaitsForAPlayerStrictlyInside()
+    {
+        using var host = new TestHost();
+        var spawner = Place(host, "spawnIntervalCount: 1, toSpawnList: [a], range: 10");
+        var player = host.Spawn(
+            "{ position: [0, 0, 10], components: { Entity: {}, PlayerController: { target: ^. } } }");
+        host.StepSeconds(1);
+        Assert.Empty(spawner.Transform.Children);
+
+        player.Transform.Position = new(0, 0, 9.99f);
+        host.Step(7);
+        Assert.Equal(8, spawner.Transform.Children.Count);
+    }
+
+    private static EnemySpawner Place(TestHost host, string settings)
+    {
+        host.Write("a", "tag: A");
+        host.Write("b", "tag: B");
+        return host.Spawn<EnemySpawner>(
+            $"{{ name: Ambush, components: {{ EnemySpawner: {{ randomSpawnCount: [8, 9], {settings} }} }} }}");
+    }
+}

@@ -1,0 +1,112 @@
+using Quintor.Runtime.GameFlow;
+
+namespace Airlift.Game.Tests;
+
+public sealed class LevelRoadTests
+{
+    [Fact]
+    public void ClearingTheLevelAndBoardingWinsSavesAndReports()
+    {
+        using var road = new Road();
+        Assert.InRange(Clock.RealTime, 1f, 1.2f);
+        road.Play();
+        road.Kill(1);
+        road.WalkToExit();
+        Assert.Equal(("1/3", "2 ENEMIES TO KILL LEFT!"), (road.Text("Kills"), road.Text("Notice")));
+        road.StepSeconds(5);
+        Assert.True(road.IsIn("play"));
+
+        road.Kill(2);
+        Assert.InRange(road.StepUntilIn("outro"), 180, 190);
+        Assert.Equal(1f, Scenes.FindFirst<Helicopter>()!.RopeLength);
+        Assert.Equal(("WON", "LEVEL 1", "130"), (road.Text("Outro"), road.Text("Level"), road.Text("Coins")));
+        Assert.Equal(["start game", "end game", "currency receive"], road.Sent.Select(sent => sent.Key));
+        var (end, earned) = (road.Sent[1].Parameters, road.Sent[2].Parameters);
+        Assert.Equal(("COMPLETE", 0, "new game"), (end["status"], end["level"], end["mode"]));
+        Assert.Equal((130f, 30f, "ENEMY"), (earned["currency balance"], earned["currency value"], earned["source"]));
+        Assert.InRange(road.StepUntilIn("end"), 60, 63);
+
+        road.Relaunch();
+        Assert.Equal(("LEVEL 2", "130"), (road.Text("Level"), road.Text("Coins")));
+    }
+
+    [Fact]
+    public void AReplaySkipsHomeOnceAndStartsFromFreshCounters()
+    {
+        using var road = new Road();
+        road.Play();
+        Content.Shared<PlayerDeathEvent>().Trigger();
+        road.StepUntilIn("end");
+        Assert.Equal(["start game", "end game"], road.Sent.Select(sent => sent.Key));
+
+        Content.Shared<AnalyticsManager>().StoreReplay();
+        road.Take("replay");
+        road.StepUntilIn("intro");
+        road.Play();
+        road.Kill(3);
+        Assert.Equal(("3/3", "LEVEL 1"), (road.Text("Kills"), road.Text("Level")));
+        Assert.Equal("play again", road.Sent[^1].Parameters["mode"]);
+
+        Content.Shared<PlayerDeathEvent>().Trigger();
+        road.StepUntilIn("end");
+        road.Take("leave");
+        road.StepUntilIn("home");
+        road.Play();
+        Assert.Equal(("0/3", "new game"), (road.Text("Kills"), road.Sent[^1].Parameters["mode"]));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(0)]
+    public void DyingWhileBoardingLosesAndWinsNeitherThisLevelNorTheNext(int secondsOnEndScreen)
+    {
+        using var road = new Road();
+        road.Play();
+        road.Kill(3);
+        road.WalkToExit();
+        Content.Shared<PlayerDeathEvent>().Trigger();
+        road.StepUntilIn("end");
+        road.StepSeconds(secondsOnEndScreen);
+        road.Take("replay");
+        road.StepSeconds(6);
+
+        Assert.True(road.IsIn("play"));
+        Assert.Equal(("LOST", 0), (road.Text("Outro"), road.StoredLevel));
+    }
+
+    [Theory]
+    [InlineData(-3, null, "first")]
+    [InlineData(1, "first", "second")]
+    [InlineData(2, "first", "first")]
+    [InlineData(9, null, "first second")]
+    public void TheStoredIndexChoosesTheLevel(int index, string? looping, string expected)
+    {
+        using var road = new Road(start: false);
+        if (looping is not null)
+            road.Write("looping", $"{{ type: LoopingLevelsData, loopingLevelsPool: [data#{looping}] }}");
+        Content.Shared<CheatsManager>().ProgressionLevel = index;
+        road.Restart();
+
+        LevelData? loaded = null;
+        Content.Shared<LevelLoadedEvent>().AddEventListener(level => loaded = level);
+        road.Start();
+        Assert.Contains(loaded, expected.Split(' ').Select(name => Content.Load<LevelData>($"data#{name}")));
+    }
+
+    [Fact]
+    public void WithoutARegistryEverySendIsOnlyAWarning()
+    {
+        using var host = new TestHost();
+        host.Write("bridge", "{ type: AnalyticsManager, debug: true }");
+        var bridge = Content.Shared<AnalyticsManager>();
+        bridge.SendStartGameEvent(new(), 0);
+        bridge.SendEndGameEvent(null, Analytics.COMPLETION_STATUS.FAIL);
+        bridge.SendAssetLostEvent(new() { asset_count = 2 });
+        bridge.SendOpenMenuEvent(new() { menu_name = "home" });
+
+        Assert.Equal(4, host.Messages(LogKind.Warning).Count);
+        Assert.Contains(
+            """[Analytics] asset_lost : {"asset_type":"","asset_name":"","asset_count":2}""",
+            host.Messages(LogKind.Info));
+    }
+}
