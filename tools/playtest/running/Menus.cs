@@ -14,11 +14,11 @@ internal sealed class Menus(GameRun run)
         run.StepSeconds(OpeningSeconds);
     }
 
-    public void Play() => ClickButtonThatCalls(nameof(HomeUi.Play));
+    public void Play() => Click<HomeUi>("Play");
 
-    public void Replay() => ClickButtonThatCalls(nameof(EndGameUi.Replay));
+    public void Replay() => Click<EndGameUi>("Replay");
 
-    public void GoHome() => ClickButtonThatCalls(nameof(EndGameUi.Home));
+    public void GoHome() => Click<EndGameUi>("Home");
 
     /// <summary>Buys the cheaper upgrade for as long as the coins last.</summary>
     public void SpendCoins()
@@ -43,6 +43,6 @@ internal sealed class Menus(GameRun run)
         }
     }
 
-    private void ClickButtonThatCalls(string method) => run.Click(
-        Scenes.FindAll<AnimButton>().First(button => button.onClick.Bindings.Exists(bound => bound.Call == method)));
+    private void Click<TPanel>(string name) where TPanel : UiPanel => run.Click(
+        Scenes.FindFirst<TPanel>()!.GetComponentsInChildren<AnimButton>().First(button => button.Name == name));
 }
