@@ -6,5 +6,5 @@ root=$(cd "$(dirname "$0")" && pwd)
 source "$root/tools/system-packages.sh"
 install_missing "${window_packages[@]}"
 
-dotnet build "$root/desktop" -c Release -v quiet -nologo -clp:NoSummary >&2
+dotnet msbuild "$root/desktop" -restore -m -p:Configuration=Release -v:quiet -nologo >&2
 exec dotnet "$root/artifacts/bin/Airlift.Desktop/release/Airlift.Desktop.dll" "$@"

@@ -6,7 +6,7 @@ cd "$(dirname "$0")"
 source tools/system-packages.sh
 install_missing "${window_packages[@]}" xvfb xauth xdotool
 
-dotnet build -c Release -v quiet -nologo -clp:NoSummary
+dotnet msbuild Airlift.slnx -restore -m -p:Configuration=Release -v:quiet -nologo
 
 display=()
 if command -v xvfb-run >/dev/null; then
@@ -23,7 +23,7 @@ count() { sed -n "/Total: /s/.*$1: \([0-9]*\).*/\1/p" "$output" | tail -n 1 | gr
 for project in tests/*/*.Tests.csproj; do
   name=$(basename "$project" .csproj)
   status=0
-  ${display[@]+"${display[@]}"} dotnet "artifacts/bin/$name/release/$name.dll" -noLogo -noColor 2>&1 |
+  ${display[@]+"${display[@]}"} dotnet "tests/artifacts/bin/$name/release/$name.dll" -noLogo -noColor 2>&1 |
     tee "$output" || status=$?
 
   failures=$(($(count Failed) + $(count Errors)))
