@@ -15,7 +15,7 @@ public sealed class PubSubSettings : DataAssetSingleton<PubSubSettings>
     /// <summary>The address of the service account.</summary>
     public string issuer = "";
 
-    /// <summary>The name of the account's PKCS#12 container in the streaming folder <c>PubSubGCP</c>.</summary>
+    /// <summary>The account's PKCS#12 container: a name in the streaming folder PubSubGCP, or a full path.</summary>
     public string keyFile = "";
 
     /// <summary>The environment variable that holds the container's password, which content never does.</summary>
@@ -28,7 +28,7 @@ public sealed class PubSubSettings : DataAssetSingleton<PubSubSettings>
 
     public string UserPropertyRoute => RouteOf("user_property");
 
-    internal string KeyPath => "PubSubGCP/" + keyFile;
+    internal string KeyPath => Path.Combine("PubSubGCP", keyFile);
 
     private string Root => endpoint.TrimEnd('/') + "/";
 
