@@ -18,7 +18,7 @@ public sealed class WorkspaceSettings : DataAssetSingleton<WorkspaceSettings>
     /// <summary>In milliseconds.</summary>
     [Authored] public int RequestTimeout = 5000;
 
-    /// <summary>Ships blank, so that no request leaves the machine.</summary>
+    /// <summary>Ships blank, so that no request leaves the machine. HTTPS, unless it names a scheme.</summary>
     [Authored] public string ProductionHost = "";
 
     [Authored] public string? LocalIP = "";
@@ -43,7 +43,7 @@ public sealed class WorkspaceSettings : DataAssetSingleton<WorkspaceSettings>
     public string GetUrl(ENVIRONMENT? environment = null) => (environment ?? Environment) switch
     {
         ENVIRONMENT.LOCAL => $"http://{LocalIP}:{LocalPort}",
-        ENVIRONMENT.PRODUCTION => $"https://{ProductionHost}",
+        ENVIRONMENT.PRODUCTION => ProductionHost.Contains("://") ? ProductionHost : $"https://{ProductionHost}",
         _ => throw new InvalidOperationException(
             "You have to specify your environment in the Fenwix Admin Editor Settings Window."),
     };

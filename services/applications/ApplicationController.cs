@@ -51,6 +51,19 @@ public static class ApplicationController
             Settings.selectedApplication = slug;
     }
 
+    /// <summary>Reads the selected record anew from the data, keeps it and sends it to the back office.</summary>
+    public static Promise<Application> UpdateApplication(JSONObject data, FormFile? file = null)
+    {
+        Application = GetSelectedApplication();
+        if (Application is not { } application)
+            return Promise<Application>.Rejected(new InvalidOperationException("No application is selected."));
+
+        application.Init(data);
+        CacheApp(application, selected: false, save: true);
+        return RequestHandler.PostAsAdmin("/app-admin/application/update", null, application.ToJSON(), file: file)
+            .Then(_ => application);
+    }
+
     public static void RemoveAllApplications() => Settings.RemoveAllApplications();
 
     private sealed class State
