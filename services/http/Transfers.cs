@@ -5,7 +5,7 @@ namespace Airlift.Services;
 /// <summary>What all of our requests over the engine's transfers have in common.</summary>
 internal static class Transfers
 {
-    /// <summary>Our servers refuse a form without a field, so an empty one gets this.</summary>
+    /// <summary>A form never goes out without a field: an empty one gets this.</summary>
     public static (string Name, string Value) Filler => ("Fill", "Empty");
 
     public static WebForm FormOf(JSONObject? parameters)

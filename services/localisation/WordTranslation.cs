@@ -23,5 +23,6 @@ public sealed class WordTranslation : JSONBasedClass
 
     public override JSONObject ToJSON() => throw new NotImplementedException("Translations are only ever read.");
 
-    public override string ToString() => string.Concat(translations.Select(entry => $"{{{entry.Key}, {entry.Value}}} "));
+    public override string ToString() =>
+        string.Concat(translations.Select(entry => $"{{{entry.Key}, {entry.Value}}} "));
 }

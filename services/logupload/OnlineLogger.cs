@@ -74,10 +74,10 @@ public sealed partial class OnlineLogger : Singleton<OnlineLogger>
 
     private void WriteSession()
     {
+        var record = new JSONObject { ["keepSession"] = keepLogsSession, ["sessionId"] = "", ["logs"] = cachedLogs };
         _isWriting = true;
         try
         {
-            var record = new JSONObject { ["keepSession"] = keepLogsSession, ["sessionId"] = "", ["logs"] = cachedLogs };
             DataCache.CacheJSONObject(GetCurrentLogsKey(), record, -1, TIME_UNIT.Milliseconds);
         }
         finally

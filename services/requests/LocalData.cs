@@ -1,6 +1,6 @@
 namespace Airlift.Services;
 
-/// <summary>What the device has for one load of the <see cref="DataLoader"/>: its cached copy and shipped JSON.</summary>
+/// <summary>What the device has for one load of the <see cref="DataLoader"/>: a cached copy, shipped JSON.</summary>
 /// <param name="isIgnored">Neither may answer, though a fresh result is still cached.</param>
 internal sealed class LocalData(
     string? cacheKey, string? shippedKey, bool isIgnored, int lifetime, TIME_UNIT unit, ENVIRONMENT? environment)

@@ -79,7 +79,9 @@ public static class RequestHandler
             return route;
         }
 
-        string scope = orgSlug is not null && appSlug is not null ? $"{orgSlug}.{appSlug}" : orgSlug ?? appSlug ?? "api";
+        string scope = orgSlug is not null && appSlug is not null
+            ? $"{orgSlug}.{appSlug}"
+            : orgSlug ?? appSlug ?? "api";
         return $"{prodServerURL}/{PathSegment.Escape(scope)}{route}";
     }
 

@@ -9,6 +9,11 @@ namespace Airlift.Testing;
 public sealed record WireRequest(string Method, string Target, IReadOnlyDictionary<string, string> Headers, byte[] Body)
 {
     public string Text => Encoding.UTF8.GetString(Body);
+
+    /// <summary>The fields of a url-encoded body, in their order.</summary>
+    public OrderedDictionary<string, string> Form => new(Text.Split('&')
+        .Select(entry => entry.Split('='))
+        .Select(pair => KeyValuePair.Create(WebUtility.UrlDecode(pair[0]), WebUtility.UrlDecode(pair[1]))));
 }
 
 /// <summary>What a <see cref="LoopbackServer"/> does about a request. A header is given as its whole line.</summary>
