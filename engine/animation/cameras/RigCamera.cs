@@ -12,8 +12,10 @@ public sealed class RigCamera : AnimationBehaviour
     [Authored] private Vector3 _lookOffset;
     [Authored] private Vector3 _lookDamping;
 
-    /// <summary>Added to both offsets on an upright screen, where the interface leaves another part free.</summary>
-    [Authored] private Vector3 _uprightShift;
+    /// <summary>Take the place of the offsets on an upright screen, which has to be composed differently.</summary>
+    [Authored] private Vector3? _uprightFollowOffset;
+
+    [Authored] private Vector3? _uprightLookOffset;
 
     /// <summary>The corners of the box that a following camera stays in.</summary>
     [Authored] private Vector3 _confineMin = Vector3.NegativeInfinity;
@@ -55,10 +57,10 @@ public sealed class RigCamera : AnimationBehaviour
     // The trailing points are kept in world space, so a camera may ride in the hierarchy of what it follows.
     internal override void Advance(float deltaTime)
     {
-        var shift = Screen.Height > Screen.Width ? _uprightShift : Vector3.Zero;
         if (Follow.Exists())
         {
-            var goal = Vector3.Clamp(Follow.Position + _followOffset + shift, _confineMin, _confineMax);
+            var offset = ForScreen(_followOffset, _uprightFollowOffset);
+            var goal = Vector3.Clamp(Follow.Position + offset, _confineMin, _confineMax);
             _position = Follow == _followed ? Trail(_position, goal, _followDamping, deltaTime) : goal;
             _followed = Follow;
             Transform.Position = _position;
@@ -66,12 +68,15 @@ public sealed class RigCamera : AnimationBehaviour
 
         if (LookAt.Exists())
         {
-            var goal = LookAt.Position + _lookOffset + shift;
+            var goal = LookAt.Position + ForScreen(_lookOffset, _uprightLookOffset);
             _lookPoint = LookAt == _watched ? Trail(_lookPoint, goal, _lookDamping, deltaTime) : goal;
             _watched = LookAt;
             Transform.LookAt(_lookPoint);
         }
     }
+
+    private static Vector3 ForScreen(Vector3 usual, Vector3? upright) =>
+        Screen.Height > Screen.Width ? upright ?? usual : usual;
 
     private static Vector3 Trail(Vector3 point, Vector3 goal, Vector3 damping, float deltaTime) =>
         Vector3.Lerp(point, goal, Damping.Share(damping, deltaTime));
