@@ -22,7 +22,7 @@ public sealed class PlayerCamBehavior : EntityBehavior
     private void Shake()
     {
         _camNoise.AmplitudeGain = _amplitudeGain;
-        Sequence.Create().AddDelay(_shakeTime).AddAction(StopShake).Run();
+        Delays.After(_shakeTime, StopShake);
     }
 
     private void StopShake() => _camNoise.AmplitudeGain = 0f;

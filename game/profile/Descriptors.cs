@@ -2,12 +2,14 @@
 namespace Profile.Data;
 
 /// <summary>What the player owns: one entry for each currency that has ever changed.</summary>
+[Authored]
 public sealed class InventoryProgressionDescriptor
 {
     public List<ResourceRewardDescriptor> resourceRewardDescriptors = [];
 }
 
 /// <summary>The amount of the currency at one place in the currency set.</summary>
+[Authored]
 public sealed class ResourceRewardDescriptor
 {
     [FormerName("resourceRewardId")] public int resourceRewardIndex;
@@ -15,12 +17,14 @@ public sealed class ResourceRewardDescriptor
 }
 
 /// <summary>The next level to play, from 0.</summary>
+[Authored]
 public sealed class LevelProgressionDescriptor
 {
     public int levelIndex;
 }
 
 /// <summary>The levels of the gun's upgrades, from 0.</summary>
+[Authored]
 public sealed class UpgradeDescriptor
 {
     public int fireRateLevelIndex;

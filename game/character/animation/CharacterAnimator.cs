@@ -23,12 +23,13 @@ public sealed class CharacterAnimator : EntityBehavior
     [Authored, ReadOnly] private Health _health = null!;
 
     private IAutoTargetable? _shootTarget;
+    private bool _canRotate = true;
     private bool _isWindingUp;
 
     public CharacterAnimatorData CharacterAnimatorData => _characterAnimatorData;
 
     /// <summary>Off while something else, such as the jump's spin, turns the body.</summary>
-    public bool CanRotate { get; set; } = true;
+    public bool CanRotate { get => _canRotate; set => _canRotate = value; }
 
     protected override void OnAuthored()
     {
@@ -56,7 +57,7 @@ public sealed class CharacterAnimator : EntityBehavior
     {
         var body = _animator.Transform;
         float facing = 1f;
-        if (_shootTarget.Exists() && CanRotate)
+        if (_shootTarget.Exists() && _canRotate)
         {
             var toTarget = (_shootTarget.Target.Position - body.Position).Normalized();
             body.Forward = toTarget with { Y = 0f };
@@ -86,15 +87,13 @@ public sealed class CharacterAnimator : EntityBehavior
 
         _isWindingUp = true;
         _animatorBeforeAttackEvent.Trigger(this, _characterAnimatorData.shootAnimDelay);
-        Sequence.Create().AddDelay(_characterAnimatorData.shootAnimDelay).AddAction(Strike).Run();
+        this.AfterDelay(_characterAnimatorData.shootAnimDelay, Strike);
     }
 
     private void Strike()
     {
         _isWindingUp = false;
-
-        // The sequence runs outside the level, and so can outlive it.
-        if (IsDestroyed || !_health.IsAlive)
+        if (!_health.IsAlive)
             return;
 
         var target = _shootTarget.Exists() ? _shootTarget.Health : null;

@@ -20,7 +20,6 @@ public sealed class WeaponFollowerController : EntityBehavior
 
         Require.Present(_weaponFollow);
         _transformStateSaver = new TransformStateSaver(_weaponFollow.Transform, local: true);
-        _transformStateSaver.SaveState();
         FollowHand();
     }
 

@@ -62,7 +62,7 @@ public sealed class CharacterMover : EntityBehavior
 
         _jumpEffects.Trigger();
         SetState(CharacterState.START_JUMPING);
-        Sequence.Create().AddDelay(_characterMoverData.jumpDelay).AddAction(TakeOff).Run();
+        this.AfterDelay(_characterMoverData.jumpDelay, TakeOff);
     }
 
     public void Crouch()
@@ -156,10 +156,6 @@ public sealed class CharacterMover : EntityBehavior
 
     private void TakeOff()
     {
-        // The sequence outlives a character that died, or whose level ended, during the delay.
-        if (IsDestroyed)
-            return;
-
         _gravityForce = _characterMoverData.jumpForce;
         SetState(CharacterState.JUMPING);
     }

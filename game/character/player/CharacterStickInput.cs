@@ -91,7 +91,7 @@ public sealed class CharacterStickInput : SceneBehaviour
             return false;
         }
 
-        if (_jumpStartTime <= 0f || Clock.Time - _jumpStartTime < characterInputData.jumpMinTime)
+        if (_jumpStartTime < 0f || Clock.Time - _jumpStartTime < characterInputData.jumpMinTime)
             return false;
 
         _jumpStartTime = NoSwipe;

@@ -6,11 +6,13 @@ public abstract class AttackState : EnemyAIState
     [Inject] private AttackEvent _attackEvent = null!;
     [Authored] private float _attackRange = 2f;
 
+    private float _attackRangeSqr;
+
     public AttackEvent AttackEvent => _attackEvent;
 
-    public float AttackRangeSqr { get; private set; }
+    public float AttackRangeSqr => _attackRangeSqr;
 
-    protected void ComputeAttackRangeSqr() => AttackRangeSqr = _attackRange * _attackRange;
+    protected void ComputeAttackRangeSqr() => _attackRangeSqr = _attackRange * _attackRange;
 }
 
 /// <summary>Attacks with the enemy's melee weapon.</summary>

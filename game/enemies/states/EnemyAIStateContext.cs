@@ -8,8 +8,10 @@ public abstract class EnemyAIStateContext(EnemyAI enemyAI, PlayerController? pla
     protected readonly EnemyAI _enemyAI = enemyAI;
     protected readonly PlayerController? _playerController = playerController;
 
+    private bool _isPlaying = true;
+
     /// <summary>False while another state has paused this one.</summary>
-    public bool IsPlaying { get; set; } = true;
+    public bool IsPlaying { get => _isPlaying; set => _isPlaying = value; }
 
     [MemberNotNullWhen(true, nameof(_playerController))]
     protected bool HasPlayer => _playerController.Exists() && _playerController.Enabled;

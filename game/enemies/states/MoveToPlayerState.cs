@@ -6,14 +6,17 @@ public sealed class MoveToPlayerState : EnemyAIState
     [Authored] private float _moveToPlayerDistance = 20f;
     [Authored] private float _stopDistance = 1f;
 
-    public float MoveToPlayerDistanceSqr { get; private set; }
+    private float _moveToPlayerDistanceSqr;
+    private float _stopDistanceSqr;
 
-    public float StopDistanceSqr { get; private set; }
+    public float MoveToPlayerDistanceSqr => _moveToPlayerDistanceSqr;
+
+    public float StopDistanceSqr => _stopDistanceSqr;
 
     protected override EnemyAIStateContext ContextFactory(EnemyAI enemyAI)
     {
-        MoveToPlayerDistanceSqr = _moveToPlayerDistance * _moveToPlayerDistance;
-        StopDistanceSqr = _stopDistance * _stopDistance;
+        _moveToPlayerDistanceSqr = _moveToPlayerDistance * _moveToPlayerDistance;
+        _stopDistanceSqr = _stopDistance * _stopDistance;
         return new MoveToPlayerStateContext(enemyAI, _playerController, this);
     }
 }

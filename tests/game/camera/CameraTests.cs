@@ -26,6 +26,21 @@ public sealed class CameraTests
         Assert.Equal((1000, 100), (first.Priority, second.Priority));
     }
 
+    [Fact]
+    public void AStatesCameraGoesLiveWhenItIsCreatedInThatStateOrWhenTheStateStarts()
+    {
+        using var road = new Road();
+        road.Spawn("components: { CameraManager: {} }");
+        var (home, play) = (CameraFor("home"), CameraFor("play"));
+        Assert.Equal((1000, 1), (home.Priority, play.Priority));
+
+        road.Play();
+        Assert.Equal((100, 1000), (home.Priority, play.Priority));
+
+        RigCamera CameraFor(string state) => road.Spawn<RigCamera>(
+            $"components: {{ RigCamera: {{ priority: 1 }}, CamPerGameState: {{ gameState: data#{state} }} }}");
+    }
+
     [Theory]
     [InlineData(new[] { 3f }, 40f)]
     [InlineData(new[] { 3f, -3f, 12f }, 46f)]

@@ -15,7 +15,8 @@ internal sealed class Arena : TestHost
           CharacterMover:
             pivot: ^Pivot
             groundColliderController: { mask: [Ground] }
-            characterMoverData: { jumpForce: 0.3, gravityForce: 0.6, moveForce: 4, moveMaxSpeed: 8, moveFrictionCoef: 0.25 }
+            characterMoverData:
+              { jumpForce: 0.3, gravityForce: 0.6, moveForce: 4, moveMaxSpeed: 8, moveFrictionCoef: 0.25 }
           CharacterAnimator: { characterAnimatorData: {} }
         children:
           Chest: { position: [0, 1, 0] }
@@ -36,17 +37,26 @@ internal sealed class Arena : TestHost
             collisionMask: [Enemy, Obstacle]
             projectileDamageData: { type: SimpleProjectileDamageData }
           enemyShot: { inherits: "#shot", collisionMask: [Player, Obstacle] }
+          enemyGun: { type: ProjectileWeaponData, projectileData: "#enemyShot" }
           chase: { type: MoveToPlayerState }
           punch: { type: MeleeAttackState, toStopWhenPlaying: ["#chase"] }
           shoot: { type: WeaponAttackState, attackRange: 8, toStopWhenPlaying: ["#chase"] }
         """;
 
-    public Arena(string playerExtras = "")
+    public Arena(string playerExtras = "", string playerChildren = "", string gun = "", params object[] services)
+        : base(options => options with { Services = services })
     {
         Write("character", Character);
         Write("data", Data);
-        Write("bullet", "{ layer: Projectile, components: { LinearProjectile: {}, SphereCollider: { radius: 0.1, isTrigger: true } } }");
-        Spawn("{ layer: Ground, position: [0, -0.5, 0], components: { GroundPlatform: {}, BoxCollider: { size: [4, 1, 200] } } }");
+        Write("bullet", """
+            layer: Projectile
+            components: { LinearProjectile: {}, SphereCollider: { radius: 0.1, isTrigger: true } }
+            """);
+        Spawn("""
+            layer: Ground
+            position: [0, -0.5, 0]
+            components: { GroundPlatform: {}, BoxCollider: { size: [4, 1, 200] } }
+            """);
         Player = Spawn<PlayerController>($$"""
             template: character
             layer: Player
@@ -63,7 +73,9 @@ internal sealed class Arena : TestHost
                 children: { Beam: { components: { MeshHolder: {}, MeshRenderer: {} } } }
               ^Weapon:
                 components:
-                  ProjectileWeaponController: { projectilesSpawnTransform: ^., weaponData: { projectileData: data#shot } }
+                  ProjectileWeaponController:
+                    { projectilesSpawnTransform: ^., weaponData: { projectileData: data#shot, {{gun}} } }
+              {{playerChildren}}
             """);
         Gun = Player.GetComponent<PlayerAutoShooter>()!;
         StepSeconds(0.2);
@@ -80,7 +92,9 @@ internal sealed class Arena : TestHost
     public EnemyController Gunner(float z) => Enemy(
         z,
         states: "data#chase, data#shoot",
-        weapon: "ProjectileWeaponController: { projectilesSpawnTransform: ^., weaponData: { projectileData: data#enemyShot } }",
+        weapon: """
+            ProjectileWeaponController: { projectilesSpawnTransform: ^., weaponData: data#enemyGun }
+            """,
         extras: "EnemyAutoShooter: { autoShooterData: {} }");
 
     public static void PushStick(float x, float y) =>

@@ -75,6 +75,23 @@ public sealed class HitReactionTests
         Assert.False(corpse.Exists());
     }
 
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, -10f)]
+    public void OnlyALooseBodyIsPulledDownHarderWhateverItsMass(bool isKinematic, float speed)
+    {
+        using var host = new TestHost();
+        var body = host.Spawn<RigidBody>($$"""
+            components:
+              RigidBody: { isKinematic: {{isKinematic}}, mass: 5, useGravity: false }
+              RigidBodyGravityModifier:
+            """);
+
+        host.StepSeconds(1);
+
+        Assert.Equal(speed, body.Velocity.Y, 2.5f);
+    }
+
     private static Playground OnOpenGround(float pushSeconds = 0.3f)
     {
         var level = new Playground();

@@ -92,6 +92,17 @@ public sealed class ShootingTests
     }
 
     [Fact]
+    public void TheSightOfAFanIsAConeTurnedIntoItsPlane()
+    {
+        using var arena = new Arena(gun: "projectilesPerSalvo: 3, dispersionAngle: 60, projectionType: VERTICAL");
+        var beam = arena.Player.GetComponentInChildren<MeshHolder>()!;
+
+        Assert.Equal((22, 60), (beam.Mesh!.Vertices.Length, beam.Mesh.Triangles.Length));
+        var edge = beam.Transform.TransformPoint(beam.Mesh.Vertices[1].Position);
+        Assert.Equal(0f, Vector3.Distance(new Vector3(0, 7, 10.39f), edge), 0.02f);
+    }
+
+    [Fact]
     public void TheSightReachesAsFarAsTheGunOrToItsTargetAndCostsNoAllocation()
     {
         using var arena = new Arena();

@@ -20,6 +20,28 @@ public sealed class StickInputTests
         Assert.Equal(expected, string.Join(' ', requests));
     }
 
+    [Fact]
+    public void TheArrowsLightUpWithTheRequestsAndFadeAtTheirOwnRates()
+    {
+        using var arena = new Arena();
+        arena.Write("arrow", "{ rect: {}, components: { CanvasGroup: {} } }");
+        var arrows = arena.Spawn("""
+            components:
+              StickFeedbackUI:
+                { upArrow: ^Up, downArrow: ^Down, leftArrow: ^Left, rightArrow: ^Right, alphaSpeedVertical: 4 }
+            children: { Up: arrow, Down: arrow, Left: arrow, Right: arrow }
+            """).GetComponentsInChildren<CanvasGroup>();
+
+        Arena.PushStick(-0.3f, 0.9f);
+        arena.Step(3);
+        Assert.Equal([1f, 0f, 1f, 0f], arrows.Select(arrow => arrow.Alpha));
+
+        Arena.PushStick(0, 0);
+        arena.StepSeconds(0.5);
+        Assert.Equal(0.13f, arrows[0].Alpha, 0.02f);
+        Assert.Equal(0.36f, arrows[2].Alpha, 0.02f);
+    }
+
     [Theory]
     [InlineData(0.05, 0)]
     [InlineData(3.0, 1)]

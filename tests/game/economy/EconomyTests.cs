@@ -46,6 +46,7 @@ public sealed class EconomyTests
     [Fact]
     public void TheButtonSellsEachLevelUntilCoinsOrLevelsRunOut()
     {
+        ForeignNumbers.Adopt();
         using var road = new Road();
         var card = road.Spawn("""
             rect: { size: [200, 200] }
@@ -78,6 +79,25 @@ public sealed class EconomyTests
         Assert.Equal(("350", 2), (road.Text("Coins"), Content.Shared<FireRateUpgradeData>().CurrentLevel));
 
         string Shown() => string.Join(' ', card.GetComponentsInChildren<Label>().Skip(1).Select(label => label.Text));
+    }
+
+    [Fact]
+    public void APurchaseCountsForTheGunAtOnceAndPlaysItsEffects()
+    {
+        using var road = new Road();
+        var gun = road.Spawn<ProjectileWeaponController>("""
+            components:
+              Entity:
+              Health: { customStartHp: 1 }
+              EffectCounter:
+              ProjectileWeaponController: { projectilesSpawnTransform: ^., weaponData: data#gun }
+              WeaponUpgradeController: { weaponController: ^., upgradeEffects: [^.] }
+            """);
+
+        Content.Shared<DamageUpgradeData>().IncLevel();
+        road.Step();
+
+        Assert.Equal((15, 1), (gun.WeaponData.HitDamage, gun.GetComponent<EffectCounter>()!.Count));
     }
 
     [Fact]

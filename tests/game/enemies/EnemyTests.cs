@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Airlift.Game.Tests;
 
 public sealed class EnemyTests
@@ -50,6 +52,61 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void AStateLetsGoOfAnEnemyThatIsDestroyed()
+    {
+        using var arena = new Arena();
+        arena.Player.DeactivateInputs();
+
+        var mind = FightAndDestroy();
+        GC.Collect();
+
+        Assert.False(mind.IsAlive);
+        Assert.Equal(0, Content.Shared<EnemyRuntimeSet>().Count);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference FightAndDestroy()
+        {
+            var enemy = arena.Boxer(15).GetComponent<EnemyAI>()!;
+            arena.Step(5);
+            enemy.SceneObject.Destroy();
+            arena.Step(5);
+            return new WeakReference(enemy);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGaugeFillsDuringTheWindUpAndGoesWithTheBlowOrTheEnemy(bool dies)
+    {
+        using var arena = new Arena();
+        arena.Player.DeactivateInputs();
+        var enemy = arena.Spawn<EnemyController>("""
+            template: character
+            position: [0, 0, 1.5]
+            components:
+              EnemyController: { target: ^Chest }
+              EnemyAI: { parralelStates: [data#punch] }
+              CharacterAnimator: { characterAnimatorData: { shootAnimDelay: 1 } }
+              EnemyShootFeedbackUI: { castingFeedback: ^Gauge, canvasGroup: ^Gauge }
+            children:
+              ^Weapon: { components: { MeleeWeaponController: { weaponData: { attackDuration: 2 } } } }
+              Gauge: { rect: {}, components: { Image: {}, CanvasGroup: {} } }
+            """);
+        var (gauge, group) = (enemy.GetComponentInChildren<Image>()!, enemy.GetComponentInChildren<CanvasGroup>()!);
+        Assert.Equal(0f, group.Alpha);
+
+        arena.StepSeconds(0.5);
+        Assert.Equal(1f, group.Alpha);
+        Assert.Equal(0.5f, gauge.FillAmount, 0.05f);
+
+        if (dies)
+            enemy.Health.DecrementHp(100, null, default);
+        arena.StepSeconds(dies ? 0.2 : 0.7);
+        Assert.Equal((0f, !dies), (group.Alpha, gauge.FillAmount == 1f));
+    }
+
+    [Fact]
     public void AnEnemyThatFallsOutOfTheLevelDies()
     {
         using var arena = new Arena();
@@ -72,7 +129,8 @@ public sealed class EnemyTests
     public void AScaleFollowsTheSavedLevel(string entries, int levelIndex, float expected)
     {
         using var host = new TestHost();
-        host.Write("health", $"{{ type: ScalableHealthData, startHp: 1000, levelProgressionScale: {{ coefs: [{entries}] }} }}");
+        host.Write("health",
+            $"{{ type: ScalableHealthData, startHp: 1000, levelProgressionScale: {{ coefs: [{entries}] }} }}");
         Content.Shared<LevelProgressionProfileSave>().CurrentProfile.levelIndex = levelIndex;
 
         Assert.Equal(expected * 1000, Content.Load<HealthData>("health").StartHp, 1.01f);

@@ -9,8 +9,12 @@ public sealed class HudTests
     [InlineData(1_050_000, "1.05M")]
     [InlineData(3_000_000_000, "3B")]
     [InlineData(-1_500, "-1500")]
-    public void LargeNumbersAreWrittenShort(long number, string text) =>
+    public void LargeNumbersAreWrittenShort(long number, string text)
+    {
+        ForeignNumbers.Adopt();
+
         Assert.Equal(text, BigNumberDisplayer.Display(number));
+    }
 
     [Theory]
     [InlineData(100, 100, "")]

@@ -24,7 +24,10 @@ public sealed class LevelRoadTests
         var (end, earned) = (road.Sent[1].Parameters, road.Sent[2].Parameters);
         Assert.Equal(("COMPLETE", 0, "new game"), (end["status"], end["level"], end["mode"]));
         Assert.Equal((130f, 30f, "ENEMY"), (earned["currency balance"], earned["currency value"], earned["source"]));
+        Content.Shared<PlayerDeathEvent>().Trigger();
         Assert.InRange(road.StepUntilIn("end"), 60, 63);
+        Scenes.FindFirst<EndGameSummaryUI>()!.UpdateUI();
+        Assert.Equal(("WON", "3", "30"), (road.Text("Outro"), road.Text("Killed"), road.Text("Earned")));
 
         road.Relaunch();
         Assert.Equal(("LEVEL 2", "130"), (road.Text("Level"), road.Text("Coins")));
@@ -53,6 +56,76 @@ public sealed class LevelRoadTests
         road.StepUntilIn("home");
         road.Play();
         Assert.Equal(("0/3", "new game"), (road.Text("Kills"), road.Sent[^1].Parameters["mode"]));
+    }
+
+    [Fact]
+    public void ThePanelsMoveTheFlow()
+    {
+        using var road = new Road();
+        var panels = road.Spawn("""
+            rect: {}
+            components:
+              Canvas:
+              CanvasGroup:
+              HomeUi: { relatedGameState: data#home }
+              InGameUi: { relatedGameState: data#play }
+              EndGameUi:
+                relatedGameState: data#end
+                endGameToGameTransition: data#replay
+                endGameToHomeTransition: data#leave
+            """);
+
+        panels.GetComponent<HomeUi>()!.Play();
+        EndLevel().Replay();
+        EndLevel().Home();
+        road.StepUntilIn("home");
+
+        EndGameUi EndLevel()
+        {
+            road.StepUntilIn("play");
+            panels.GetComponent<InGameUi>()!.EndGame();
+            road.Take("lose");
+            return panels.GetComponent<EndGameUi>()!;
+        }
+    }
+
+    [Fact]
+    public void TheExitSignalsAndHaltsThePlayerOnlyOnceItIsOpen()
+    {
+        using var road = new Road();
+        road.Play();
+        var exit = Scenes.FindFirst<EndGameTrigger>()!.Transform;
+        var (flag, smoke) = (exit.Find("Flag")!.SceneObject, exit.GetComponentInChildren<ParticleEmitter>()!);
+        var mover = road.Spawn<CharacterMover>("""
+            layer: Player
+            components:
+              Entity:
+              RigidBody: { isKinematic: true }
+              BoxCollider:
+              PlayerController: { target: ^. }
+              CharacterMover:
+                { pivot: ^., characterMoverData: { moveForce: 1, gravityForce: 0, inAirMoveFrictionCoef: 0 } }
+            """);
+
+        road.Kill(2);
+        Assert.Equal((false, false, 1f), (flag.ActiveSelf, smoke.IsPlaying, SpeedOnReaching(z: 30)));
+
+        road.Kill(1);
+        Assert.Equal((true, true, 0f), (flag.ActiveSelf, smoke.IsPlaying, SpeedOnReaching(z: 30)));
+
+        SpeedOnReaching(z: 20);
+        Assert.False(smoke.IsPlaying);
+
+        float SpeedOnReaching(float z)
+        {
+            mover.Transform.Position = new(0, 9, z);
+            road.Step(5);
+            mover.StopXMove();
+            mover.Move(1);
+            mover.Transform.Position = new(0, 0, z);
+            road.Step(5);
+            return mover.CurrentXDirectionNormalized;
+        }
     }
 
     [Theory]

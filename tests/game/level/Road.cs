@@ -64,7 +64,8 @@ internal sealed class Road : TestHost
           RemainingEnemiesInfosUI: { text: ^Notice, animation: ^. }
           NotEnoughCoinsFeedbackUI: { text: ^Notice, animation: ^. }
           InventoryUI: { inventoryItemsParent: ^., inventoryUIItemTemplate: item }
-        children: { Level: label, Kills: label, Outro: label, Notice: label }
+          EndGameSummaryUI: { enemiesKilledCountText: ^Killed, rewardsCollectedText: ^Earned }
+        children: { Level: label, Kills: label, Outro: label, Notice: label, Killed: label, Earned: label }
         """;
 
     private const string Level = """
@@ -83,8 +84,13 @@ internal sealed class Road : TestHost
               TriggerForwarder:
               ClipPlayer:
               Helicopter: { rope: ^Rope, ropeAnchor: ^Anchor }
-              EndGameTrigger: { helicopter: ^., animation: ^., animationClip: data#clip, endTrigger: ^. }
+              EndGameTrigger:
+                { helicopter: ^., animation: ^., animationClip: data#clip, endTrigger: ^., stopTrigger: ^Stop,
+                  toActivateWhenCanFinish: [^Flag], smokes: [^Smoke] }
             children:
+              Flag: {}
+              Smoke: { components: { ParticleEmitter: { style: { loop: true } } } }
+              Stop: { position: [0, 0, 10], components: { BoxCollider: { isTrigger: true }, TriggerForwarder: {} } }
               Anchor: { components: { RigidBody: { lockedAxes: All } } }
               Rope: { components: { Rope: { link: link } } }
           Runner: { layer: Player, components: { RigidBody: { isKinematic: true }, BoxCollider: {} } }
