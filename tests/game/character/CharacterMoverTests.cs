@@ -33,8 +33,9 @@ public sealed class CharacterMoverTests
         Assert.True(level.Position.Y < -1);
         level.Mover.Jump();
         Assert.Equal(START_JUMPING, level.State);
-        level.Mover.SceneObject.Destroy();
+        level.Mover.Destroy();
         level.Step(10);
+        Assert.Equal(START_JUMPING, states[^1]);
     }
 
     [Theory]

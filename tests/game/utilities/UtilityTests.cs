@@ -86,6 +86,20 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(new Vector3(x, 0, 0), child.Position);
     }
 
+    [Fact]
+    public void ASavedBodyGetsItsMotionBack()
+    {
+        var body = _host.Spawn<RigidBody>("components: { RigidBody: { angularDamping: 2 }, BoxCollider: {} }");
+        (body.Velocity, body.AngularVelocity) = (Axis.Forward, Axis.Up);
+        var saver = new RigidbodyStateSaver(body);
+        body.AngularDamping = 9;
+        _host.StepSeconds(0.5);
+
+        saver.ResetState();
+
+        Assert.Equal((Axis.Forward, Axis.Up, 2f), (body.Velocity, body.AngularVelocity, body.AngularDamping));
+    }
+
     [Theory]
     [InlineData(2.999f, 2, 2.99f)]
     [InlineData(-1.29f, 1, -1.2f)]
