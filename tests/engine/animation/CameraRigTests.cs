@@ -33,6 +33,22 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal(0, Eye.X);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 3)]
+    [InlineData(540, 960, 8)]
+    public void AnUprightScreenHasItsOwnOffset(int width, int height, float expected)
+    {
+        Screen.Resize(width, height);
+        _host.Spawn("""
+            children:
+              Hero: {}
+              Watcher: { components: { RigCamera: { follow: ^Hero, followOffset: 3, uprightFollowOffset: 8 } } }
+            """);
+        _host.Step();
+
+        Assert.Equal(expected, Eye.Y);
+    }
+
     [Fact]
     public void TheRigCutsWhenThePreviousCameraIsGone()
     {
