@@ -32,6 +32,24 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void APortraitPlacementHoldsOnlyWhileTheScreenIsUpright()
+    {
+        using var stage = new Stage("""
+            Box:
+              rect: { anchor: top-left, size: [200, 100], margin: [10] }
+              components: { PortraitPlacement: { anchor: bottom, position: [0, 40], scale: 2 } }
+            """);
+
+        Screen.Resize(720, 1280);
+        stage.Step();
+        Assert.Equal(new Rect(160, 40, 400, 200), stage.Area("Box"));
+
+        Screen.Resize(1280, 720);
+        stage.Step();
+        Assert.Equal(new Rect(10, 610, 200, 100), stage.Area("Box"));
+    }
+
+    [Fact]
     public void PositionsOffsetsAndSizesStayInStep()
     {
         using var stage = new Stage(
