@@ -83,6 +83,9 @@ public sealed class ShippedScreensTests : IDisposable
         return label.Text != "" && label.Transform.LocalScale != Vector3.Zero;
     }
 
+    private static bool Overlap(Rect a, Rect b) =>
+        Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
+
     private static Rect AreaOfLetters(Label label)
     {
         var (area, size) = (label.Rect.Rect, label.TextSize with { Y = label.FittedFontSize * 0.7f });
@@ -105,7 +108,7 @@ public sealed class ShippedScreensTests : IDisposable
         {
             var area = AreaOfLetters(label);
             Assert.True(screen.Contains(area.Min) && screen.Contains(area.Max), $"'{label.Text}' is cut off.");
-            Assert.DoesNotContain(labels, other => other != label && AreaOfLetters(other).Overlaps(area));
+            Assert.DoesNotContain(labels, other => other != label && Overlap(AreaOfLetters(other), area));
         }
 
         return [.. labels.Select(label => label.Text)];
