@@ -1,4 +1,4 @@
-using System.Net.Http.Headers;
+using System.Text;
 
 namespace Airlift.Engine;
 
@@ -25,12 +25,10 @@ public sealed class WebForm
         if (_files.Count == 0)
             return new FormUrlEncodedContent(_fields);
 
-        var content = new MultipartFormDataContent();
+        var content = new MultipartFormDataContent { HeaderEncodingSelector = (_, _) => Encoding.UTF8 };
         foreach (var file in _files)
         {
-            var part = new ByteArrayContent(file.Bytes);
-            part.Headers.ContentDisposition = Disposition(file.Field);
-            part.Headers.ContentDisposition.FileName = Quote(file.FileName);
+            var part = Named(new ByteArrayContent(file.Bytes), file.Field, file.FileName);
 
             // The library would refuse a type without a subtype, which some servers expect.
             part.Headers.TryAddWithoutValidation("Content-Type", file.MimeType.ReplaceLineEndings(""));
@@ -38,13 +36,19 @@ public sealed class WebForm
         }
 
         foreach (var (name, value) in _fields)
-            content.Add(new StringContent(value) { Headers = { ContentDisposition = Disposition(name) } });
+            content.Add(Named(new StringContent(value), name));
         return content;
     }
 
-    private static ContentDispositionHeaderValue Disposition(string name) => new("form-data") { Name = Quote(name) };
+    // Written as a browser would. The library leaves simple names bare and encodes accented ones as for mail, and many
+    // servers read neither.
+    private static HttpContent Named(HttpContent part, string name, string? fileName = null)
+    {
+        string file = fileName is null ? "" : $"; filename={Quote(fileName)}";
+        part.Headers.TryAddWithoutValidation("Content-Disposition", $"form-data; name={Quote(name)}{file}");
+        return part;
+    }
 
-    // The library leaves simple names bare, and many servers only find quoted ones. The escapes are a browser's.
     private static string Quote(string name) =>
         $"\"{name.Replace("\"", "%22").Replace("\r", "%0D").Replace("\n", "%0A")}\"";
 }

@@ -13,7 +13,12 @@ public static class WebRequest
         string url, JSONObject? parameters, int requestTimeout = 5000, FormFile? file = null)
     {
         if (file is { Bytes: null })
-            return Promise<JSONNode>.Rejected(new IOException($"The file '{file.Name}' could not be read."));
+        {
+            var refusal = new Promise<JSONNode>();
+            MainThreadExecutor.ExecuteInUpdate(
+                () => refusal.Reject(new IOException($"The file '{file.Name}' could not be read.")));
+            return refusal;
+        }
 
         if (parameters is { Count: 0 })
             parameters[Transfers.Filler.Name] = Transfers.Filler.Value;

@@ -27,15 +27,33 @@ public sealed class WebRequestTests : IDisposable
     public void AFileMakesThePostMultipartAndOneThatCannotBeReadRejectsIt()
     {
         using var folder = new ScratchFolder();
-        string path = Path.Combine(folder.Path, "report.json");
-        Assert.IsType<IOException>(WebRequest.PostRequest(Address, null, file: new FormFile(path)).Error);
+        string path = folder.PathOf("résumé.json");
+        var unread = WebRequest.PostRequest(Address, null, file: new FormFile(path));
+        Assert.IsType<IOException>(_services.Rejection(unread));
 
         File.WriteAllText(path, "[42]");
-        _services.Await(WebRequest.PostRequest(Address, Json("""{"a":"x"}"""), file: new FormFile(path)));
+        _services.Await(WebRequest.PostRequest(Address, Json("""{"a":"x","é\"\n":1}"""), file: new FormFile(path)));
 
         string body = Assert.Single(_services.Server.Requests).Text;
-        Assert.Contains("name=\"file\"; filename=\"report.json\"\r\nContent-Type: text/json\r\n\r\n[42]", body);
+        Assert.Contains("name=\"file\"; filename=\"résumé.json\"\r\nContent-Type: text/json\r\n\r\n[42]", body);
         Assert.Contains("name=\"a\"\r\n\r\nx", body);
+        Assert.Contains("name=\"é%22%0A\"\r\n\r\n1", body);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("missing.json")]
+    public void APostFromAWorkerIsSettledOnTheMainThread(string? path)
+    {
+        var file = path is null ? null : new FormFile(path);
+        bool? isMainThread = null;
+        var worker = new Thread(() => WebRequest.PostRequest(Address, null, file: file)
+            .Finally(() => isMainThread = GameHost.Current.IsMainThread));
+        worker.Start();
+        worker.Join();
+
+        _services.Host.PumpUntil(() => isMainThread is not null);
+        Assert.True(isMainThread);
     }
 
     [Theory]
@@ -73,6 +91,9 @@ public sealed class WebRequestTests : IDisposable
 
         Assert.Equal(1, _services.Await(WebRequest.GetRequest(Address))["a"].AsInt);
         Assert.Contains("404", _services.Rejection(WebRequest.DownloadJSON(Address)).Message);
+
+        _services.Server.Dispose();
+        Assert.Equal(WebTransfer.NoConnectionError, _services.Rejection(WebRequest.GetRequest(Address)).Message);
     }
 
     [Theory]
