@@ -5,10 +5,9 @@ namespace Airlift.Services;
 /// <summary>The device's language as a short code. A language that a table lacks counts as English.</summary>
 public static class LanguageConverter
 {
-    private static readonly IReadOnlyDictionary<Language, string> supportedLanguageByBack = BackInit();
-    private static readonly IReadOnlyDictionary<Language, string> supportedLanguageLocal = LocalInit();
-
     public static Language SystemLanguage => Device.Language;
+
+    private static State Run => PerRun<State>.Value;
 
     public static string GetSystemLanguageFormatedForBack() => GetFromDictionnary(local: false);
 
@@ -16,17 +15,26 @@ public static class LanguageConverter
 
     private static string GetFromDictionnary(bool local)
     {
-        var codes = GetDictionary(local);
+        if (GetDictionary(local) is null)
+            Initialize();
+
+        var codes = GetDictionary(local)!;
         return codes.GetValueOrDefault(SystemLanguage, codes[English]);
     }
 
-    private static IReadOnlyDictionary<Language, string> GetDictionary(bool local) =>
-        local ? supportedLanguageLocal : supportedLanguageByBack;
+    private static Dictionary<Language, string>? GetDictionary(bool local) =>
+        local ? Run.supportedLanguageLocal : Run.supportedLanguageByBack;
 
-    private static Dictionary<Language, string> BackInit() => new() { [French] = "fr", [English] = "en" };
+    private static void Initialize()
+    {
+        BackInit();
+        LocalInit();
+    }
+
+    private static void BackInit() => Run.supportedLanguageByBack = new() { [French] = "fr", [English] = "en" };
 
     // Translation files are keyed by these, so "by", "in" and "iw" stay although they are not today's standard codes.
-    private static Dictionary<Language, string> LocalInit() => new()
+    private static void LocalInit() => Run.supportedLanguageLocal = new()
     {
         { Afrikaans, "af" }, { Arabic, "ar" }, { Basque, "eu" }, { Belarusian, "by" }, { Bulgarian, "bg" },
         { Catalan, "ca" }, { Chinese, "zh" }, { Czech, "cs" }, { Danish, "da" }, { Dutch, "nl" },
@@ -38,4 +46,10 @@ public static class LanguageConverter
         { Swedish, "sv" }, { Thai, "th" }, { Turkish, "tr" }, { Ukrainian, "uk" }, { Vietnamese, "vi" },
         { Unknown, "en" },
     };
+
+    private sealed class State
+    {
+        public Dictionary<Language, string>? supportedLanguageByBack;
+        public Dictionary<Language, string>? supportedLanguageLocal;
+    }
 }

@@ -6,9 +6,11 @@ namespace Airlift.Services;
 public sealed class LocalizedTranslate
 {
     private readonly Dictionary<string, WordTranslation> _translates = [];
+    private readonly string? _route;
 
-    private LocalizedTranslate(string? path)
+    private LocalizedTranslate(string? route, string? path)
     {
+        _route = route;
         try
         {
             Fill(CorvelStaticData.Instance.GetJSON(path) as JSONObject ?? throw new JsonException("Invalid Content."));
@@ -22,10 +24,10 @@ public sealed class LocalizedTranslate
     private static State Run => PerRun<State>.Value;
 
     /// <summary>The first call with a route or a path makes the table. A faulty file is read up to its fault.</summary>
-    /// <param name="route">Is not asked: translations are read from the static data alone.</param>
+    /// <param name="route">A web address, which only <see cref="LoadFromRoute"/> asks.</param>
     /// <param name="path">The key of the translation file in the static data.</param>
     public static LocalizedTranslate? Init(string? route, string? path) =>
-        Run._instance ??= route is null && path is null ? null : new LocalizedTranslate(path);
+        Run._instance ??= route is null && path is null ? null : new LocalizedTranslate(route, path);
 
     public static bool IsInitialized() => Run._instance is not null;
 
@@ -36,6 +38,21 @@ public sealed class LocalizedTranslate
         language ??= LanguageConverter.GetSystemLanguageFormated();
         return table._translates.GetValueOrDefault(key)?.TryGetTranslation(language) ?? key;
     }
+
+    /// <summary>
+    /// Replaces the translations with the back office's, and answers false when there is no route to ask. A refusal
+    /// leaves the table as it is. <see cref="Init"/> does not come here, so that no text waits for the network.
+    /// </summary>
+    internal Promise<bool> LoadFromRoute() => _route is null
+        ? Promise<bool>.Resolved(false)
+        : WebRequest.PostRequest(_route, null).Then(body =>
+        {
+            var texts = RequestHandler.OpenEnvelope(body, isAdmin: false).Data
+                ?? throw new JsonException("Invalid Content.");
+            _translates.Clear();
+            Fill(texts);
+            return true;
+        });
 
     // Only the nearest group prefixes a key: menu/main/title is "main_title".
     private void Fill(JSONObject json, string prefix = "")

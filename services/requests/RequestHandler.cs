@@ -109,6 +109,20 @@ public static class RequestHandler
     internal static JSONObject Copy(JSONObject? parameters) =>
         parameters is null ? [] : (JSONObject)JSONNode.Parse(parameters.ToString());
 
+    /// <summary>Gives a successful answer, and throws for any other.</summary>
+    internal static APIResponse OpenEnvelope(JSONNode? body, bool isAdmin)
+    {
+        var response = new APIResponse(body as JSONObject ?? throw new JsonException("The answer is not an object."));
+        if (response.IsSuccess)
+            return response;
+        if (response.Errors is not [var error, ..])
+            throw new WebFailure("The back office refused the request and gave no reason.");
+
+        if (isAdmin && error.Code == ERROR_STATUS.WRONG_TOKEN)
+            MemberController.LogOut();
+        throw error;
+    }
+
     private static Promise<APIResponse> Send(
         string route, RequestData data, JSONObject parameters, FormFile? file, bool isAdmin)
     {
@@ -120,18 +134,5 @@ public static class RequestHandler
         WebRequest.PostRequest(url, parameters, timeOut, file)
             .Then(body => ResolvePromise(url, body, promise, isAdmin), promise.Reject);
         return promise;
-    }
-
-    private static APIResponse OpenEnvelope(JSONNode? body, bool isAdmin)
-    {
-        var response = new APIResponse(body as JSONObject ?? throw new JsonException("The answer is not an object."));
-        if (response.IsSuccess)
-            return response;
-        if (response.Errors is not [var error, ..])
-            throw new WebFailure("The back office refused the request and gave no reason.");
-
-        if (isAdmin && error.Code == ERROR_STATUS.WRONG_TOKEN)
-            MemberController.LogOut();
-        throw error;
     }
 }

@@ -85,6 +85,22 @@ public sealed class LocalisationTests : IDisposable
         Assert.Equal("JOUER 3", label.Text);
     }
 
+    [Theory]
+    [InlineData("World", 7)]
+    [InlineData("Screen", 0)]
+    public void OnlyALabelInTheWorldGivesItsCanvasASortOrder(string space, int sortOrder)
+    {
+        var canvas = _host.Spawn<Canvas>($$"""
+            components:
+              Canvas: { space: {{space}} }
+              Label: {}
+              LocalizedTextBehaviour: { textMeshSortingLayer: "7" }
+            rect: { size: [100, 20] }
+            """);
+        _host.Step();
+        Assert.Equal(sortOrder, canvas.SortOrder);
+    }
+
     private static void Load(string? file)
     {
         if (file is not null)
