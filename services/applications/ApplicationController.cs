@@ -52,16 +52,16 @@ public static class ApplicationController
     }
 
     /// <summary>Reads the selected record anew from the data, keeps it and sends it to the back office.</summary>
-    public static Promise<Application> UpdateApplication(JSONObject data, FormFile? file = null)
+    public static Promise<Application?> UpdateApplication(JSONObject data, FormFile? file = null)
     {
         Application = GetSelectedApplication();
         if (Application is not { } application)
-            return Promise<Application>.Rejected(new InvalidOperationException("No application is selected."));
+            return Promise<Application?>.Rejected(new InvalidOperationException("No application is selected."));
 
         application.Init(data);
         CacheApp(application, selected: false, save: true);
         return RequestHandler.PostAsAdmin("/app-admin/application/update", null, application.ToJSON(), file: file)
-            .Then(_ => application);
+            .Then<Application?>(_ => Application);
     }
 
     public static void RemoveAllApplications() => Settings.RemoveAllApplications();

@@ -40,7 +40,7 @@ public sealed class HttpClientManagerTests
     }
 
     [Fact]
-    public void AFailedPostYieldsNullAndTheNextWaitsForItThenGoesOut()
+    public void AFailedPostYieldsNullAndThoseBehindItGoOutInTheirOrder()
     {
         using var services = new ServiceHost();
         using var release = new ManualResetEventSlim();
@@ -48,12 +48,14 @@ public sealed class HttpClientManagerTests
 
         var first = Client.PostJsonAsync(services.Server.Address, "first");
         var second = Client.PostJsonAsync(services.Server.Address, "second");
+        var third = Client.PostJsonAsync(services.Server.Address, "third");
         services.Host.PumpUntil(() => services.Server.Requests.Count > 0);
         Assert.Equal("first", Assert.Single(services.Server.Requests).Text);
         release.Set();
 
         Assert.Null(first.Result);
-        Assert.True(second.Result!.IsSuccessStatusCode);
+        Assert.True(second.Result!.IsSuccessStatusCode && third.Result!.IsSuccessStatusCode);
+        Assert.Equal(["first", "second", "third"], services.Server.Requests.Select(request => request.Text));
         Assert.StartsWith("HTTPCLIENTMANAGER ERROR: ", Assert.Single(services.Host.TakeErrors()));
     }
 

@@ -85,6 +85,14 @@ public sealed class RequestHandlerTests : IDisposable
     }
 
     [Fact]
+    public void ASilentBackOfficeIsGivenUpOnAfterTheWorkspacesTimeOut()
+    {
+        WorkspaceSettings.Get().RequestTimeout = 50;
+        _services.Answer(WireAnswer.Hang);
+        Assert.Equal(WebTransfer.TimeOutError, _services.Rejection(RequestHandler.Post("/r")).Message);
+    }
+
+    [Fact]
     public void AnEnvelopeIsWrittenBackAndDescribed()
     {
         var response = new APIResponse(Json("""{"errors":[{"message":"a"}],"data":{"new_user":true}}"""));

@@ -45,15 +45,15 @@ public sealed class RequestsPoolTests : IDisposable
     public void AFlushDropsOrdinaryAndSettledRequestsAndStopsAtOneWorthAnotherTry()
     {
         SignIn();
-        Pool("/public/Admin", "/admin/done", "/master/denied", "/admin/last");
-        _services.Server.Answer = request => Failure(request.Target.EndsWith("done") ? 702 : 500);
+        Pool("/public/Admin", "/admin/702", "/admin/100", "/admin/302", "/master/500", "/admin/601");
+        _services.Server.Answer = request => Failure(int.Parse(request.Target[^3..]));
 
         var error = _services.Rejection(DataLoader.FlushRequestsPool());
 
         Assert.Equal(ERROR_STATUS.ACCESS_DENIED, Assert.IsType<FenwixError>(error).Code);
-        Assert.Equal(["/org/admin/done", "/org/master/denied"], _services.Targets);
+        Assert.Equal(["/org/admin/702", "/org/admin/100", "/org/admin/302", "/org/master/500"], _services.Targets);
         _services.Host.Restart();
-        Assert.Equal(["/master/denied", "/admin/last"], StoredRoutes);
+        Assert.Equal(["/master/500", "/admin/601"], StoredRoutes);
     }
 
     [Fact]
@@ -68,11 +68,16 @@ public sealed class RequestsPoolTests : IDisposable
     }
 
     [Fact]
-    public void WithoutASessionTheStartUpEmptiesThePoolUnsent()
+    public void OnceTheTokenIsRefusedTheStartUpEmptiesThePoolUnsent()
     {
-        Pool("/admin/a", "/admin/b");
+        SignIn();
+        Pool("/admin/a", "/admin/b", "/admin/c");
+        _services.Answer(Failure(601));
 
         Assert.True(SDK.InitServices().Value);
+        _services.Await(SDK.Init(autoCreateAccount: true));
+
+        Assert.Equal(["/org/admin/a"], _services.Targets);
         Assert.Empty(StoredRoutes);
     }
 
