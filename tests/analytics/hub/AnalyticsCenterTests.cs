@@ -74,6 +74,39 @@ public sealed class AnalyticsCenterTests
     }
 
     [Fact]
+    public void TheAssetsFirstConfigurationOfAKindBeatsItsDefaults()
+    {
+        using var host = new AnalyticsHost();
+        host.Write("resources/Analytics/AnalyticsConfig", """
+            type: AnalyticsProviderConfig
+            configurations:
+              - { type: TenjinAnalyticsConfig, useForUA: true }
+              - { type: TenjinAnalyticsConfig, useForGamePlay: true }
+            """);
+
+        Assert.Equal(["GameAnalytics", "GoogleFenalytics"], AnalyticsCenter.GetGamePlayProviders());
+        Assert.Equal(["GoogleFenalytics"], AnalyticsCenter.GetGamePlayProviders(except: "GameAnalytics"));
+        Assert.Equal(["GoogleFenalytics", "Tenjin"], AnalyticsCenter.GetUAProviders());
+        host.Started().Hub.SendUAEvent("a name without a provider is skipped");
+    }
+
+    [Fact]
+    public void WithoutProvidersAnEventIsOnlyCountedAndAPropertyGoesToTheGamePlayOnes()
+    {
+        using var host = new HubHost();
+        host.Hub.SendEvent("Open_Door", []);
+        _ = host.Hub.SetUserProperty("Best_Rank", 3, []);
+        Assert.Empty(host.Own.Events);
+        Assert.Equal(3, host.Vendor.Properties["Best_Rank"]);
+        Assert.Contains(host.Messages(LogKind.Warning), line => line.Contains("UserProperty Best_Rank:3 was set to"));
+
+        host.Restart();
+        host.StartHub();
+        host.Hub.SendGamePlayEvent("open door");
+        Assert.Equal(2, host.Own.Events[0].Parameters["occurence"]);
+    }
+
+    [Fact]
     public void OnlyACompletedPurchaseIsATransactionForEveryProvider()
     {
         using var host = new HubHost();

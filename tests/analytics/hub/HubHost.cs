@@ -1,11 +1,12 @@
 namespace Airlift.Analytics.Tests.Hub;
 
 /// <summary>A registered hub whose providers, "Amplitude" and "OwnFenalytics", record what they are given.</summary>
-internal sealed class HubHost : TestHost
+internal sealed class HubHost : AnalyticsHost
 {
-    public HubHost() : base(options => options with { Assemblies = [typeof(HubHost).Assembly] }) => StartHub();
+    public HubHost(params object[] services) : base(typeof(HubHost).Assembly, services) => StartHub();
 
-    public AnalyticsCenter Hub => ServicesManager.Instance!.GetService<AnalyticsCenter>()!;
+    /// <summary>The events that the services sent as they started, which the recorders no longer hold.</summary>
+    public List<Sent> StartUpEvents { get; private set; } = [];
 
     public Recorder Own => PerRun<List<Recorder>>.Value.OfType<OwnProvider>().Last();
 
@@ -13,14 +14,10 @@ internal sealed class HubHost : TestHost
 
     public void StartHub()
     {
-        Spawn($$"""
-            components:
-              ServicesManager:
-                settings:
-                  registeredServices: [{{typeof(AnalyticsCenter).FullName}}]
-                  servicesAssemblyNames: ["{{typeof(AnalyticsCenter).AssemblyQualifiedName}}"]
-            """);
-        StepSeconds(0.5);
+        Started();
+        StartUpEvents = [.. Own.Events];
+        Own.Events.Clear();
+        Vendor.Events.Clear();
     }
 
     internal sealed record Sent(string Key, float Value, Dictionary<string, object?> Parameters);
@@ -35,7 +32,7 @@ internal sealed class HubHost : TestHost
 
         public List<Sent> Events { get; } = [];
 
-        public Dictionary<string, object> Properties { get; } = [];
+        public Dictionary<string, object?> Properties { get; } = [];
 
         public List<PURCHASE_STATUS> Transactions { get; } = [];
 
@@ -54,6 +51,8 @@ internal sealed class HubHost : TestHost
         public override void SetUserProperty(string name, int value) => Properties[name] = value;
 
         public override void SetUserProperty(string name, bool value) => Properties[name] = value;
+
+        public override void SetUserProperty(string name, string? value) => Properties[name] = value;
     }
 
     private sealed class OwnProvider : Recorder
