@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text.Json;
-using System.Web;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
 using Attributes = System.Collections.Generic.Dictionary<string, string>;
@@ -94,7 +93,7 @@ public sealed class AnalyticsBackEnd : IDisposable
 
     private WireAnswer IssueToken(WireRequest request)
     {
-        var form = HttpUtility.ParseQueryString(request.Text);
+        var form = request.Form;
         var check = new JsonWebTokenHandler().ValidateTokenAsync(form["assertion"], new TokenValidationParameters
         {
             IssuerSigningKey = new RsaSecurityKey(_key.ExportParameters(includePrivateParameters: false)),

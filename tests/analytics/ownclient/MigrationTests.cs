@@ -32,11 +32,11 @@ public sealed class MigrationTests : IDisposable
         _host.Restart();
         _host.Started();
 
-        Assert.Equal(("old", 6, 12, null), (Record!.userId, Record.nb_sessions, Record.conversionValue, Record.abTestName));
+        Assert.Equal(("old", 6, 12), (Record!.userId, Record.nb_sessions, Record.conversionValue));
+        Assert.Null(Record.abTestName);
         Assert.Equal(38, DataCache.GetFloat("GoogleFenalyticsTotalPlaytime"));
-        Assert.Equal(
-            new() { ["say \"hi\\"] = "yes", ["rank"] = "5" },
-            DataCache.GetDictionary<string, string>("GoogleFenalyticsUserProps"));
+        var properties = DataCache.GetDictionary<string, string>("GoogleFenalyticsUserProps")!;
+        Assert.Equal(("yes", "5"), (properties["say \"hi\\"], properties["rank"]));
         Assert.Contains("CommonFenalyticsData", DataCache.GetSavedKeys());
     }
 

@@ -154,8 +154,8 @@ public sealed class OwnClientTests : IDisposable
     [Fact]
     public void TheLocationJoinsTheSnapshots()
     {
-        using var server = new LoopbackServer(request => new WireAnswer(
-            200, request.Target == "/" ? "192.0.2.1" : """{"geoplugin_city": "Oslo", "geoplugin_countryCode": "NO"}"""));
+        const string Place = """{"geoplugin_city": "Oslo", "geoplugin_countryCode": "NO"}""";
+        using var server = new LoopbackServer(request => new(200, request.Target == "/" ? "192.0.2.1" : Place));
         Locate(server);
         _host.Started().PumpUntil(() => _backEnd.Snapshots.Any(snapshot => snapshot.ContainsKey("city")));
 
@@ -177,7 +177,8 @@ public sealed class OwnClientTests : IDisposable
 
         var config = AnalyticsProviderConfig.Instance.configurations.OfType<GoogleFenalyticsConfig>().Single();
         Assert.Equal(
-            (50000u, 25000u, 90u), (config.maxBatchesToKeep, config.batchesToDeleteAtLimit, config.batchingIntervalInSec));
+            (50000u, 25000u, 90u),
+            (config.maxBatchesToKeep, config.batchesToDeleteAtLimit, config.batchingIntervalInSec));
     }
 
     /// <summary>A null value stands for an attribute that must be absent.</summary>

@@ -27,7 +27,8 @@ public abstract class APublisherTest : IDisposable
     protected static void Send(string name, bool flushing = false) =>
         PubSubWrapper.SendEvents([new BatchedEvent(name, 0.5f, [])], name, flushing);
 
-    protected static void SendSnapshot(string state) => PubSubWrapper.SetUserProperty(new() { ["state"] = state }, state);
+    protected static void SendSnapshot(string state) =>
+        PubSubWrapper.SetUserProperty(new() { ["state"] = state }, state);
 
     protected void Start(uint keep = 100, uint delete = 10)
     {

@@ -1,6 +1,5 @@
 using System.Buffers.Text;
 using System.Text;
-using System.Web;
 
 namespace Airlift.Analytics.Tests.PubSub;
 
@@ -22,9 +21,8 @@ public sealed class TokenTests : APublisherTest
             """{"messages":[{"attributes":{"name":"one","value":"0.5","on":"True"}},"""
             + """{"attributes":{"name":"two","value":"1"}}]}""",
             BackEnd.PublishServer.Requests[0].Text);
-        string assertion = HttpUtility.ParseQueryString(Assert.Single(BackEnd.TokenServer.Requests).Text)["assertion"]!;
-        Assert.Equal(
-            """{"typ":"JWT","alg":"RS256"}""", Encoding.UTF8.GetString(Base64Url.DecodeFromChars(assertion.Split('.')[0])));
+        string header = Assert.Single(BackEnd.TokenServer.Requests).Form["assertion"]!.Split('.')[0];
+        Assert.Equal("""{"typ":"JWT","alg":"RS256"}""", Encoding.UTF8.GetString(Base64Url.DecodeFromChars(header)));
         Assert.Empty(Host.Log);
     }
 

@@ -35,7 +35,8 @@ public sealed class SocialWrapperTests : IDisposable
     [Fact]
     public void EachOfSeveralLoginsSettlesItsOwnPromise()
     {
-        var (cancelled, refused, granted) = (FbWraper.Instance.LogIn(), FbWraper.Instance.LogIn(), FbWraper.Instance.LogIn());
+        var wrapper = FbWraper.Instance;
+        var (cancelled, refused, granted) = (wrapper.LogIn(), wrapper.LogIn(), wrapper.LogIn());
 
         _sdk.Logins[0](null);
         _sdk.IsLoggedIn = true;

@@ -12,7 +12,7 @@ public sealed class VendorAdapterTests
         using var host = new AnalyticsHost().Started();
 
         Assert.True(host.Hub.WaitForAllInits().IsCompletedSuccessfully);
-        Assert.True(host.Hub.SendTransaction(PURCHASE_STATUS.SUCCEED, "f", "gems", "EUR", 1, 1).IsCompletedSuccessfully);
+        Assert.True(host.Hub.SendTransaction(PURCHASE_STATUS.SUCCEED, "f", "gem", "EUR", 1, 1).IsCompletedSuccessfully);
         Assert.All(host.Log, line => Assert.Equal(LogKind.Info, line.Kind));
     }
 
