@@ -139,6 +139,9 @@ public sealed class GameHost : IDisposable
             return;
 
         _isDisposed = true;
+
+        // The caller may be outside the flow that made this host, where another one is current.
+        _current.Value = this;
         SetFocus(false);
         _mainThread.Pump();
 

@@ -39,7 +39,7 @@ public sealed class AnalyticsRoadTests : IDisposable
         _host.StepSeconds(2 * BatchSeconds);
         _host.Restart();
 
-        Assert.Contains("open menu", _witness.Names);
+        Assert.Contains("lose focus", _witness.Names);
         Assert.All(_host.Log, line => Assert.Equal(LogKind.Info, line.Kind));
         Assert.Single(_host.Log, line => line.Message.Contains("switched off"));
         Assert.False(Preferences.HasKey("FailedMessagesDataStore"));
