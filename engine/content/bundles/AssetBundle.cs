@@ -22,7 +22,10 @@ public sealed class AssetBundle
     {
         try
         {
-            return new AssetBundle(new ZipArchive(new MemoryStream(bytes)));
+            // The list of entries is read on first use, and that is where most damage shows.
+            var archive = new ZipArchive(new MemoryStream(bytes));
+            _ = archive.Entries;
+            return new AssetBundle(archive);
         }
         catch (InvalidDataException)
         {

@@ -51,7 +51,7 @@ public class Texture : DataAsset
         ImageResult image;
         try
         {
-            image = ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            image = ImageResult.FromStream(new PictureStream(file), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         }
         catch (InvalidOperationException)
         {

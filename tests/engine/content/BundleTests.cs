@@ -40,6 +40,16 @@ public sealed class BundleTests
         Assert.False(request.Asset.Exists());
     }
 
+    [Fact]
+    public void AnArchiveWithADamagedListOfEntriesDoesNotOpen()
+    {
+        using var host = new TestHost();
+        byte[] bytes = ArchiveWithPicture("icons/coin.png");
+        bytes[bytes.AsSpan().LastIndexOf("PK\u0001\u0002"u8)] = 0;
+
+        Assert.Null(AssetBundle.Open(bytes));
+    }
+
     private static BundleDownload Fetch(TestHost host, int version)
     {
         var download = new BundleDownload("https://media.test/pack", "../pack", version);

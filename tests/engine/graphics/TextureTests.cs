@@ -24,5 +24,8 @@ public sealed class TextureTests
         // The checksums and the closing chunk are not needed to decode it.
         for (int length = 0; length < file.Length - 20; length++)
             Assert.Null(Texture.Decode(file[..length]));
+
+        // A JPEG that ends inside a segment which the decoder skips.
+        Assert.Null(Texture.Decode(Convert.FromHexString("FFD8FFE000104A464946000101")));
     }
 }
