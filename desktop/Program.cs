@@ -25,7 +25,9 @@ internal static class Program
     {
         try
         {
-            dataFolder = Directory.CreateDirectory(dataFolder).FullName;
+            // A folder that was asked for and cannot exist is a mistake; a read-only home is no reason not to play.
+            if (dataFolder != AirliftGame.DefaultDataFolder)
+                dataFolder = Directory.CreateDirectory(dataFolder).FullName;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -33,15 +35,19 @@ internal static class Program
         }
 
         Content.ReadAhead(AirliftGame.ContentFolder);
-        using var window = new GameWindow(size, AirliftGame.ContentFolder);
         try
         {
+            using var window = new GameWindow(size, AirliftGame.ContentFolder);
             new GameLoop(window).Run(AirliftGame.Options(dataFolder, window.Services));
             return 0;
         }
         catch (Exception error) when (error is DataFolderInUseException or ContentException)
         {
             return Fail(error.Message);
+        }
+        catch (DllNotFoundException error)
+        {
+            return Fail($"Airlift needs a library that is missing. {error.Message.Split(". ")[0]}.");
         }
     }
 

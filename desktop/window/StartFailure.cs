@@ -28,6 +28,7 @@ internal static unsafe class StartFailure
             "GLFW: Failed to initialize GLFW" => "a display, and none could be opened",
             "GLFW: Failed to determine Monitor to center Window" => "a monitor, and none was found",
             NoOpenGl or OldOpenGl => "OpenGL 3.3, and the graphics driver does not offer it",
+            "GLFW: Failed to initialize Window" => "a window with OpenGL 3.3, and none could be opened",
             _ => null,
         };
         if (missing == null)

@@ -85,7 +85,12 @@ public sealed class GameHost : IDisposable
         ObjectDisposedException.ThrowIf(_isDisposed, this);
         _clock.PassRealTime(realSeconds);
         if (!HasFocus)
+        {
+            // The window can still be resized, and is still drawn.
+            Canvases.FitToScreen();
+            Layout.RebuildAll();
             return;
+        }
 
         _clock.BeginFrame(realSeconds);
         _mainThread.Pump();

@@ -5,7 +5,7 @@ namespace Airlift.Engine;
 
 /// <summary>
 /// The log of this run on disk, beside that of the run before. Each line is written at once, so that a crash leaves its
-/// last words behind. A disk that refuses only ends the file.
+/// last words behind. When the disk refuses, the errors go to the console instead.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
@@ -15,6 +15,7 @@ internal sealed class LogFile : IDisposable
     private readonly Lock _gate = new();
     private readonly TimeProvider _time;
     private FileStream? _stream;
+    private bool _isRefused;
 
     public LogFile(string folder, TimeProvider time)
     {
@@ -28,7 +29,7 @@ internal sealed class LogFile : IDisposable
         }
         catch (Exception error) when (Disk.Refused(error))
         {
-            Console.Error.WriteLine($"No log is kept: {error.Message}");
+            GiveUp(error);
         }
     }
 
@@ -46,8 +47,11 @@ internal sealed class LogFile : IDisposable
             }
             catch (Exception error) when (Disk.Refused(error))
             {
-                Dispose();
+                GiveUp(error);
             }
+
+            if (_isRefused && kind is not (LogKind.Info or LogKind.Warning))
+                Console.Error.WriteLine(message);
         }
     }
 
@@ -58,5 +62,12 @@ internal sealed class LogFile : IDisposable
             _stream?.Dispose();
             _stream = null;
         }
+    }
+
+    private void GiveUp(Exception error)
+    {
+        Dispose();
+        _isRefused = true;
+        Console.Error.WriteLine($"No log is kept: {error.Message}");
     }
 }

@@ -27,7 +27,8 @@ public sealed class ExecutableTests : IDisposable
     [Theory]
     [InlineData("INT")]
     [InlineData("TERM")]
-    public void ASignalQuitsInOrder(string signal)
+    [InlineData("HUP")]
+    public void ASignalQuitsInOrderAndSaves(string signal)
     {
         Desk.RequireDisplay();
         using var game = Launch("--size 640x360");
@@ -37,6 +38,19 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.Equal(0, Desk.Finish(game));
         Assert.Empty(game.StandardError.ReadToEnd());
+        Assert.Contains("lose focus", File.ReadAllText(Path.Combine(_data.FullName, "preferences.json")));
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameFolderSaysSoInOneLine()
+    {
+        Desk.RequireDisplay();
+        using var first = new TestHost(options => options with { DataFolder = _data.FullName });
+
+        using var second = Launch("--size 640x360");
+
+        Assert.Equal(1, Desk.Finish(second));
+        Assert.Matches(@"\AAnother copy of the game is already running.*\n\z", second.StandardError.ReadToEnd());
     }
 
     private Process Launch(string arguments, string variable = "", string value = "")

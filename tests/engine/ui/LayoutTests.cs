@@ -50,6 +50,18 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void TheInterfaceFollowsAWindowThatIsResizedOutOfFocus()
+    {
+        using var stage = new Stage("Box: { rect: { anchor: stretch } }");
+        GameHost.Current.SetFocus(false);
+
+        Screen.Resize(540, 960);
+        stage.Step();
+
+        Assert.Equal(new Rect(0, 0, 540, 960), stage.Area("Box"));
+    }
+
+    [Fact]
     public void PositionsOffsetsAndSizesStayInStep()
     {
         using var stage = new Stage(
