@@ -36,7 +36,7 @@ public readonly record struct WindowSize(int Width, int Height)
             return size;
 
         argument.AddError(
-            $"--size takes a width and a height from {SmallestSide} to {LargestSide}, such as {Default}, not '{text}'.");
+            $"--size takes a width and a height from {SmallestSide} to {LargestSide}, like {Default}, not '{text}'.");
         return default;
     }
 

@@ -6,7 +6,7 @@ public static class Maths
     public const float DegreesToRadians = MathF.PI / 180f;
     public const float RadiansToDegrees = 180f / MathF.PI;
 
-    /// <summary>Unlike the class library's, it accepts a minimum above the maximum, as a tiny window can cause.</summary>
+    /// <summary>Unlike the class library's, it takes a minimum above the maximum, as a tiny window causes.</summary>
     public static T Clamp<T>(T value, T min, T max) where T : INumber<T> =>
         value < min ? min : value > max ? max : value;
 

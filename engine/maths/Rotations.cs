@@ -50,7 +50,7 @@ public static class Rotations
 
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
 
-    /// <summary>Turns a unit vector; a result along a world axis is exact, since the mover compares it exactly.</summary>
+    /// <summary>Turns a unit vector; a result along a world axis is exact, as callers compare it exactly.</summary>
     public static Vector3 Direction(this Quaternion rotation, Vector3 unit)
     {
         var turned = rotation.Rotate(unit);

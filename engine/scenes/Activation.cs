@@ -9,7 +9,7 @@ internal static class Activation
     /// </summary>
     public static void Apply(List<SceneBehaviour> behaviours)
     {
-        for (int? order = NextOrder(behaviours, int.MinValue); order != null; order = NextOrder(behaviours, order.Value))
+        for (int done = int.MinValue; NextOrder(behaviours, done) is { } order; done = order)
         {
             foreach (var behaviour in behaviours)
             {

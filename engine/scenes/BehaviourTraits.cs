@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Airlift.Engine;
 
-/// <summary>A behaviour type's execution order and its recurring callbacks, so that empty ones are never called.</summary>
+/// <summary>A behaviour type's execution order and recurring callbacks, so that empty ones are never called.</summary>
 internal sealed class BehaviourTraits(Type type)
 {
     private static readonly ConcurrentDictionary<Type, BehaviourTraits> _byType = new();

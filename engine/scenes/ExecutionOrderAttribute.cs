@@ -10,6 +10,6 @@ public sealed class ExecutionOrderAttribute(int order) : Attribute
 /// <summary>Execution orders with a meaning.</summary>
 public static class ExecutionOrder
 {
-    /// <summary>Colliders, cameras and the like are in place before the first script of their scene is created.</summary>
+    /// <summary>Colliders, cameras and the like are in place before any script of their scene is created.</summary>
     public const int Engine = -10_000;
 }

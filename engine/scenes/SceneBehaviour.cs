@@ -33,7 +33,7 @@ public abstract partial class SceneBehaviour : Component
 
     internal BehaviourTraits Traits { get; }
 
-    /// <summary>Changes at every disabling, which voids the places that the behaviour holds in the call lists.</summary>
+    /// <summary>Changes at every disabling, which voids the behaviour's places in the call lists.</summary>
     internal int Spell { get; private set; }
 
     private bool IsOnActiveObject => !_isEnding && !IsDestroyed && SceneObject.ActiveInHierarchy;

@@ -29,7 +29,7 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Null for a template.</summary>
     public Scene? Scene { get; private set; }
 
-    /// <summary>A template is only there to be copied: it is never active and its components get no callbacks.</summary>
+    /// <summary>A template is only there to be copied: it is never active and gets no callbacks.</summary>
     public bool IsTemplate => Scene == null;
 
     public int Layer
@@ -105,7 +105,7 @@ public sealed partial class SceneObject : EngineObject
         Refresh();
     }
 
-    /// <summary>The first half of <see cref="Place"/>, for callers that set the pose before any callback runs.</summary>
+    /// <summary>The first half of <see cref="Place"/>, for callers that set the pose before any callback.</summary>
     internal void Relink(Transform? parent, Scene? sceneIfRoot)
     {
         if (_transform.Parent == null)

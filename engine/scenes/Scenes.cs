@@ -12,7 +12,7 @@ public static class Scenes
 
     private static SceneWorld World => PerRun<SceneWorld>.Value;
 
-    /// <summary>Adds a scene to the loaded ones. Logs an error and answers null when its file cannot be loaded.</summary>
+    /// <summary>Adds a scene to the loaded ones. Logs an error and answers null when it cannot be loaded.</summary>
     public static SceneOperation? LoadAsync(string path)
     {
         SceneAsset asset;

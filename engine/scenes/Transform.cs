@@ -18,7 +18,7 @@ public class Transform : Component
 
     public Transform Root => Parent?.Root ?? this;
 
-    /// <summary>The place among the parent's children, which is also the order in which an interface is drawn.</summary>
+    /// <summary>The place among the parent's children, which is the order in which an interface is drawn.</summary>
     public int SiblingIndex
     {
         get => Parent?._children.IndexOf(this) ?? 0;

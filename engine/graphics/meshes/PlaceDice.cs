@@ -1,6 +1,6 @@
 namespace Airlift.Engine;
 
-/// <summary>Random numbers that depend only on a place, so that a model and its shadow vary alike in every run.</summary>
+/// <summary>Random numbers that depend only on a place, so that a model and its shadow always vary alike.</summary>
 internal struct PlaceDice(Vector3 place)
 {
     private const float CellsPerUnit = 64;
