@@ -32,9 +32,12 @@ public sealed class AnalyticsRoadTests : IDisposable
     }
 
     [Fact]
-    public void AsShippedTheServicesAreUpAtOnceAndKeepQuiet()
+    public void AsShippedTheServicesStartRightAfterTheFirstFrameAndKeepQuiet()
     {
         _host.Host.Start();
+        _host.Step();
+        Assert.Null(ServicesManager.Instance);
+        _host.Step();
         Assert.True(ServicesManager.Instance!.IsInitialized);
         _host.StepSeconds(2 * BatchSeconds);
         _host.Restart();
@@ -124,7 +127,7 @@ public sealed class AnalyticsRoadTests : IDisposable
     {
         _backEnd.Serve(_host);
         _host.Host.Start();
-        _host.PumpUntil(() => ServicesManager.Instance!.IsInitialized);
+        _host.PumpUntil(() => ServicesManager.Instance is { IsInitialized: true });
         _host.StepUntil(() => Stage == "home");
     }
 

@@ -1,0 +1,22 @@
+namespace Airlift.Game;
+
+/// <summary>Activates an object once the first frame is on screen, so that the player does not wait for it.</summary>
+public sealed class SecondFrameActivator : SceneBehaviour
+{
+    [Authored] private SceneObject _target = null!;
+
+    private bool _hasSeenAFrame;
+
+    protected override void OnCreate() => Require.Present(_target);
+
+    protected override void OnFrame()
+    {
+        if (_hasSeenAFrame)
+        {
+            Enabled = false;
+            _target.SetActive(true);
+        }
+
+        _hasSeenAFrame = true;
+    }
+}
