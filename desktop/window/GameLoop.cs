@@ -7,10 +7,12 @@ internal sealed class GameLoop(GameWindow window)
 {
     private const int DefaultFrameRate = 60;
 
-    // Out of focus the picture stands still, and is only drawn in case the window is uncovered or resized.
-    private const int BackgroundFrameRate = 10;
+    // Out of focus the picture stands still. It is drawn now and then, in case the window has been uncovered.
+    private const float BackgroundRedrawSeconds = 1;
 
     private volatile bool _isInterrupted;
+    private Vector2 _drawnSize;
+    private float _drawnAt;
 
     public void Run(HostOptions options)
     {
@@ -31,13 +33,6 @@ internal sealed class GameLoop(GameWindow window)
         }
     }
 
-    private static int FrameRateOf(GameHost host) => host switch
-    {
-        { HasFocus: false } => BackgroundFrameRate,
-        { TargetFrameRate: > 0 } => host.TargetFrameRate,
-        _ => DefaultFrameRate,
-    };
-
     private void Play(GameHost host)
     {
         window.ReportSize();
@@ -48,9 +43,16 @@ internal sealed class GameLoop(GameWindow window)
         {
             window.PumpInput();
             host.Step(elapsed);
-            window.DrawFrame();
-            elapsed = pacer.NextFrame(FrameRateOf(host));
+            if (host.HasFocus || Screen.Size != _drawnSize || Clock.RealTime - _drawnAt >= BackgroundRedrawSeconds)
+                Draw();
+            elapsed = pacer.NextFrame(host.TargetFrameRate > 0 ? host.TargetFrameRate : DefaultFrameRate);
         }
+    }
+
+    private void Draw()
+    {
+        window.DrawFrame();
+        (_drawnSize, _drawnAt) = (Screen.Size, Clock.RealTime);
     }
 
     private void OnSignal(PosixSignalContext signal)
