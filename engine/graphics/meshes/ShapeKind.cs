@@ -15,4 +15,7 @@ public enum ShapeKind
 
     /// <summary>The one face of a box that looks along its thinnest axis: a window, a marking, a glint.</summary>
     Panel,
+
+    /// <summary>The ellipse that fits a panel.</summary>
+    Disc,
 }

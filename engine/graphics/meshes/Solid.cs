@@ -33,7 +33,10 @@ internal sealed class Solid
                 Wedge(half);
                 break;
             case ShapeKind.Panel:
-                Panel(half);
+                Polygon(half * MathF.Sqrt(2), 4);
+                break;
+            case ShapeKind.Disc:
+                Polygon(half, segments);
                 break;
         }
     }
@@ -84,14 +87,18 @@ internal sealed class Solid
         Face(new Vector3(0, half.Z, -half.Y), [toe, top, top + across, toe + across]);
     }
 
-    private void Panel(Vector3 half)
+    private void Polygon(Vector3 radii, int corners)
     {
-        var axis = half.X <= MathF.Min(half.Y, half.Z) ? 0 : half.Y <= half.Z ? 1 : 2;
-        Vector3 normal = default, u = default, v = default;
-        normal[axis] = 1;
-        u[(axis + 1) % 3] = 1;
-        v[(axis + 2) % 3] = 1;
-        Face(normal, [half * (u + v), half * (u - v), half * (-u - v), half * (v - u)]);
+        var axis = radii.X <= MathF.Min(radii.Y, radii.Z) ? 0 : radii.Y <= radii.Z ? 1 : 2;
+        for (var i = 0; i < corners; i++)
+        {
+            Vector3 spoke = default, normal = default;
+            (spoke[(axis + 1) % 3], spoke[(axis + 2) % 3]) = float.SinCosPi((2f * i + 1) / corners);
+            normal[axis] = 1;
+            Points.Add((spoke * radii, normal));
+        }
+
+        Cap(corners);
     }
 
     private void Rounded(Vector3 half, float capHeight, int segments)
