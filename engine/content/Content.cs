@@ -26,6 +26,10 @@ public static class Content
         (T?)Library.Request(library => library.FindShared(typeof(T), askedAt: null)) ??
         throw new ContentException($"There is no asset of type {typeof(T).Name}.");
 
+    /// <summary>The first such component on the root of a template that is loaded already.</summary>
+    public static T? FindLoadedTemplate<T>() where T : Component => Library.Request(library =>
+        library.Templates.Select(template => template.GetComponent<T>()).FirstOrDefault(found => found.Exists()));
+
     /// <summary>Lets go of the templates that scenes were copied from. Data assets last for the whole run.</summary>
     public static void ReleaseUnused() => Library.ReleaseScenes();
 

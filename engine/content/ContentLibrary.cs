@@ -23,6 +23,8 @@ internal sealed class ContentLibrary
 
     public Catalogue Catalogue { get; }
 
+    public IEnumerable<SceneObject> Templates => _documents.Values.OfType<SceneObject>();
+
     public LoadBatch Batch => _batch!;
 
     public EngineSettings Settings =>

@@ -82,7 +82,7 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
     private List<(Type, string)> IndexAssets()
     {
         var assets = new List<(Type, string)>();
-        foreach (string path in Paths)
+        foreach (string path in folder.IndexedPaths.SelectMany(PathsIn))
         {
             // A type that this run does not know is an error only for whoever loads that asset.
             if (Find(path) is (ContentKind.Asset, var asset) && TypeNameOf(asset) is ScalarNode name &&

@@ -10,6 +10,8 @@ internal sealed class ContentFolder
 {
     public const string Extension = ".yaml";
 
+    private const string OnDemandFolder = "on-demand/";
+
     // Documents are immutable and keyed by the state of their file, so every host of the process can share them.
     private static readonly ConcurrentDictionary<(string, string, DateTime, long), Lazy<MapNode>> _parsed = new();
 
@@ -33,10 +35,14 @@ internal sealed class ContentFolder
                 _otherFiles[name] = file;
         }
 
-        ParseAhead([.. _documents.Values.Where(document => !document.IsValueCreated)]);
+        ParseAhead([.. IndexedPaths.Select(path => _documents[path]).Where(document => !document.IsValueCreated)]);
     }
 
     public IEnumerable<string> DocumentPaths => _documents.Keys.Order(StringComparer.Ordinal);
+
+    /// <summary>The files that every run reads. The others cost nothing until they are asked for by path.</summary>
+    public IEnumerable<string> IndexedPaths =>
+        DocumentPaths.Where(path => !path.StartsWith(OnDemandFolder, StringComparison.Ordinal));
 
     public void Overlay(string path, string text) =>
         _documents[path] = new Lazy<MapNode>(() => DocumentParser.Parse(path + Extension, text));

@@ -4,7 +4,10 @@ namespace Airlift.Engine;
 internal sealed class DropdownMenu
 {
     private const int MostRows = 8;
-    private const float TextInset = 10;
+
+    // In font sizes, so that the list suits a canvas of any scale.
+    private const float TextInset = 0.6f;
+    private const float ShadowSoftness = 0.8f;
 
     private readonly Dropdown _owner;
     private readonly UiRect _backdrop;
@@ -22,7 +25,7 @@ internal sealed class DropdownMenu
         var size = canvas.FromScreen(corners[2].AsVector2()) - canvas.Rect.Min - min;
 
         var viewport = Panel("Viewport", _backdrop, Beside(new Rect(min, size), canvas.Height), owner.MenuColor);
-        viewport.GetComponent<Image>()!.ShadowSoftness = 16;
+        viewport.GetComponent<Image>()!.ShadowSoftness = ShadowSoftness * owner.Caption.FontSize;
         viewport.SceneObject.AddComponent<ClipArea>();
         var content = Panel("Options", viewport, Row(0, size.Y * owner.Options.Count), Color.Clear);
         for (int i = 0; i < owner.Options.Count; i++)
@@ -83,10 +86,10 @@ internal sealed class DropdownMenu
             _owner.Value = index;
         });
 
-        var inset = new RectPlacement { Anchor = AnchorPreset.Stretch, Margin = [TextInset, 0] };
+        var caption = _owner.Caption;
+        var inset = new RectPlacement { Anchor = AnchorPreset.Stretch, Margin = [TextInset * caption.FontSize, 0] };
         var label = Child("Text", row, inset).SceneObject.AddComponent<Label>();
         (label.Text, label.Alignment, label.Truncate) = (text, Alignment.Left, true);
-        var caption = _owner.Caption;
         (label.FontSize, label.Weight, label.Color) = (caption.FontSize, caption.Weight, caption.Color);
     }
 }

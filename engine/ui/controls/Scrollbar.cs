@@ -3,8 +3,6 @@ namespace Airlift.Engine;
 /// <summary>An upright bar whose value runs from 0 at the bottom to 1 at the top.</summary>
 public sealed class Scrollbar() : ValueControl<float>(1), IDragHandler
 {
-    private const float ShortestHandle = 28;
-
     /// <summary>Stretched within its parent; the bar sets its vertical anchors.</summary>
     [Authored] private UiRect _handle = null!;
 
@@ -12,6 +10,8 @@ public sealed class Scrollbar() : ValueControl<float>(1), IDragHandler
     private float _grip;
 
     private UiRect Track => (UiRect)_handle.Parent!;
+
+    private float ShortestHandle => 2.5f * Track.Width;
 
     private float HandleShare => Math.Min(1, Math.Max(_visibleShare, ShortestHandle / Math.Max(Track.Height, 1)));
 

@@ -6,7 +6,6 @@ namespace Airlift.Engine;
 public sealed class Label : OutlinedGraphic
 {
     private const char Ellipsis = '…';
-    private const float CaretWidth = 1.5f;
 
     private readonly TextBlock _block = new();
     private float _scroll;
@@ -45,6 +44,8 @@ public sealed class Label : OutlinedGraphic
 
     /// <summary>Set by a text input, whose one line is then clipped and slid to keep the caret in view.</summary>
     internal TextCaret? Caret { get; set; }
+
+    private float CaretWidth => FontSize / 12;
 
     private TextStyle Style => new(Typeface.Of(Weight), LineHeight, LetterSpacing);
 
