@@ -10,5 +10,6 @@ internal static class Program
         {
             PlayCommand.Create(),
             RoamCommand.Create(),
+            StaffCommand.Create(),
         }.Parse(arguments).Invoke();
 }
