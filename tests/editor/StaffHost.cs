@@ -13,7 +13,7 @@ internal sealed class StaffHost : TestHost
             Services = isStaff ? [new StaffPass()] : [],
         })
     {
-        Write("scenes/empty", "scene: []");
+        Write("resources/EngineSettings", "type: EngineSettings");
         Begin();
     }
 
@@ -29,7 +29,7 @@ internal sealed class StaffHost : TestHost
 
     public void Begin()
     {
-        Host.Start("scenes/empty");
+        Host.Start();
         Step(5);
     }
 
