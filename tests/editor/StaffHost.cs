@@ -13,7 +13,7 @@ internal sealed class StaffHost : TestHost
             Services = isStaff ? [new StaffPass()] : [],
         })
     {
-        Write("resources/EngineSettings", "type: EngineSettings");
+        BorrowShippedLayers();
         Begin();
     }
 

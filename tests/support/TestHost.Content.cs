@@ -38,7 +38,8 @@ public partial class TestHost
         return SceneObject.Spawn(Content.Load<T>(path));
     }
 
-    private void BorrowShippedLayers()
+    /// <summary>Takes the shipped engine settings without their first scene and what they preload.</summary>
+    protected void BorrowShippedLayers()
     {
         Write("shipped/EngineSettings", File.ReadAllText($"{Repository.ContentFolder}/{EngineSettings.Path}.yaml"));
         Write(EngineSettings.Path, "{ inherits: shipped/EngineSettings, firstScene: null, preloaded: null }");
