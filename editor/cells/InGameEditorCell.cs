@@ -133,7 +133,8 @@ public sealed partial class InGameEditorCell : SceneBehaviour
         SetupIndent(level);
     }
 
-    private void SetupMember(Type type, ParentExposedRepresentation exposed, MemberInfo member, object? owner, bool favorite)
+    private void SetupMember(
+        Type type, ParentExposedRepresentation exposed, MemberInfo member, object? owner, bool favorite)
     {
         (classType, representation, instance) = (type, exposed, owner);
         SceneObject.Name = member.Name;

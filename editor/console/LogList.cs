@@ -25,7 +25,8 @@ public sealed class LogList
 
     public bool Contains(LogEntry entry) => _logList.Exists(log => log.GetLogEntry() == entry);
 
-    public bool Contains(LogTemplateContainer record) => _logList.Exists(log => log.GetLogTemplateContainer() == record);
+    public bool Contains(LogTemplateContainer record) =>
+        _logList.Exists(log => log.GetLogTemplateContainer() == record);
 
     public override string ToString() => string.Concat(_logList.Select(log => $"{log.GetLogEntry()}\n\n{Separator}"));
 

@@ -20,7 +20,8 @@ public partial class LogSystem
     /// <summary>Opens the entry that a row of the list shows.</summary>
     public void ShowLogDetails(LogTemplate row)
     {
-        if (!int.TryParse(row.GetIndex()?.Text, out int id) || _logContainerList.ElementAtOrDefault(id) is not { } record)
+        if (!int.TryParse(row.GetIndex()?.Text, out int id)
+            || _logContainerList.ElementAtOrDefault(id) is not { } record)
             return;
 
         ClearLogDetailList();

@@ -40,7 +40,8 @@ public sealed class RecyclableScroller : SceneBehaviour, IListSource
 
     public int GetItemCount() => _templateList.Count;
 
-    public void SetCell(UiRect cell, int index) => cell.GetComponent<CellScript>()!.ConfigureLogCell(_templateList[index]);
+    public void SetCell(UiRect cell, int index) =>
+        cell.GetComponent<CellScript>()!.ConfigureLogCell(_templateList[index]);
 
     protected override void OnCreate() => UpdateRecyclableScroller();
 }

@@ -1,6 +1,8 @@
 namespace Airlift.Editor;
 
-/// <summary>An HTTP response of the chat service. Whatever reads the body as a record throws if it is not JSON.</summary>
+/// <summary>
+/// An HTTP response of the chat service. Whatever reads the body as a record throws if it is not JSON.
+/// </summary>
 internal sealed class ChatAnswer(HttpResponseMessage response, string body)
 {
     public string Body => body;

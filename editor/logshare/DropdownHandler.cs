@@ -29,8 +29,11 @@ public sealed class DropdownHandler : SceneBehaviour
     protected override void OnStart()
     {
         inputField.Value = "";
-        appChannel = ApplicationController.GetSelectedApplication() is { } application ? $"#app_{application.Slug}" : "";
-        dropdown.SetOptions(appChannel.Length > 0 ? [appChannel, CustomUser, BackupChannel] : [CustomUser, BackupChannel]);
+        appChannel = ApplicationController.GetSelectedApplication() is { } application
+            ? $"#app_{application.Slug}"
+            : "";
+        dropdown.SetOptions(
+            appChannel.Length > 0 ? [appChannel, CustomUser, BackupChannel] : [CustomUser, BackupChannel]);
 
         DropdownItemSelected(dropdown);
         dropdown.OnValueChanged.AddListener(_ => DropdownItemSelected(dropdown));

@@ -23,7 +23,8 @@ public partial class LogSystem
     private static Task<ChatAnswer?> SendCurlSlackRequest(
         string asUser, string logsListStr, string channel, string token, string threadTs)
     {
-        List<(string, string)> parts = [("as_user", asUser), ("text", logsListStr), ("token", token), ("channel", channel)];
+        List<(string, string)> parts =
+            [("as_user", asUser), ("text", logsListStr), ("token", token), ("channel", channel)];
         if (threadTs.Length > 0)
             parts.Add(("thread_ts", threadTs));
         return Send("/api/chat.postMessage", RequestFailed, parts);
@@ -65,11 +66,16 @@ public partial class LogSystem
         FindID("user", "members", userName, content, ("user id", UnreadableAnswer), out error);
 
     /// <param name="channelName">Without its "#".</param>
-    private static string FindChannelID(string channelName, string content, out string error) =>
-        FindID("channel", "channels", channelName, content, ("channel ID", $"{UnreadableAnswer} for channel ID"), out error);
+    private static string FindChannelID(string channelName, string content, out string error) => FindID(
+        "channel", "channels", channelName, content, ("channel ID", $"{UnreadableAnswer} for channel ID"), out error);
 
     private static string FindID(
-        string kind, string list, string name, string content, (string Sought, string Error) unreadable, out string error)
+        string kind,
+        string list,
+        string name,
+        string content,
+        (string Sought, string Error) unreadable,
+        out string error)
     {
         try
         {

@@ -63,7 +63,9 @@ public partial class LogSystem
             throw FailureOf(NoMessageResponse, BackupChannel, NoResponse);
 
         string cause = $"Error when sending message to slack channel: {share.PreviousChannel}: {ChannelNotFound}.\n";
-        string outcome = answer.IsAccepted ? SentToBackup : $"Failed to backup on #share-logs channel: {answer.Problem}";
+        string outcome = answer.IsAccepted
+            ? SentToBackup
+            : $"Failed to backup on #share-logs channel: {answer.Problem}";
         if (!answer.HasSuccessStatus)
             throw Failure(BackupChannel, $"{answer.StatusText} {ChannelNotFound}", cause + outcome);
 
@@ -123,7 +125,8 @@ public partial class LogSystem
         var answer = await SendFile() ?? throw Failure(share.Channel, NoResponse, NoResponse);
         if (!custom && answer.IsRefusedWith(NotInChannel))
         {
-            CheckJoinStep(share, await JoinSlackChannel(share.Token, userOrChannel), "Error when joining slack channel");
+            var joining = await JoinSlackChannel(share.Token, userOrChannel);
+            CheckJoinStep(share, joining, "Error when joining slack channel");
             CheckJoinStep(share, await SendFile(), RequestError);
         }
         else if (!answer.IsAccepted)

@@ -32,7 +32,9 @@ public partial class LogSystem
     }
 
     private static ChatAnswer Accepted(Share share, ChatAnswer? answer) =>
-        answer is { IsAccepted: true } ? answer : throw new ShareException(share.Channel, answer?.Problem ?? NoResponse);
+        answer is { IsAccepted: true }
+            ? answer
+            : throw new ShareException(share.Channel, answer?.Problem ?? NoResponse);
 
     private async Task ShareAsText(Share share)
     {
@@ -72,7 +74,8 @@ public partial class LogSystem
     {
         string header = DateAndDevice + LogList.Separator + LogList.Separator;
         return _isLogDetail
-            ? $"*Sharing a single log:*\n\n*Log Type:* {DetailTypeName}\n{header}{logsList.ToStringOneLog(_logDetailId)}"
+            ? $"*Sharing a single log:*\n\n*Log Type:* {DetailTypeName}\n{header}"
+                + logsList.ToStringOneLog(_logDetailId)
             : $"*Sharing all logs:*\n\n*Logs Count:* {logsList.Count()}\n{CountsByKind}\n{header}{logsList}";
     }
 }

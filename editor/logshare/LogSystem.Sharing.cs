@@ -69,7 +69,8 @@ public partial class LogSystem
         {
             if (error is not ShareException)
                 EngineLog.Exception(error);
-            StartRoutine(WaitPopupRoutine(false, "", (error as ShareException)?.Destination ?? NameOf(share), error.Message));
+            string failedAt = (error as ShareException)?.Destination ?? NameOf(share);
+            StartRoutine(WaitPopupRoutine(false, "", failedAt, error.Message));
         }
     }
 

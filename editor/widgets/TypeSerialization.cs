@@ -45,7 +45,9 @@ public abstract class TypeSerialization : SceneBehaviour, ITypeSerialization
         }
     }
 
-    /// <summary>Leaves a field alone while it is typed into, so that a timed refresh cannot wipe out the edit.</summary>
+    /// <summary>
+    /// Leaves a field alone while it is typed into, so that a timed refresh cannot wipe out the edit.
+    /// </summary>
     protected static void ShowText(TextInput field, string? text)
     {
         if (!field.IsEditing && field.Value != text)

@@ -31,7 +31,8 @@ public sealed class CanvasHelper : SceneBehaviour
         if (run.screenChangeVarsInitialized)
             return;
 
-        (run.lastOrientation, run.lastResolution, run.lastSafeArea) = (Screen.Orientation, Screen.Size, Screen.SafeArea);
+        (run.lastOrientation, run.lastResolution) = (Screen.Orientation, Screen.Size);
+        run.lastSafeArea = Screen.SafeArea;
         run.screenChangeVarsInitialized = true;
     }
 
@@ -63,7 +64,8 @@ public sealed class CanvasHelper : SceneBehaviour
 
     private static void SafeAreaChanged(State run)
     {
-        EngineLog.Info($"Safe Area changed from {Describe(run.lastSafeArea)} to {Describe(Screen.SafeArea.Size)} at {Clock.Time}");
+        EngineLog.Info(
+            $"Safe Area changed from {Describe(run.lastSafeArea)} to {Describe(Screen.SafeArea.Size)} at {Clock.Time}");
         run.lastSafeArea = Screen.SafeArea;
         foreach (var helper in run.helpers)
             helper.ApplySafeArea();

@@ -27,8 +27,8 @@ public sealed partial class InGameEditor : DataAssetSingleton<InGameEditor>
         get
         {
             if (!Run._instance.Exists())
-                Run._instance = Content.FindResource<InGameEditor>(ResourcePath) ?? DataAssetSingleton<InGameEditor>.Instance;
-            return Run._instance;
+                Run._instance = Content.FindResource<InGameEditor>(ResourcePath);
+            return Run._instance ??= DataAssetSingleton<InGameEditor>.Instance;
         }
     }
 

@@ -19,7 +19,9 @@ public sealed partial class InGameEditorUI
     /// <summary>The view is folded.</summary>
     private bool toogle;
 
-    /// <summary>The member's copy in the favourites view; null for a method with parameters, which has no rows.</summary>
+    /// <summary>
+    /// The member's copy in the favourites view; null for a method with parameters, which has no rows.
+    /// </summary>
     public InGameEditorCell? GetOrCreateFavoriteCell(ParentExposedRepresentation representation, object? instance)
     {
         if (FindFavoriteCell(representation, instance) is { } existing)

@@ -96,7 +96,8 @@ public sealed partial class InGameEditorUI
 
     public void ToggleAllGroupsVisibility() => ForAllGroups(cell => cell.ToggleChildrenVisibility(false));
 
-    public void SetAllGroupsVisibility(bool visible) => ForAllGroups(cell => cell.SetChildrenVisibility(visible, false));
+    public void SetAllGroupsVisibility(bool visible) =>
+        ForAllGroups(cell => cell.SetChildrenVisibility(visible, false));
 
     public void ToggleInstanceVisibility(CellGroupInstance? row, bool force) =>
         row?.cell.ToggleChildrenVisibility(force);

@@ -1,6 +1,8 @@
 namespace Airlift.Editor;
 
-/// <summary>Passes the controls' events on to the widget beside it, so that one template serves all number types.</summary>
+/// <summary>
+/// Passes the controls' events on to the widget beside it, so that one template serves all number types.
+/// </summary>
 public sealed class NumericsSerializationBridge : SceneBehaviour
 {
     [Authored] public BaseNumericsSerialization? numericsSerialization;
@@ -12,7 +14,8 @@ public sealed class NumericsSerializationBridge : SceneBehaviour
         numericsSerialization?.vars = vars;
     }
 
-    public void SetupNumerics(ParentEditableExposeAttribute attribute) => numericsSerialization?.SetupNumerics(attribute);
+    public void SetupNumerics(ParentEditableExposeAttribute attribute) =>
+        numericsSerialization?.SetupNumerics(attribute);
 
     public void OnInputChanged(string text) => numericsSerialization?.OnInputChanged(text);
 

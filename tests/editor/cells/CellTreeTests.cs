@@ -10,7 +10,8 @@ public sealed class CellTreeTests
         Assert.Equal(
             $"favorite-{typeof(Heir).FullName}.Health",
             Assert.Single(InGameEditor.FindExposedFields(typeof(Heir))).GetFavoriteKey());
-        Assert.Equal(typeof(Heir), Assert.Single(InGameEditor.FindExposedProperties(typeof(Heir))).property.DeclaringType);
+        Assert.Equal(
+            typeof(Heir), Assert.Single(InGameEditor.FindExposedProperties(typeof(Heir))).property.DeclaringType);
         Assert.Contains(InGameEditor.FindExposedMethods(typeof(Heir)), found => found.method.Name == nameof(Heir.Heal));
     }
 
@@ -31,8 +32,10 @@ public sealed class CellTreeTests
         Assert.Equal(["Health", "Armour", "Heal"], RowsOf(tree.GetInstance(second, "Unit")));
         Assert.Equal(["_secret"], RowsOf(tree.GetInstance(first, "Hidden")));
         Assert.Equal(["Limit"], RowsOf(tree.GetInstance(null, null)));
-        Assert.Contains("Method 'Hurt' has one or more parameters... This is not yet supported.", host.Messages(LogKind.Info));
-        Assert.Contains("Could not find instances of 'Plain': This type is not supported yet!", host.Messages(LogKind.Info));
+        Assert.Contains(
+            "Method 'Hurt' has one or more parameters... This is not yet supported.", host.Messages(LogKind.Info));
+        Assert.Contains(
+            "Could not find instances of 'Plain': This type is not supported yet!", host.Messages(LogKind.Info));
         Assert.Equal(["Hidden", "Unit", "Utility"], Shown().Order());
 
         host.Tap(host.Row("Unit"), "Row");
@@ -44,7 +47,8 @@ public sealed class CellTreeTests
         IEnumerable<string> Shown() =>
             host.Window.cellsHolder.GetComponentsInChildren<InGameEditorCell>().Select(row => row.Name);
 
-        static IEnumerable<string> RowsOf(CellGroupInstance? row) => row!.representations.Values.Select(cell => cell.Name);
+        static IEnumerable<string> RowsOf(CellGroupInstance? row) =>
+            row!.representations.Values.Select(cell => cell.Name);
     }
 
     [Fact]
@@ -78,7 +82,8 @@ public sealed class CellTreeTests
         host.Add<Unit>().Transform.SetParent(new SceneObject("Squad").Transform);
         host.OpenParameters();
         Assert.False(host.Window.favoriteView.ActiveSelf);
-        Assert.Equal($"favorite-{typeof(Unit).FullName}.Health_Squad.Probe.Unit", host.Row("Health").GetFavoriteCacheKey());
+        Assert.Equal(
+            $"favorite-{typeof(Unit).FullName}.Health_Squad.Probe.Unit", host.Row("Health").GetFavoriteCacheKey());
         host.Window.SetInstanceVisibility(null, "Unit", visible: true, force: true);
         host.Tap(host.Row("Limit"), "Favourite");
         host.Tap(host.Row("Health"), "Favourite");

@@ -19,7 +19,10 @@ public sealed class ConsoleTests : IDisposable
     [InlineData(null, "hello", "hello")]
     [InlineData("no break", "hello", "hello")]
     [InlineData("at A\n", "hello\nat A", "hello\nat A\n")]
-    [InlineData("at a frame whose name brings it to sixty characters..\n", "hello\nat a frame whose name brings it to sixty characters..", "hello")]
+    [InlineData(
+        "at a frame whose name brings it to sixty characters..\n",
+        "hello\nat a frame whose name brings it to sixty characters..",
+        "hello")]
     public void AStackTraceJoinsTheMessage(string? trace, string description, string shortDescription)
     {
         Console.HandleLog("hello", trace, LogKind.Info);
@@ -27,7 +30,8 @@ public sealed class ConsoleTests : IDisposable
 
         var entry = Console.logsList.GetLogList(0).GetLogEntry();
         Assert.Equal(shortDescription, entry.GetLogShortDescription());
-        Assert.Equal($"{entry.GetTime()} - [0] - Type: Info\n{description}\n\n{new string('-', 37)}\n", $"{Console.logsList}");
+        Assert.Equal(
+            $"{entry.GetTime()} - [0] - Type: Info\n{description}\n\n{new string('-', 37)}\n", $"{Console.logsList}");
     }
 
     [Fact]
@@ -43,7 +47,8 @@ public sealed class ConsoleTests : IDisposable
         EngineLog.Warning("while closed");
         _host.Drain();
         _host.Press("Open");
-        Assert.Equal(200, Console.logsList.GetLogList().Count(log => log.GetLogEntry().GetLogDescription().StartsWith("line")));
+        Assert.Equal(
+            200, Console.logsList.GetLogList().Count(log => log.GetLogEntry().GetLogDescription().StartsWith("line")));
         Assert.Equal(("1", "0"), (Counters[1], ShownIndices[0]));
     }
 
@@ -79,7 +84,8 @@ public sealed class ConsoleTests : IDisposable
         var lines = Console.consoleRefs.logDetailContent.GetComponentsInChildren<LogTemplate>();
         Assert.Equal(["one", "two", "three"], lines.Select(line => line.GetDescription().Text));
         Assert.Equal(
-            [120f, 120f, 140f], lines.Select(line => ((UiRect)line.Transform).Height - line.GetDescription().TextSize.Y));
+            [120f, 120f, 140f],
+            lines.Select(line => ((UiRect)line.Transform).Height - line.GetDescription().TextSize.Y));
         Assert.Same(_host.Controls.warningLogsAsset, _host.Controls.detailedLogType.Sprite);
 
         _host.Press("Copy");

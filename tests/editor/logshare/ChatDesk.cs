@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Airlift.Editor.Tests;
 
-/// <summary>A console with one line in it, and a chat service on loopback that accepts every call until told otherwise.</summary>
+/// <summary>
+/// A console with one line in it, and a chat service on loopback that accepts every call until told otherwise.
+/// </summary>
 internal sealed partial class ChatDesk : IDisposable
 {
     public const string Token = "token-of-the-test";
@@ -15,7 +17,9 @@ internal sealed partial class ChatDesk : IDisposable
 
     private readonly LoopbackServer _server;
 
-    /// <param name="script">How each call in turn is answered: "ok", "drop", "junk", a status, or a refusal's code.</param>
+    /// <param name="script">
+    /// How each call in turn is answered: "ok", "drop", "junk", a status, or a refusal's code.
+    /// </param>
     public ChatDesk(string script = "")
     {
         var steps = new Queue<string>(script.Split(' ', StringSplitOptions.RemoveEmptyEntries));

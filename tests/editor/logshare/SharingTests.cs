@@ -56,7 +56,8 @@ public sealed class SharingTests
 
         var calls = desk.Calls;
         Assert.Equal(
-            "chat.postMessage chat.postMessage chat.postMessage conversations.list files.upload conversations.join files.upload",
+            "chat.postMessage chat.postMessage chat.postMessage conversations.list "
+            + "files.upload conversations.join files.upload",
             string.Join(' ', calls.Select(call => call.Route["/api/".Length..])));
         Assert.EndsWith("*Log Type:* Warning | *From:* Bench", calls[1].Parts[1]);
         Assert.EndsWith("Type: Warning\nthe line```", calls[2].Parts[1]);
@@ -66,7 +67,8 @@ public sealed class SharingTests
         string[] upload = calls[6].Parts;
         Assert.Matches(@"^title=logs_1\.0\.0\(1\)_airlift_2026_1_1 12.00.0\d ", upload[0]);
         Assert.Equal([Token, "channels=C0"], upload[1..3]);
-        Assert.StartsWith("content=App: Airlift | Version: 1.0.0 | Build: 1\nLogs Count: 1 | From: Bench\n(", upload[3]);
+        Assert.StartsWith(
+            "content=App: Airlift | Version: 1.0.0 | Build: 1\nLogs Count: 1 | From: Bench\n(", upload[3]);
         Assert.Equal([$"filename={upload[0]["title=".Length..]}.txt", "thread_ts=17.5"], upload[4..]);
     }
 

@@ -48,7 +48,8 @@ public sealed class NumericWidgetTests
         (string Member, string From, string Button, string Result)[] cases =
         [
             ("Byte", "250", "Plus", "255"), ("Byte", "25", "Minus", "15"), ("Byte", "4", "Minus", "0"),
-            ("Sbyte", "-125", "Minus", "-128"), ("Int", "2147483647", "Plus", "2147483647"), ("Int", "0", "Minus", "-1"),
+            ("Sbyte", "-125", "Minus", "-128"), ("Int", "2147483647", "Plus", "2147483647"),
+            ("Int", "0", "Minus", "-1"),
             ("Ulong", "0", "Minus", "0"), ("Float", "1", "Minus", "0.5"), ("Double", "0.1", "Plus", "0.2"),
             ("Decimal", $"{decimal.MaxValue}", "Plus", $"{decimal.MaxValue}"),
             ("Millions", "5", "Plus", "10000005"), ("Millions", "10000005", "Plus", "20000000"),

@@ -11,6 +11,10 @@ public sealed class WindowTests
         Assert.Empty(DataAsset.FindLoaded<InGameEditor>());
         Assert.Null(Content.FindLoadedTemplate<InGameEditorUI>());
         Assert.False(EngineLog.TracesInfoLines);
+
+        // Looking for an asset by its type reads every file that players pay for, and would trip over this one.
+        host.Write("on-demand/editor/window", "{ not even YAML");
+        Assert.NotNull(Content.Shared<ChatSettings>());
     }
 
     [Fact]
@@ -82,7 +86,8 @@ public sealed class WindowTests
     public void TheUtilitySwitchesNeverTakeTheOpenButtonAway()
     {
         using var host = new StaffHost();
-        var (button, frameRate) = (host.Window.openButtonRefs.openButtonCanvasGroup!, host.Window.fpsCounterRef.fpsCounter!);
+        var button = host.Window.openButtonRefs.openButtonCanvasGroup!;
+        var frameRate = host.Window.fpsCounterRef.fpsCounter!;
         host.OpenParameters();
         host.StepSeconds(1);
         Assert.Equal("60", frameRate.GetComponent<Label>()!.Text);

@@ -7,6 +7,8 @@ public sealed class StaffEditorTests
 {
     private static InGameEditorUI Window => InGameEditor.Instance.EditorCanvas!;
 
+    private static float Coins => Content.Shared<InventoryData>().GetAmount(Content.Shared<ResourceRewardData>());
+
     [Fact]
     public void StaffCheatKeepAFavouriteAndShareTheLog()
     {
@@ -17,6 +19,7 @@ public sealed class StaffEditorTests
             Services = [new StaffPass()],
         });
         StartAndOpen(host);
+        float coinsAtFirst = Coins;
         host.Tap(Window, "ParametersTab");
         host.Tap(Window, "Expand");
 
@@ -25,8 +28,9 @@ public sealed class StaffEditorTests
         host.Tap(Window, "JUMP_BY_SWIPE");
         host.Tap(Row("IncreaseInventory"), "Run");
         host.Tap(Row("ProgressionLevel"), "Favourite");
-        Assert.Equal(CheatsManager.JumpControlType.JUMP_BY_SWIPE, Content.Shared<CheatsManager>().JumpControlTypeProperty);
-        Assert.Equal(1_000_000, Content.Shared<InventoryData>().GetAmount(Content.Shared<ResourceRewardData>()));
+        Assert.Equal(
+            CheatsManager.JumpControlType.JUMP_BY_SWIPE, Content.Shared<CheatsManager>().JumpControlTypeProperty);
+        Assert.Equal(coinsAtFirst + 1_000_000, Coins);
 
         host.Restart();
         StartAndOpen(host);
@@ -38,7 +42,8 @@ public sealed class StaffEditorTests
         host.Enter(controls.filterText, "ROPE SNAPPED");
         EngineLog.Warning("The rope snapped");
         host.StepSeconds(1.1);
-        Assert.EndsWith("The rope snapped", Assert.Single(Window.GetComponentsInChildren<CellScript>()).descriptionLabel.Text);
+        Assert.EndsWith(
+            "The rope snapped", Assert.Single(Window.GetComponentsInChildren<CellScript>()).descriptionLabel.Text);
 
         ChatSettings.Current.Address = chat.Address;
         host.Tap(Window, "Share");
