@@ -2,7 +2,7 @@ using Quintor.Runtime.GameFlow;
 
 namespace Airlift.Game.Tests;
 
-/// <summary>The shipped player against each shipped enemy. A clip or an effect that is wired wrongly logs an error.</summary>
+/// <summary>The shipped player against each enemy. A clip or an effect that is wired wrongly logs an error.</summary>
 public sealed class ShippedCharacterTests : IDisposable
 {
     private readonly TestHost _host = TestHost.WithShippedContent();
