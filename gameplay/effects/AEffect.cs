@@ -93,7 +93,10 @@ public abstract class AEffect : SceneBehaviour
         _isPlaying = true;
         if (_delay > 0)
             yield return WaitRoutine(_delay);
-        yield return DoTriggerRoutine();
+
+        // The runner outlives the effect, whose object may have gone during the delay.
+        if (!IsDestroyed)
+            yield return DoTriggerRoutine();
         _isPlaying = false;
     }
 

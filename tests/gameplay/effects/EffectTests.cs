@@ -39,6 +39,18 @@ public sealed class EffectTests : EffectTestBase
     }
 
     [Fact]
+    public void ARunWhoseEffectIsDestroyedDuringItsDelayEndsQuietly()
+    {
+        Host.Write("spark", "components: { PoolableObject: {} }");
+        Effect("TemplateEffectActivator: { templateToTrigger: spark, delay: 0.3 }").Trigger();
+
+        Owner.SceneObject.Destroy();
+        Host.StepSeconds(0.5);
+
+        Assert.Empty(Host.TakeErrors());
+    }
+
+    [Fact]
     public void AListSkipsEmptyAndDestroyedSlotsAndSwitchesAllItsEffects()
     {
         var (bump, lost, spin) = (Effect("BumpEffect: { }"), Effect("BumpEffect: { }"), Effect("ForeverRotate: { }"));
