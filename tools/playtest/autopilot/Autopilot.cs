@@ -1,24 +1,27 @@
+using Fenwix.Zestra.Pool;
+
 namespace Airlift.Playtest;
 
 /// <summary>
-/// Plays one level about as well as a fair player: it reacts a few times a second, keeps its distance, jumps over
+/// Plays one level about as well as a fair player: it reacts a few times a second, backs away from blows, jumps over
 /// most shots, and takes the fights one at a time.
 /// </summary>
 internal sealed class Autopilot(PlayerController player, Random random)
 {
     private const int ReactionFrames = 8;
     private const float SafeDistance = 4.5f;
-    private const float LeapDistance = 3f;
     private const float DodgeDistance = 4.5f;
-    private const float ChanceToDodge = 0.5f;
-    private const float FloorGap = 1.5f;
+    private const float ChanceToDodge = 0.6f;
+    private const float PatienceSeconds = 2f;
 
     private readonly EnemyRuntimeSet _enemies = Content.Shared<EnemyRuntimeSet>();
     private readonly PlayerAutoShooter _gun = player.GetComponentInChildren<PlayerAutoShooter>()!;
+    private readonly Legs _legs = new(player.GetComponent<CharacterMover>()!);
     private readonly Route _route = new();
-    private Move _move;
-    private float _lastZ;
+    private readonly List<AProjectile> _shots = [];
     private int _frame;
+    private long _enemyHitPoints;
+    private float _lastProgressTime;
 
     private Vector3 Position => player.Transform.Position;
 
@@ -30,55 +33,52 @@ internal sealed class Autopilot(PlayerController player, Random random)
 
         var living = _enemies.List.Where(enemy => enemy.Health.IsAlive).ToList();
         _route.Note(living);
+        NoteProgress(living.Sum(enemy => (long)enemy.Health.CurrentHp));
+
         var nearest = living.MinBy(enemy => Vector3.Distance(enemy.Transform.Position, Position));
-        var move = nearest != null ? Fight(nearest) : Approach(_route.NextStop(Position));
-
-        bool isBlocked = move.Run != 0 && move.Run == _move.Run && MathF.Abs(Position.Z - _lastZ) < 0.1f;
-        if (isBlocked || (IsShotIncoming() && random.NextSingle() < ChanceToDodge))
+        var move = nearest != null ? Fight(nearest) : _legs.Towards(_route.NextStop(Position));
+        if (IsShotIncoming() && random.NextSingle() < ChanceToDodge)
             move = move with { Jump = true, Drop = false };
+        _legs.Make(move);
+    }
 
-        (_move, _lastZ) = (move, Position.Z);
-        move.Hold();
+    private void NoteProgress(long enemyHitPoints)
+    {
+        if (enemyHitPoints != _enemyHitPoints)
+            (_enemyHitPoints, _lastProgressTime) = (enemyHitPoints, Clock.Time);
     }
 
     private Move Fight(EnemyController enemy)
     {
-        var offset = enemy.Transform.Position - Position;
-        if (_gun.CurrentAttackState == AProjectileAutoShooter.AttackState.IDLE && !CanHit(_gun.CurrentOpponentTarget))
-            return Approach(enemy.Transform.Position);
+        // A line of sight that just clears an edge is still too narrow for a shot.
+        if (!CanHit(_gun.CurrentOpponentTarget) || Clock.Time - _lastProgressTime > PatienceSeconds)
+            return _legs.Towards(enemy.Transform.Position);
 
-        if (offset.Length() > SafeDistance || enemy.GetComponentInChildren<MeleeWeaponController>() == null)
+        var offset = enemy.Transform.Position - Position;
+        if (offset.Length() > SafeDistance || MathF.Abs(offset.Y) > 1.5f || !IsMelee(enemy))
             return default;
 
-        // Backs away from a blow; with its back to a wall, it jumps over the enemy instead.
-        int away = offset.Z > 0f ? -1 : 1;
-        return IsWallWithin(away, 1.5f) ? new Move(offset.Length() < LeapDistance ? -away : 0, Jump: true) : new Move(away);
+        // Always back over cleared ground, which means leaping over an enemy that comes from behind.
+        return new Move(Run: -1, Jump: offset.Z < 0f);
     }
 
-    private Move Approach(Vector3 goal)
+    private static bool IsMelee(EnemyController enemy) => enemy.GetComponentInChildren<MeleeWeaponController>() != null;
+
+    private bool CanHit(EnemyController? target)
     {
-        var offset = goal - Position;
-        bool isNear = MathF.Abs(offset.Z) < 6f;
-        return new Move(
-            Run: MathF.Abs(offset.Z) < 0.8f ? 0 : MathF.Sign(offset.Z),
-            Jump: isNear && offset.Y > FloorGap,
-            Drop: isNear && offset.Y < -FloorGap && !_move.Drop);
+        if (!target.Exists())
+            return false;
+
+        var line = target.Target.Position - _gun.MyPosition;
+        var cover = LayerMask.Of(LayerTagConstants.ObstacleLayer, LayerTagConstants.GroundLayer);
+        return line.Length() <= _gun.Authored<AutoShooterData>("_autoShooterData").range
+            && Physics.CastRay(_gun.MyPosition, line.Normalized(), new RayHit[1], line.Length(), cover) == 0;
     }
-
-    private bool CanHit(EnemyController? target) => target.Exists()
-        && Vector3.Distance(target.Target.Position, _gun.MyPosition) <= _gun.Authored<AutoShooterData>("_autoShooterData").range
-        && !IsBlocked(_gun.MyPosition, target.Target.Position - _gun.MyPosition);
-
-    private bool IsWallWithin(int side, float distance) =>
-        IsBlocked(Position + (Axis.Up * 2f), Axis.Forward * (side * distance));
-
-    private static bool IsBlocked(Vector3 from, Vector3 along) =>
-        Physics.CastRay(from, along.Normalized(), new RayHit[1], along.Length(), LayerMask.Of(LayerTagConstants.ObstacleLayer)) > 0;
 
     private bool IsShotIncoming()
     {
         _shots.Clear();
-        Fenwix.Zestra.Pool.ObjectsPool.Instance?.GetAllInUseNonAlloc(_shots);
+        ObjectsPool.Instance?.GetAllInUseNonAlloc(_shots);
         return _shots.Exists(shot =>
         {
             var toPlayer = player.Target.Position - shot.Transform.Position;
@@ -87,6 +87,4 @@ internal sealed class Autopilot(PlayerController player, Random random)
                 && Vector3.Dot(toPlayer.Normalized(), shot.Transform.Forward) > 0.8f;
         });
     }
-
-    private readonly List<AProjectile> _shots = [];
 }

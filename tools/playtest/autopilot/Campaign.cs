@@ -46,7 +46,13 @@ internal sealed class Campaign(GameRun run, bool buysUpgrades)
 
         double seconds = Math.Round(Fight(level), 1);
         bool won = run.Level > level;
-        if (run.Stage != Stage.Play)
+        if (run.Stage == Stage.Play)
+        {
+            var enemies = Content.Shared<EnemyRuntimeSet>().List.Select(enemy => enemy.Transform.Position);
+            Console.Error.WriteLine($"Stuck at {run.Player.Transform.Position}; enemies at {string.Join(' ', enemies)}");
+            _photographer.Once("stuck");
+        }
+        else
         {
             run.StepSeconds(1);
             _photographer.Once(won ? "outro-won" : "outro-lost");

@@ -1,10 +1,10 @@
 namespace Airlift.Playtest;
 
-/// <summary>Where to go while no enemy is about: on to the spawners that still owe enemies, and then to the exit.</summary>
+/// <summary>Where to go while no enemy is about: to the spawners that still owe enemies, then to the exit.</summary>
 internal sealed class Route
 {
     private readonly List<EnemySpawner> _spawners = Scenes.FindAll<EnemySpawner>();
-    private readonly Vector3 _exit = Scenes.FindFirst<EndGameTrigger>()!.Authored<TriggerForwarder>("_endTrigger").Transform.Position;
+    private readonly EndGameTrigger _exit = Scenes.FindFirst<EndGameTrigger>()!;
     private readonly Dictionary<int, Transform?> _spawnerByEnemy = [];
 
     public void Note(IEnumerable<EnemyController> enemies)
@@ -17,7 +17,7 @@ internal sealed class Route
     {
         var owing = _spawners.FindAll(spawner => SpawnedBy(spawner) < spawner.ToSpawnCount);
         if (owing.Count == 0 || Content.Shared<LDRuntimeData>().CanFinishLD)
-            return _exit;
+            return _exit.Authored<TriggerForwarder>("_endTrigger").Transform.Position;
 
         // Walking on between two waves would only wake the next spawner too.
         if (owing.Exists(spawner => SpawnedBy(spawner) > 0))
