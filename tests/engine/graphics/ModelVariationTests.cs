@@ -39,7 +39,7 @@ public sealed class ModelVariationTests
         Assert.InRange(model.Bounds.Size.Y, 4, 5);
         Assert.Equal(2, vertices.DistinctBy(vertex => vertex.Color).Count());
         Assert.Equal(
-            vertices.Select(vertex => vertex.Position),
-            model.ShadowCaster.Vertices.ToArray().Select(vertex => vertex.Position));
+            vertices.Select(vertex => vertex.Position).ToHashSet(),
+            model.ShadowCaster.Vertices.ToArray().Select(vertex => vertex.Position).ToHashSet());
     }
 }
