@@ -10,7 +10,8 @@ dotnet msbuild Airlift.slnx -restore -m -p:Configuration=Release -v:quiet -nolog
 
 display=()
 if command -v xvfb-run >/dev/null; then
-  display=(xvfb-run -a -s '-screen 0 1920x1080x24')
+  # Left alone, the server resets whenever its last window closes, and turns away one that opens meanwhile.
+  display=(xvfb-run -a -s '-screen 0 1920x1080x24 -noreset')
 fi
 
 passed=0 failed=0 skipped=0
