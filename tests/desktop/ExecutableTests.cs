@@ -32,13 +32,14 @@ public sealed class ExecutableTests : IDisposable
     {
         Desk.RequireDisplay();
         using var game = Launch("--size 640x360");
-        Desk.WaitUntil(() => game.HasExited || _data.EnumerateFiles().Any());
+        string save = Path.Combine(_data.FullName, "preferences.json");
+        Desk.WaitUntil(() => game.HasExited || File.Exists(save));
 
         Desk.Run("sh", $"-c \"kill -{signal} {game.Id}\"");
 
         Assert.Equal(0, Desk.Finish(game));
         Assert.Empty(game.StandardError.ReadToEnd());
-        Assert.Contains("lose focus", File.ReadAllText(Path.Combine(_data.FullName, "preferences.json")));
+        Assert.Contains("lose focus", File.ReadAllText(save));
     }
 
     [Fact]
