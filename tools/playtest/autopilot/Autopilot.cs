@@ -52,7 +52,7 @@ internal sealed class Autopilot(PlayerController player, Random random)
     {
         // A line of sight that just clears an edge is still too narrow for a shot.
         if (!CanHit(_gun.CurrentOpponentTarget) || Clock.Time - _lastProgressTime > PatienceSeconds)
-            return _legs.Towards(enemy.Transform.Position);
+            return _legs.Towards(Soles(enemy));
 
         var offset = enemy.Transform.Position - Position;
         if (offset.Length() > SafeDistance || MathF.Abs(offset.Y) > 1.5f || !IsMelee(enemy))
@@ -61,6 +61,9 @@ internal sealed class Autopilot(PlayerController player, Random random)
         // Always back over cleared ground, which means leaping over an enemy that comes from behind.
         return new Move(Run: -1, Jump: offset.Z < 0f);
     }
+
+    // Not its origin: that of a flier is on the ground, with perhaps a catwalk between the two.
+    private static Vector3 Soles(EnemyController enemy) => enemy.Target.Position - Axis.Up;
 
     private static bool IsMelee(EnemyController enemy) => enemy.GetComponentInChildren<MeleeWeaponController>() != null;
 
