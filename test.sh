@@ -24,7 +24,7 @@ count() { sed -n "/Total: /s/.*$1: \([0-9]*\).*/\1/p" "$output" | tail -n 1 | gr
 for project in tests/*/*.Tests.csproj; do
   name=$(basename "$project" .csproj)
   status=0
-  ${display[@]+"${display[@]}"} dotnet "tests/artifacts/bin/$name/release/$name.dll" -noLogo -noColor 2>&1 |
+  ${display[@]+"${display[@]}"} dotnet "artifacts/bin/$name/release/$name.dll" -noLogo -noColor 2>&1 |
     tee "$output" || status=$?
 
   failures=$(($(count Failed) + $(count Errors)))
