@@ -54,6 +54,9 @@ public abstract partial class FenalyticsClient
                 return loaded;
 
             var record = Run.record = DataCache.GetObject<CommonFenalyticsDataStore>(COMMON_DATASTORE) ?? NewRecord();
+
+            // A damaged record that has lost its id would otherwise go without one in every run to come.
+            record.userId ??= NewId();
             SentryUserBridge.SetUserId(record.userId);
             WhenServicesAreReady(OnServicesInit);
             UpdateSessionData(forceRenew: false);

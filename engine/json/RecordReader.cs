@@ -9,7 +9,7 @@ namespace Airlift.Engine;
 /// <summary>The reading half of <see cref="RecordSerializer"/>.</summary>
 internal static class RecordReader
 {
-    public static object? Read(JsonElement json, Type type)
+    public static object? Read(JsonElement json, Type type, bool salvages = false)
     {
         if (json.ValueKind == JsonValueKind.Null)
             return null;
@@ -30,8 +30,24 @@ internal static class RecordReader
         if (type.IsAssignableTo(typeof(EngineObject)))
             return ReadReference(json, type);
         if (type.IsAssignableTo(typeof(IList)))
-            return ReadList(json, type);
+            return ReadList(json, type, salvages);
         return type.IsAssignableTo(typeof(IDictionary)) ? ReadDictionary(json, type) : ReadRecord(json, type);
+    }
+
+    public static bool IsMisfit(Exception error) =>
+        error is JsonException or InvalidOperationException or FormatException or OverflowException or ArgumentException;
+
+    private static object? ReadOrKeep(JsonElement json, Type type, object? kept)
+    {
+        try
+        {
+            return Read(json, type, salvages: true) ?? kept;
+        }
+        catch (Exception error) when (IsMisfit(error))
+        {
+            EngineLog.Warning($"A stored {type.Name} cannot be read and is left out: {error.Message}");
+            return kept;
+        }
     }
 
     // A text field takes whatever a service puts there, as its JSON, so that one odd member cannot spoil an answer.
@@ -61,12 +77,12 @@ internal static class RecordReader
                 .FirstOrDefault(asset => asset.InstanceId == id.GetInt64() && type.IsInstanceOfType(asset))
             : null;
 
-    private static IList ReadList(JsonElement json, Type type)
+    private static IList ReadList(JsonElement json, Type type, bool salvages)
     {
         var elementType = ArgumentsOf(type, typeof(IList<>))[0];
         var elements = Array.CreateInstance(elementType, json.GetArrayLength());
         foreach (var (index, element) in json.EnumerateArray().Index())
-            elements.SetValue(Read(element, elementType), index);
+            elements.SetValue(salvages ? ReadOrKeep(element, elementType, null) : Read(element, elementType), index);
         if (type.IsArray)
             return elements;
 
@@ -98,8 +114,12 @@ internal static class RecordReader
         object record = Create(type);
         foreach (var field in RecordLayout.FieldsOf(type))
         {
-            if (TryFindMember(json, field, out var member))
-                field.SetValue(record, Read(member, field.FieldType));
+            if (!TryFindMember(json, field, out var member))
+                continue;
+
+            field.SetValue(record, record is ISalvageableRecord
+                ? ReadOrKeep(member, field.FieldType, field.GetValue(record))
+                : Read(member, field.FieldType));
         }
 
         (record as IAuthoredRecord)?.OnLoaded();

@@ -20,8 +20,7 @@ public static class RecordSerializer
             return (T?)RecordReader.Read(document.RootElement, typeof(T))
                 ?? throw new JsonException($"Expected a {typeof(T).Name}, but found null.");
         }
-        catch (Exception error)
-            when (error is InvalidOperationException or FormatException or OverflowException or ArgumentException)
+        catch (Exception error) when (error is not JsonException && RecordReader.IsMisfit(error))
         {
             throw new JsonException($"The text does not fit {typeof(T).Name}: {error.Message}", error);
         }

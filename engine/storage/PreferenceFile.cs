@@ -13,17 +13,19 @@ internal sealed class PreferenceFile(string folder)
     // Damaged files that the disk would not let us move yet. No save goes ahead until they are out of the way.
     private readonly List<string> _damaged = [];
 
-    public Dictionary<string, object> Load(out bool fromBackup)
+    /// <summary>Without a whole file: the backup, under whatever can still be read of the later save.</summary>
+    public Dictionary<string, object> Load(out bool isRecovered)
     {
-        fromBackup = false;
-        if (TryRead(_path) is { } values)
-            return values;
-        if (TryRead(_backupPath) is not { } backup)
-            return [];
+        isRecovered = false;
+        if (TryRead(_path, out var latest))
+            return latest;
+        if (TryRead(_backupPath, out var values))
+            EngineLog.Warning($"[Preferences] Using the backup {_backupPath}");
 
-        EngineLog.Warning($"[Preferences] Using the backup {_backupPath}");
-        fromBackup = true;
-        return backup;
+        foreach (var (key, value) in latest)
+            values[key] = value;
+        isRecovered = values.Count > 0;
+        return values;
     }
 
     /// <summary>False, with an error in the log and the old file whole, when the disk refuses.</summary>
@@ -52,19 +54,24 @@ internal sealed class PreferenceFile(string folder)
         }
     }
 
-    private Dictionary<string, object>? TryRead(string path)
+    /// <summary>False for a file that is missing or damaged, with the values that are left of it.</summary>
+    private bool TryRead(string path, out Dictionary<string, object> values)
     {
+        values = [];
         if (!File.Exists(path))
-            return null;
+            return false;
 
+        byte[] bytes = [];
         try
         {
-            return PreferenceFormat.Read(File.ReadAllBytes(path));
+            values = PreferenceFormat.Read(bytes = File.ReadAllBytes(path));
+            return true;
         }
         catch (Exception error) when (error is InvalidDataException || Disk.Refused(error))
         {
             EngineLog.Warning($"[Preferences] {path} is damaged and is set aside: {error.Message}");
             _damaged.Add(path);
+            values = PreferenceFormat.Salvage(bytes);
         }
 
         try
@@ -76,7 +83,7 @@ internal sealed class PreferenceFile(string folder)
             // The next save tries again, and reports it.
         }
 
-        return null;
+        return false;
     }
 
     private void SetDamagedFilesAside()

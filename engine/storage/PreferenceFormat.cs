@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Airlift.Engine;
@@ -12,6 +13,8 @@ internal static class PreferenceFormat
     private const string Integers = "integers";
     private const string Floats = "floats";
     private const string Texts = "texts";
+
+    private static readonly string[] _sections = [Integers, Floats, Texts];
 
     public static void Write(Stream stream, Dictionary<string, object> values)
     {
@@ -44,18 +47,53 @@ internal static class PreferenceFormat
         {
             using var document = JsonDocument.Parse(bytes);
             var values = new Dictionary<string, object>();
-            foreach (var entry in document.RootElement.GetProperty(Integers).EnumerateObject())
-                values[entry.Name] = entry.Value.GetInt32();
-            foreach (var entry in document.RootElement.GetProperty(Floats).EnumerateObject())
-                values[entry.Name] = float.Parse(entry.Value.GetString() ?? "", CultureInfo.InvariantCulture);
-            foreach (var entry in document.RootElement.GetProperty(Texts).EnumerateObject())
-                values[entry.Name] = entry.Value.GetString() ?? "";
+            foreach (string section in _sections)
+                ReadEntries(section, document.RootElement.GetProperty(section), values);
             return values;
         }
-        catch (Exception error)
-            when (error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        catch (Exception error) when (IsDamage(error))
         {
             throw new InvalidDataException(error.Message, error);
         }
     }
+
+    /// <summary>What is left of a damaged file. Each entry has a line of its own, and can be read alone.</summary>
+    public static Dictionary<string, object> Salvage(byte[] bytes)
+    {
+        var values = new Dictionary<string, object>();
+        string section = Integers;
+
+        // A line without its end may hold only the first digits of a number.
+        foreach (string line in Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.TrimEntries)[..^1])
+        {
+            section = Array.Find(_sections, name => line == $"\"{name}\": {{") ?? section;
+            try
+            {
+                using var entry = JsonDocument.Parse($"{{{line.TrimEnd(',')}}}");
+                ReadEntries(section, entry.RootElement, values);
+            }
+            catch (Exception error) when (IsDamage(error))
+            {
+                // A bracket, or the damage itself.
+            }
+        }
+
+        return values;
+    }
+
+    private static void ReadEntries(string section, JsonElement entries, Dictionary<string, object> values)
+    {
+        foreach (var entry in entries.EnumerateObject())
+        {
+            values[entry.Name] = section switch
+            {
+                Integers => entry.Value.GetInt32(),
+                Floats => float.Parse(entry.Value.GetString() ?? "", CultureInfo.InvariantCulture),
+                _ => entry.Value.GetString() ?? "",
+            };
+        }
+    }
+
+    private static bool IsDamage(Exception error) =>
+        error is JsonException or KeyNotFoundException or InvalidOperationException or FormatException;
 }

@@ -7,13 +7,14 @@ internal sealed class PreferenceStore
     private readonly PreferenceFile _file;
     private readonly Dictionary<string, object> _values;
     private bool _hasChanged;
+    private int _holds;
 
     public PreferenceStore(string folder)
     {
         _file = new PreferenceFile(folder);
 
-        // Values from the backup count as a change, so that the first flush brings the main file back.
-        _values = _file.Load(fromBackup: out _hasChanged);
+        // Recovered values count as a change, so that the first flush brings the main file back.
+        _values = _file.Load(isRecovered: out _hasChanged);
     }
 
     public object? Find(string key)
@@ -46,11 +47,25 @@ internal sealed class PreferenceStore
         }
     }
 
+    public void SaveTogether(Action changes)
+    {
+        Interlocked.Increment(ref _holds);
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _holds);
+            Flush();
+        }
+    }
+
     public void Flush()
     {
         lock (_lock)
         {
-            if (!_hasChanged)
+            if (!_hasChanged || _holds > 0)
                 return;
 
             // Cleared first: a failed save logs, and a listener of the log may well flush in turn.

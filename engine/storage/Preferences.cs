@@ -31,4 +31,7 @@ public static class Preferences
 
     /// <summary>Writes what has changed. If the disk refuses, that is logged and the next flush tries again.</summary>
     public static void Flush() => Store.Flush();
+
+    /// <summary>Turns the flushes that the changes ask for into one, so that a crash keeps all or none.</summary>
+    public static void SaveTogether(Action changes) => Store.SaveTogether(changes);
 }

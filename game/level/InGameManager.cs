@@ -59,13 +59,14 @@ public sealed class InGameManager : SceneBehaviour
         });
     }
 
-    private void EndGameTriggerEventHandler()
+    private void EndGameTriggerEventHandler() => Preferences.SaveTogether(() =>
     {
         if (TryEnd(_winEvent, COMPLETION_STATUS.COMPLETE, _winTransition))
             _levelProgressionProfileSave.IncrementLevel();
-    }
+    });
 
-    private void PlayerDeathEventHandler() => TryEnd(_looseEvent, COMPLETION_STATUS.FAIL, _looseTransition);
+    private void PlayerDeathEventHandler() =>
+        Preferences.SaveTogether(() => TryEnd(_looseEvent, COMPLETION_STATUS.FAIL, _looseTransition));
 
     private bool TryEnd(GameEvent outcome, COMPLETION_STATUS status, GameStateTransition transition)
     {

@@ -3,9 +3,16 @@ namespace Profile.Data;
 
 /// <summary>What the player owns: one entry for each currency that has ever changed.</summary>
 [Authored]
-public sealed class InventoryProgressionDescriptor
+public sealed class InventoryProgressionDescriptor : ISalvageableRecord, IAuthoredRecord
 {
     public List<ResourceRewardDescriptor> resourceRewardDescriptors = [];
+
+    public void OnLoaded()
+    {
+        resourceRewardDescriptors.RemoveAll(entry => entry is null || float.IsNaN(entry.amount));
+        foreach (var entry in resourceRewardDescriptors)
+            entry.amount = Math.Clamp(entry.amount, 0f, int.MaxValue);
+    }
 }
 
 /// <summary>The amount of the currency at one place in the currency set.</summary>
@@ -18,14 +25,14 @@ public sealed class ResourceRewardDescriptor
 
 /// <summary>The next level to play, from 0.</summary>
 [Authored]
-public sealed class LevelProgressionDescriptor
+public sealed class LevelProgressionDescriptor : ISalvageableRecord
 {
     public int levelIndex;
 }
 
 /// <summary>The levels of the gun's upgrades, from 0.</summary>
 [Authored]
-public sealed class UpgradeDescriptor
+public sealed class UpgradeDescriptor : ISalvageableRecord
 {
     public int fireRateLevelIndex;
     public int damageLevelIndex;

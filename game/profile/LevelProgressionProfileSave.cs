@@ -6,10 +6,13 @@ namespace Airlift.Game;
 [Dependency(true, "Profile")]
 public sealed class LevelProgressionProfileSave : AProfileSave<LevelProgressionDescriptor>
 {
+    // Beyond any player's reach, and far enough from the largest integer to be counted on from.
+    private const int LastLevelIndex = 999_998;
+
     [Inject] private LevelProgressionEvent _levelProgressionEvent = null!;
 
-    /// <summary>The next level to play. A negative stored index counts as the first.</summary>
-    public int LevelIndex => Math.Max(CurrentProfile.levelIndex, 0);
+    /// <summary>The next level to play. A stored index out of range counts as the first or the last.</summary>
+    public int LevelIndex => Math.Clamp(CurrentProfile.levelIndex, 0, LastLevelIndex);
 
     public void IncrementLevel()
     {

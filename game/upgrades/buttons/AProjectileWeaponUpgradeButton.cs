@@ -50,7 +50,7 @@ public abstract class AProjectileWeaponUpgradeButton<PriceType, ValueType> : Sce
         if (_upgradableData.IsMaxlevel())
             _cantUpgradeEvent.Trigger(CantUpgradeEvent.Reason.MAX_LEVEL);
         else if (CanBuy())
-            UpgradeWeapon();
+            Preferences.SaveTogether(UpgradeWeapon);
         else
             _cantUpgradeEvent.Trigger(CantUpgradeEvent.Reason.NOT_ENOUGH_COINS);
     }
