@@ -11,5 +11,8 @@ internal static class Program
             PlayCommand.Create(),
             RoamCommand.Create(),
             StaffCommand.Create(),
+            EndureCommand.Create(),
+            CrashCommand.Create(),
+            CrashCommand.CreateVictim(),
         }.Parse(arguments).Invoke();
 }

@@ -11,6 +11,8 @@ internal sealed class ColliderGroup
     private readonly List<Entry> _entries = [];
     private long _measuredRound = -1;
 
+    public int Count => _entries.Count;
+
     public void Add(Collider collider)
     {
         (collider.Group, collider.Slot) = (this, _entries.Count);

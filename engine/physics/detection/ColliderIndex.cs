@@ -9,6 +9,8 @@ internal sealed class ColliderIndex(int[] layerMatrix)
     private int _usedLayers;
     private long _round;
 
+    public int Count => _solids.Concat(_triggers).Sum(group => group?.Count ?? 0);
+
     public int LayersMetBy(Collider collider) => layerMatrix[collider.Layer];
 
     public void Add(Collider collider)

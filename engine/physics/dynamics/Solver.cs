@@ -16,6 +16,9 @@ internal sealed class Solver(ColliderIndex index, Vector3 gravity) : IBroadPhase
     private readonly List<FreeBody> _bodies = [];
     private World? _world;
 
+    /// <summary>The free bodies, and the scenery that stands in the solver's world for them to meet.</summary>
+    public int BodyCount => _world?.RigidBodies.Count(body => body != _world.NullBody) ?? 0;
+
     public FreeBody Add(RigidBody owner)
     {
         var body = new FreeBody(owner, this);

@@ -13,6 +13,7 @@ internal sealed class GameRun : IDisposable
     private readonly GameFlow _flow;
     private readonly LevelProgressionProfileSave _levelSave;
     private int _errors;
+    private int _frame;
 
     public GameRun(RunSettings settings)
     {
@@ -40,6 +41,9 @@ internal sealed class GameRun : IDisposable
 
     public GameWindow? Window { get; }
 
+    /// <summary>Above 1, a run in a window leaves frames undrawn, to get on faster where drawing is slow.</summary>
+    public int FramesPerPicture { get; set; } = 1;
+
     /// <summary>The error lines logged so far.</summary>
     public int Errors => _errors;
 
@@ -59,7 +63,7 @@ internal sealed class GameRun : IDisposable
     public void Step()
     {
         Host.Step(FrameSeconds);
-        if (!Settings.DrawsEveryFrame)
+        if (!Settings.DrawsEveryFrame || ++_frame % FramesPerPicture != 0)
             return;
 
         Window!.PumpInput();
