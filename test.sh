@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 source tools/system-packages.sh
-install_missing "${window_packages[@]}" xvfb xauth xdotool
+install_missing "${window_packages[@]}" xvfb xauth xdotool openbox wmctrl x11-utils
 
 dotnet msbuild Airlift.slnx -restore -m -p:Configuration=Release -v:quiet -nologo
 
