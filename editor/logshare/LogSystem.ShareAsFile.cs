@@ -30,8 +30,8 @@ public partial class LogSystem
 
     private static async Task LookUpUser(Share share)
     {
-        string name = share.Channel;
-        if (await GetSlackMember(share.Token) is not { } users)
+        string name = share.channel;
+        if (await GetSlackMember(share.token) is not { } users)
         {
             const string Silence = "No response from users list";
             EngineLog.Error(debugLogID + Silence);
@@ -42,27 +42,27 @@ public partial class LogSystem
             throw FailureOf("Error when sending request to slack user", name, users.StatusText);
 
         string id = FindUserID(name, users.Body, out string error);
-        share.Channel = id != NoId ? id : throw FailureOf("No user found in slack", name, error);
+        share.channel = id != NoId ? id : throw FailureOf("No user found in slack", name, error);
     }
 
     private static async Task<string> LookUpChannel(Share share)
     {
-        if (await GetSlackChannels(share.Token) is not { } channels)
-            throw Failure(share.Channel, NoResponse, $"{NoResponse} when getting channel id: {share.Channel}");
+        if (await GetSlackChannels(share.token) is not { } channels)
+            throw Failure(share.channel, NoResponse, $"{NoResponse} when getting channel id: {share.channel}");
         if (!channels.IsAccepted)
-            throw FailureOf("Error when when getting channel id", share.Channel, channels.Problem);
+            throw FailureOf("Error when when getting channel id", share.channel, channels.Problem);
 
-        string id = FindChannelID(share.Channel[1..], channels.Body, out string error);
-        return id != NoId ? id : throw new ShareException(share.Channel, error);
+        string id = FindChannelID(share.channel[1..], channels.Body, out string error);
+        return id != NoId ? id : throw new ShareException(share.channel, error);
     }
 
     private static async Task<ChatAnswer> PostToBackupChannel(Share share, string summary)
     {
-        share.Channel = BackupChannel;
+        share.channel = BackupChannel;
         if (await Post(share, summary) is not { } answer)
             throw FailureOf(NoMessageResponse, BackupChannel, NoResponse);
 
-        string cause = $"Error when sending message to slack channel: {share.PreviousChannel}: {ChannelNotFound}.\n";
+        string cause = $"Error when sending message to slack channel: {share.previousChannel}: {ChannelNotFound}.\n";
         string outcome = answer.IsAccepted
             ? SentToBackup
             : $"Failed to backup on #share-logs channel: {answer.Problem}";
@@ -77,11 +77,11 @@ public partial class LogSystem
     private static void CheckJoinStep(Share share, ChatAnswer? answer, string refusal)
     {
         if (answer is null)
-            throw Failure(share.Channel, NoResponse, $"{NoResponse} when joining channel: {share.Channel}");
+            throw Failure(share.channel, NoResponse, $"{NoResponse} when joining channel: {share.channel}");
         if (!answer.HasSuccessStatus)
-            throw FailureOf(JoinError, share.Channel, $"{NotInChannel} {answer.StatusText}");
+            throw FailureOf(JoinError, share.channel, $"{NotInChannel} {answer.StatusText}");
         if (!answer.IsAccepted)
-            throw FailureOf(refusal, share.Channel, answer.Problem);
+            throw FailureOf(refusal, share.channel, answer.Problem);
     }
 
     private async Task ShareAsFile(Share share)
@@ -91,23 +91,26 @@ public partial class LogSystem
         CloseRequestAndCoolDown();
 
         // All is written now, because the console may be cleared or closed while a request is in flight.
-        var (fileName, allLogsInfo) = (FileName(), FileText());
+        var (fileName, generalLogInfo, allLogsInfo) = (FileName(), Summary(), FileText());
         string? singleLogInfo = _isLogDetail
             ? $"{DateAndDevice}{LogList.Separator}```{logsList.ToStringOneLog(_logDetailId)}```"
             : null;
 
-        await OpenFileThread(share, Summary());
+        await OpenFileThread(share, generalLogInfo);
         if (singleLogInfo is not null)
             await PostDetail(share, singleLogInfo);
-        await Upload(share, custom ? share.Channel : await LookUpChannel(share), fileName, allLogsInfo);
+        await Upload(share, custom ? share.channel : await LookUpChannel(share), fileName, allLogsInfo);
     }
 
     private async Task OpenFileThread(Share share, string summary)
     {
-        var answer = await Post(share, summary) ?? throw FailureOf(NoMessageResponse, share.Channel, NoResponse);
+        var answer = await Post(share, summary) ?? throw FailureOf(NoMessageResponse, share.channel, NoResponse);
         if (NeedsBackupChannel(share, answer))
             answer = await PostToBackupChannel(share, summary);
-        share.Thread = answer.IsAccepted ? answer.Stamp : throw FailureOf(RequestError, share.Channel, answer.Problem);
+        if (!answer.IsAccepted)
+            throw FailureOf(RequestError, share.channel, answer.Problem);
+
+        share.thread_ts = answer.Stamp;
     }
 
     private async Task PostDetail(Share share, string detail)
@@ -122,10 +125,10 @@ public partial class LogSystem
 
     private async Task Upload(Share share, string userOrChannel, string fileName, string content)
     {
-        var answer = await SendFile() ?? throw Failure(share.Channel, NoResponse, NoResponse);
+        var answer = await SendFile() ?? throw Failure(share.channel, NoResponse, NoResponse);
         if (!custom && answer.IsRefusedWith(NotInChannel))
         {
-            var joining = await JoinSlackChannel(share.Token, userOrChannel);
+            var joining = await JoinSlackChannel(share.token, userOrChannel);
             CheckJoinStep(share, joining, "Error when joining slack channel");
             CheckJoinStep(share, await SendFile(), RequestError);
         }
@@ -135,7 +138,7 @@ public partial class LogSystem
             throw FailureOf(what, NameOf(share), answer.Problem);
         }
 
-        Task<ChatAnswer?> SendFile() => SendFileToSlack(content, userOrChannel, share.Token, fileName, share.Thread);
+        Task<ChatAnswer?> SendFile() => SendFileToSlack(content, userOrChannel, share.token, fileName, share.thread_ts);
     }
 
     private string FileText()

@@ -14,27 +14,27 @@ public partial class LogSystem
     /// <summary>A name that is not in the list is kept, and the service decides what to make of it.</summary>
     private static async Task LookUpUserLeniently(Share share)
     {
-        if (await GetSlackMember(share.Token) is not { } users)
+        if (await GetSlackMember(share.token) is not { } users)
         {
             EngineLog.Error($"{debugLogID}No response from users list");
-            throw new ShareException(share.Channel, "no response from users list");
+            throw new ShareException(share.channel, "no response from users list");
         }
 
         try
         {
-            share.Channel = IdIn(users.Body, "members", share.Channel) ?? share.Channel;
+            share.channel = IdIn(users.Body, "members", share.channel) ?? share.channel;
         }
         catch (Exception error)
         {
             EngineLog.Error($"{debugLogID}Invalid parsing from slack response. {error}");
-            throw new ShareException(share.Channel, UnreadableAnswer);
+            throw new ShareException(share.channel, UnreadableAnswer);
         }
     }
 
     private static ChatAnswer Accepted(Share share, ChatAnswer? answer) =>
         answer is { IsAccepted: true }
             ? answer
-            : throw new ShareException(share.Channel, answer?.Problem ?? NoResponse);
+            : throw new ShareException(share.channel, answer?.Problem ?? NoResponse);
 
     private async Task ShareAsText(Share share)
     {
@@ -48,9 +48,9 @@ public partial class LogSystem
             CloseRequestAndCoolDown();
         }
 
-        string text = MainText();
-        await OpenTextThread(share, Summary());
-        foreach (string piece in text.Length > LongestMessage ? ListSeparation(text) : [text])
+        var (logsListResumeStr, logsListStr) = (Summary(), MainText());
+        await OpenTextThread(share, logsListResumeStr);
+        foreach (string piece in logsListStr.Length > LongestMessage ? ListSeparation(logsListStr) : [logsListStr])
             Accepted(share, await Post(share, piece));
     }
 
@@ -59,15 +59,15 @@ public partial class LogSystem
         var answer = await Post(share, summary);
         if (NeedsBackupChannel(share, answer))
         {
-            share.Channel = BackupChannel;
+            share.channel = BackupChannel;
             answer = await Post(share, summary);
             if (answer is { HasSuccessStatus: false })
-                throw new ShareException(share.Channel, $"{ChannelNotFound} {answer.StatusText}");
+                throw new ShareException(share.channel, $"{ChannelNotFound} {answer.StatusText}");
             if (answer is { IsAccepted: true })
-                EngineLog.Warning($"{debugLogID}Channel not found: {share.PreviousChannel}\n{SentToBackup}");
+                EngineLog.Warning($"{debugLogID}Channel not found: {share.previousChannel}\n{SentToBackup}");
         }
 
-        share.Thread = Accepted(share, answer).Stamp;
+        share.thread_ts = Accepted(share, answer).Stamp;
     }
 
     private string MainText()

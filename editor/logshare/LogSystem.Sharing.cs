@@ -45,7 +45,7 @@ public partial class LogSystem
     }
 
     private static Task<ChatAnswer?> Post(Share share, string text) =>
-        SendCurlSlackRequest("true", text, share.Channel, share.Token, share.Thread);
+        SendCurlSlackRequest(Share.as_user, text, share.channel, share.token, share.thread_ts);
 
     /// <summary>Runs one of the two flows, and shows its result however it ends.</summary>
     private async Task RunShare(Func<Share, Task> flow)
@@ -75,10 +75,10 @@ public partial class LogSystem
     }
 
     /// <summary>The destination in words that the user knows: never a user's id.</summary>
-    private string NameOf(Share share) => custom ? share.PreviousChannel : share.Channel;
+    private string NameOf(Share share) => custom ? share.previousChannel : share.channel;
 
     private bool NeedsBackupChannel(Share share, ChatAnswer? answer) =>
-        !custom && share.Channel != BackupChannel && answer is not null && answer.IsRefusedWith(ChannelNotFound);
+        !custom && share.channel != BackupChannel && answer is not null && answer.IsRefusedWith(ChannelNotFound);
 
     private void SetConfirmable(bool isUsable) =>
         templatesRefs.yesButton.Interactable = templatesRefs.noButton.Interactable = isUsable;

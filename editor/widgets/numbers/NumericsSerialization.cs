@@ -159,7 +159,7 @@ public abstract class NumericsSerialization<T> : BaseNumericsSerialization where
         slider.SetRange(vars.min, vars.max);
         if (isFavourite && slider.Handle is { } handle)
         {
-            handle.Sprite = null;
+            (handle.Sprite, handle.CornerRadius) = (null, 0);
             handle.Transform.SetScale(FavouriteHandleWidth, FavouriteHandleHeight);
         }
     }

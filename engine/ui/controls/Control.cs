@@ -5,7 +5,20 @@ public abstract class Control : UiBehaviour, IPointerDownHandler, IPointerUpHand
 {
     [Authored] private Color _pressedTint = new(0.78f, 0.78f, 0.78f, 1);
 
-    [Authored] public bool Interactable { get; set; } = true;
+    /// <summary>Of the background, while the control is not interactable.</summary>
+    [Authored] private Color _lockedTint = Color.White;
+
+    [Authored]
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsActiveAndEnabled)
+                RestTint();
+        }
+    } = true;
 
     /// <summary>The graphic on the control's own object, unless content names another.</summary>
     [Authored] public UiGraphic? Background { get => field ??= GetComponent<UiGraphic>(); set; }
@@ -22,15 +35,15 @@ public abstract class Control : UiBehaviour, IPointerDownHandler, IPointerUpHand
         OnPressed(pointer);
     }
 
-    void IPointerUpHandler.OnPointerUp(PointerEvent pointer) => ClearTint();
+    void IPointerUpHandler.OnPointerUp(PointerEvent pointer) => RestTint();
 
-    void IPointerExitHandler.OnPointerExit(PointerEvent pointer) => ClearTint();
+    void IPointerExitHandler.OnPointerExit(PointerEvent pointer) => RestTint();
 
-    protected override void OnDisable() => ClearTint();
+    protected override void OnEnable() => RestTint();
 
     private protected virtual void OnPressed(PointerEvent pointer)
     {
     }
 
-    private void ClearTint() => Background?.Tint = Color.White;
+    private void RestTint() => Background?.Tint = Interactable ? Color.White : _lockedTint;
 }

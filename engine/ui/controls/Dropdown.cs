@@ -41,11 +41,7 @@ public sealed class Dropdown() : ValueControl<int>(0), IPointerClickHandler
             _menu ??= new DropdownMenu(this);
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Close();
-    }
+    protected override void OnDisable() => Close();
 
     private protected override void Show() => Caption.Text = _options.ElementAtOrDefault(Value);
 }

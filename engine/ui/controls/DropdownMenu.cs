@@ -8,6 +8,7 @@ internal sealed class DropdownMenu
     // In font sizes, so that the list suits a canvas of any scale.
     private const float TextInset = 0.6f;
     private const float ShadowSoftness = 0.8f;
+    private const float Gap = 0.25f;
 
     private readonly Dropdown _owner;
     private readonly UiRect _backdrop;
@@ -25,7 +26,8 @@ internal sealed class DropdownMenu
         var size = canvas.FromScreen(corners[2].AsVector2()) - canvas.Rect.Min - min;
 
         var viewport = Panel("Viewport", _backdrop, Beside(new Rect(min, size), canvas.Height), owner.MenuColor);
-        viewport.GetComponent<Image>()!.ShadowSoftness = ShadowSoftness * owner.Caption.FontSize;
+        var sheet = viewport.GetComponent<Image>()!;
+        (sheet.CornerRadius, sheet.ShadowSoftness) = (CornerRadius, ShadowSoftness * owner.Caption.FontSize);
         viewport.SceneObject.AddComponent<ClipArea>();
         var content = Panel("Options", viewport, Row(0, size.Y * owner.Options.Count), Color.Clear);
         for (int i = 0; i < owner.Options.Count; i++)
@@ -38,6 +40,8 @@ internal sealed class DropdownMenu
         scroll.Offset = (owner.Value + 0.5f) * size.Y - viewport.Height / 2;
         viewport.SceneObject.SetActive(true);
     }
+
+    private float CornerRadius => (_owner.Background as Image)?.CornerRadius ?? 0;
 
     public void Remove()
     {
@@ -65,12 +69,14 @@ internal sealed class DropdownMenu
     /// <summary>Below the control, or above it when that side has the room.</summary>
     private RectPlacement Beside(Rect control, float canvasHeight)
     {
-        float room = Math.Max(control.Y, canvasHeight - control.Max.Y);
+        float gap = Gap * _owner.Caption.FontSize;
+        var (below, above) = (control.Y - gap, control.Max.Y + gap);
+        float room = Math.Max(below, canvasHeight - above);
         float height = Math.Min(Math.Min(_owner.Options.Count, MostRows) * control.Height, room);
         return new RectPlacement
         {
             Anchor = AnchorPreset.BottomLeft,
-            Position = new Vector2(control.X, height <= control.Y ? control.Y - height : control.Max.Y),
+            Position = new Vector2(control.X, height <= below ? below - height : above),
             Size = new Vector2(control.Width, height),
         };
     }
@@ -80,6 +86,7 @@ internal sealed class DropdownMenu
         string text = _owner.Options[index];
         var colour = index == _owner.Value ? _owner.ChosenColor : _owner.MenuColor;
         var row = Panel(text, content, Row(index * height, height), colour);
+        row.GetComponent<Image>()!.CornerRadius = CornerRadius;
         row.SceneObject.AddComponent<Button>().OnClick.AddListener(() =>
         {
             _owner.Close();

@@ -93,11 +93,7 @@ public sealed class TextInput() : ValueControl<string>(""), IDragHandler, IKeybo
             EndEditing();
     }
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        EndEditing();
-    }
+    protected override void OnDisable() => EndEditing();
 
     private protected override void OnPressed(PointerEvent pointer)
     {

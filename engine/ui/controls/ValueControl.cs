@@ -26,7 +26,11 @@ public abstract class ValueControl<T>(T initial) : Control
         Show();
     }
 
-    protected override void OnEnable() => Show();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Show();
+    }
 
     private protected virtual T Constrain(T value) => value;
 

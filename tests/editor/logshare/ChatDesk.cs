@@ -18,7 +18,7 @@ internal sealed partial class ChatDesk : IDisposable
     private readonly LoopbackServer _server;
 
     /// <param name="script">
-    /// How each call in turn is answered: "ok", "drop", "junk", a status, or a refusal's code.
+    /// How each call in turn is answered: "ok", "empty", "drop", "junk", a status, or a refusal's code.
     /// </param>
     public ChatDesk(string script = "")
     {
@@ -26,6 +26,7 @@ internal sealed partial class ChatDesk : IDisposable
         _server = new LoopbackServer(_ => (steps.TryDequeue(out string? step) ? step : "ok") switch
         {
             "ok" => new WireAnswer(200, Acceptance),
+            "empty" => new WireAnswer(200, """{"ok": true}"""),
             "drop" => WireAnswer.Drop,
             "junk" => new WireAnswer(200, "<html>"),
             "404" => new WireAnswer(404),
@@ -49,6 +50,9 @@ internal sealed partial class ChatDesk : IDisposable
            select (request.Target, FormPart().Matches(request.Text).Select(part => part.Result("$1=$2")).ToArray()),
     ];
 
+    /// <summary>The lines written during the last share.</summary>
+    public string[] LoggedByShare { get; private set; } = [];
+
     public void AskToShare(string? user = null)
     {
         Host.Press("Share");
@@ -64,6 +68,7 @@ internal sealed partial class ChatDesk : IDisposable
     public (string Status, string Message) Share(bool asFile, string? user = null)
     {
         AskToShare(user);
+        int linesBefore = Host.Log.Count;
         if (asFile)
             Host.Console.ShareLogsWithFile();
         else
@@ -72,7 +77,8 @@ internal sealed partial class ChatDesk : IDisposable
         var controls = Host.Controls;
         Host.PumpUntil(() => controls.validationPopup.ActiveSelf);
         Assert.True(controls.yesButton.Interactable && controls.noButton.Interactable);
-        Assert.DoesNotContain(Host.Log, line => line.Message.Contains(Token));
+        LoggedByShare = [.. Host.Log.Skip(linesBefore).Select(line => line.Message)];
+        Assert.DoesNotContain(LoggedByShare, line => line.Contains(Token));
         return (controls.textPopupStatus.Text, controls.textPopup.Text);
     }
 

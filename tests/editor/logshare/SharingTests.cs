@@ -11,6 +11,9 @@ public sealed class SharingTests
     private const string App = "channel\n#app_airlift";
     private const string Backup = "channel\n#share-logs";
     private const string Robin = "user\nrobin";
+    private const string Request = "Error when sending request to slack channel";
+    private const string NoBackup = "#app_airlift: channel_not_found.\nFailed to backup on #share-logs channel";
+    private const string Join = "ok ok ok not_in_channel";
 
     [Fact]
     public void TextGoesIntoTheThreadOfItsSummary()
@@ -100,34 +103,64 @@ public sealed class SharingTests
     }
 
     [Theory]
-    [InlineData(false, "drop", App, Silence)]
-    [InlineData(false, "404", App, NotFound)]
-    [InlineData(false, "invalid_auth", App, $"invalid_auth {Ok}")]
-    [InlineData(false, "channel_not_found 404", Backup, $"channel_not_found {NotFound}")]
-    [InlineData(false, "channel_not_found channel_not_found", Backup, $"channel_not_found {Ok}")]
-    [InlineData(false, "ok ratelimited", App, $"ratelimited {Ok}")]
-    [InlineData(false, "ok drop", App, Silence)]
-    [InlineData(false, "junk", App, "")]
-    [InlineData(false, "drop", Robin, "no response from users list")]
-    [InlineData(false, "junk", Robin, "invalid parsing from slack response")]
-    [InlineData(false, "ok channel_not_found", "user\nU1", $"channel_not_found {Ok}")]
-    [InlineData(true, "drop", Robin, "No response from users list")]
-    [InlineData(true, "invalid_auth", Robin, "no corresponding user ID for robin")]
-    [InlineData(true, "ok ok not_in_channel", Robin, $"not_in_channel {Ok}")]
-    [InlineData(true, "channel_not_found 404", Backup, $"{NotFound} channel_not_found")]
-    [InlineData(true, "ok missing_scope", App, $"missing_scope {Ok}")]
-    [InlineData(true, "ok ok junk", App, "")]
-    [InlineData(true, "ok ok not_in_channel 404", App, $"not_in_channel {NotFound}")]
-    [InlineData(true, "ok ok not_in_channel is_archived", App, $"is_archived {Ok}")]
-    [InlineData(true, "ok ok not_in_channel ok not_in_channel", App, $"not_in_channel {Ok}")]
-    public void TheFirstFailureEndsTheShareAndIsShown(bool asFile, string script, string destination, string error)
+    [InlineData("drop", App, Silence)]
+    [InlineData("404", App, NotFound)]
+    [InlineData("invalid_auth", App, $"invalid_auth {Ok}")]
+    [InlineData("channel_not_found 404", Backup, $"channel_not_found {NotFound}")]
+    [InlineData("channel_not_found channel_not_found", Backup, $"channel_not_found {Ok}")]
+    [InlineData("ok ratelimited", App, $"ratelimited {Ok}")]
+    [InlineData("ok drop", App, Silence)]
+    [InlineData("drop", Robin, "no response from users list")]
+    [InlineData("junk", Robin, "invalid parsing from slack response")]
+    [InlineData("ok channel_not_found", "user\nU1", $"channel_not_found {Ok}")]
+    public void TheFirstFailureEndsAShareAsText(string script, string destination, string error)
     {
         using var desk = new ChatDesk(script);
-        var (status, message) = desk.Share(asFile, destination.StartsWith("user") ? "robin" : null);
+        AssertFails(desk, asFile: false, script, destination, error);
+    }
 
-        Assert.Equal(("Failure", script.Split(' ').Length), (status, desk.Calls.Length));
-        Assert.StartsWith($"Error sending data to slack {destination}\n\n{error}", message);
-        Assert.StartsWith("InGameEditor: Sharing Logs: Error sending data to slack", desk.Host.TakeErrors()[^1]);
+    // An entry is open, so the calls are: the users list for a user, summary, entry, the channels list, upload.
+    [Theory]
+    [InlineData("drop", Robin, "No response from users list", "No response from users list")]
+    [InlineData("404", Robin, NotFound, $"Error when sending request to slack user: robin: {NotFound}")]
+    [InlineData("invalid_auth", Robin, "no corresponding user ID for robin", "No user found in slack: robin: no ")]
+    [InlineData("junk", Robin, "invalid parsing from slack response", "Invalid parsing from slack response when ")]
+    [InlineData("ok ok 404", Robin, NotFound, $"{Request}: robin: {NotFound}")]
+    [InlineData("ok ok ok not_in_channel", Robin, $"not_in_channel {Ok}", $"{Request}: robin: not_in_channel")]
+    [InlineData("drop", App, Silence, $"{Silence} when sending message to slack channel: #app_airlift: {Silence}")]
+    [InlineData("invalid_auth", App, $"invalid_auth {Ok}", $"{Request}: #app_airlift: invalid_auth {Ok}")]
+    [InlineData("channel_not_found drop", Backup, Silence, $"{Silence} when sending message to slack channel: #share")]
+    [InlineData("channel_not_found 404", Backup, $"{NotFound} channel_not_found", $"{NoBackup}: {NotFound}")]
+    [InlineData("channel_not_found is_archived", Backup, $"is_archived {Ok}", $"{NoBackup}: is_archived {Ok}")]
+    [InlineData("ok drop", App, $"{Silence} when sending log detail", "#app_airlift to share a log detail. Error: ")]
+    [InlineData("ok ok drop", App, Silence, $"{Silence} when getting channel id: #app_airlift")]
+    [InlineData("ok ok missing_scope", App, $"missing_scope {Ok}", "Error when when getting channel id: #app_airlift")]
+    [InlineData("ok ok empty", App, "no corresponding channel ID for app_airlift", "No corresponding channel ID ")]
+    [InlineData("ok ok ok 404", App, NotFound, $"Error when sending file to slack channel: #app_airlift: {NotFound}")]
+    [InlineData($"{Join} drop", App, Silence, $"{Silence} when joining channel: #app_airlift")]
+    [InlineData($"{Join} 404", App, $"not_in_channel {NotFound}", "Error when sending request when joining channel: ")]
+    [InlineData($"{Join} is_archived", App, $"is_archived {Ok}", "Error when joining slack channel: #app_airlift: ")]
+    [InlineData($"{Join} ok not_in_channel", App, $"not_in_channel {Ok}", $"{Request}: #app_airlift: not_in_channel")]
+    public void TheFirstFailureEndsAShareAsAFileAndIsLogged(string script, string destination, string error, string log)
+    {
+        using var desk = new ChatDesk(script);
+        desk.Host.Tap(desk.Host.LogRows[0]);
+
+        AssertFails(desk, asFile: true, script, destination, error);
+        Assert.Contains(log, string.Join('\n', desk.LoggedByShare[..^1]));
+    }
+
+    [Theory]
+    [InlineData(false, "junk")]
+    [InlineData(true, "ok ok junk")]
+    public void AnUnexpectedErrorIsLoggedAndShownUntilItIsClickedAway(bool asFile, string script)
+    {
+        using var desk = new ChatDesk(script);
+        AssertFails(desk, asFile, script, App, "");
+        Assert.Contains("Json", desk.LoggedByShare[0], StringComparison.OrdinalIgnoreCase);
+
+        desk.Host.Press("Result");
+        Assert.False(desk.Host.Controls.validationPopup.ActiveSelf);
     }
 
     [Theory]
@@ -141,5 +174,14 @@ public sealed class SharingTests
         Assert.EndsWith(Silence, desk.Share(asFile: false).Message);
         Assert.Contains(reason, Assert.Single(desk.Host.Messages(LogKind.Warning)));
         Assert.Single(desk.Host.TakeErrors());
+    }
+
+    private static void AssertFails(ChatDesk desk, bool asFile, string script, string destination, string error)
+    {
+        var (status, message) = desk.Share(asFile, destination.StartsWith("user") ? "robin" : null);
+
+        Assert.Equal(("Failure", script.Split(' ').Length), (status, desk.Calls.Length));
+        Assert.StartsWith($"Error sending data to slack {destination}\n\n{error}", message);
+        Assert.StartsWith("InGameEditor: Sharing Logs: Error sending data to slack", desk.Host.TakeErrors()[^1]);
     }
 }

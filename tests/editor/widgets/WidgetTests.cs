@@ -19,6 +19,7 @@ public sealed class WidgetTests
         var fields = host.Row("Place").GetComponentsInChildren<TextInput>();
         host.Enter(fields[1], "2.5");
         host.Enter(fields[2], "NaN");
+        host.Enter(fields[2], "1e99");
         host.Enter(host.Field("Size"), "-4");
         Assert.Equal((new Vector3(7, 2.5f, 3), new Vector2(-4, 2)), (probe.Place, probe.Size));
     }

@@ -10,6 +10,20 @@ public sealed class ControlTests
         """;
 
     [Fact]
+    public void ALockedControlLooksItUntilItIsUnlocked()
+    {
+        using var stage = new Stage("""
+            Go: { rect: {}, components: { Image: {}, Button: { interactable: false, lockedTint: "#ff0000" } } }
+            """);
+        var button = stage.Get<Button>("Go");
+
+        stage.Drag(new Vector2(640, 360));
+        Assert.Equal(Color.Red, button.Background!.Tint);
+        button.Interactable = true;
+        Assert.Equal(Color.White, button.Background.Tint);
+    }
+
+    [Fact]
     public void OnlyRealChangesNotify()
     {
         using var stage = new Stage("Box: { rect: {}, components: { Image: {}, Toggle: {} } }");
