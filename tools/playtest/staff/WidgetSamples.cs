@@ -11,7 +11,7 @@ internal sealed class WidgetSamples : SceneBehaviour
     [ExposeField(Slider = true, Shifter = true, ShifterValue = 5)] public byte Volume = 160;
     [ExposeField] public bool IsInvincible = true;
     [ExposeField] public string CallSign = "Kestrel";
-    [ExposeField] public Vector3 Offset = new(0, 1.5f, -4);
+    [ExposeField] public Vector3 Offset = new(0, 1.5f, -42.25f);
     [ExposeField] public TimeSpan BestTime = TimeSpan.FromSeconds(83);
 
     [ExposeProperty(ReadOnly = true, AutoUpdateRealTime = 0.5f)]
