@@ -6,9 +6,9 @@ internal sealed record Growth(
     long Colliders, long Bodies, long Gpu)
 {
     // Lists keep the room that their busiest frame needed, and the level before leaves its mark on a few caches.
-    private const int ManagedSlackKb = 1024;
+    private const int ManagedLeewayKb = 1024;
 
-    public bool IsFlat => ManagedKb <= ManagedSlackKb
+    public bool IsFlat => ManagedKb <= ManagedLeewayKb
         && Objects + Components + Assets + Listeners + DeadListeners + Routines + Colliders + Bodies + Gpu == 0;
 
     /// <param name="warmUp">The first visits, during which content is still being loaded for good.</param>
