@@ -112,7 +112,10 @@ public sealed partial class AnalyticsCenter
 
         string lines = string.Concat(parameters.Select(entry => Invariant($"{entry.Key}: {entry.Value}\n")));
         CorvelLog.Log(Source, Invariant($"Sending Event '{key}: {value}\nParams:\n{lines}'"));
-        FanOut(providers, provider => provider.SendEvent(key, value, new Dictionary<string, object?>(parameters)));
+        FanOut(providers, SendEventForOneProvider);
+
+        void SendEventForOneProvider(IAnalyticsProvider provider) =>
+            provider.SendEvent(key, value, new Dictionary<string, object?>(parameters));
     }
 
     private async Task SendUserProperty(

@@ -11,30 +11,34 @@ internal sealed class ProviderInitQueue(Func<bool> isReady, int pollMilliseconds
     /// <summary>Already complete when nothing stands in the way, so that the caller goes on without a break.</summary>
     public Task WaitForTurn()
     {
-        if (!_waitingForInit && isReady())
+        // Out of focus no frame runs, and none may ever run again, so what is parked cannot wait to be paced.
+        bool isUrgent = !GameHost.Current.HasFocus;
+        while (isUrgent && isReady() && _initWaitQueue.TryDequeue(out var earlier))
+            earlier.SetResult();
+
+        if ((isUrgent || !_waitingForInit) && isReady())
             return Task.CompletedTask;
 
         var parked = new TaskCompletionSource();
         _initWaitQueue.Enqueue(parked);
         if (!_waitingForInit)
-            Release().HandleBackgroundException();
+            WaitInit().HandleBackgroundException();
         return parked.Task;
     }
 
     private static Task Delay(int milliseconds) =>
         Task.Delay(TimeSpan.FromMilliseconds(milliseconds), GameHost.Current.Options.TimeProvider);
 
-    private async Task Release()
+    private async Task WaitInit()
     {
         _waitingForInit = true;
         while (_initWaitQueue.Count > 0)
         {
             // Asked before every release, because the hub may be reset halfway through the queue.
-            while (!isReady())
-                await Delay(pollMilliseconds);
-
-            _initWaitQueue.Dequeue().SetResult();
-            await Delay(PaceMilliseconds);
+            bool canRelease = isReady();
+            if (canRelease)
+                _initWaitQueue.Dequeue().SetResult();
+            await Delay(canRelease ? PaceMilliseconds : pollMilliseconds);
         }
 
         _waitingForInit = false;

@@ -8,6 +8,12 @@ public abstract partial class FenalyticsClient
 
     private double totalPlayTime;
     private double currentSessionTime;
+    private bool _hasReportedFirstSession;
+    private bool _hasFlushedForAbsence;
+
+    /// <summary>The timer leaves out absences only from its first use on, and the client may start after one.</summary>
+    [StartHook(StartPhase.AfterFirstScene)]
+    internal static void StartPlayClock() => GameTimer.GetTime();
 
     private static void UpdateSessionData(bool forceRenew)
     {
@@ -51,7 +57,7 @@ public abstract partial class FenalyticsClient
         // The registry raises its event again after each reset, which is no new session.
         ServicesManagerEvents.OnServicesInitialized -= OnServicesManagerInitialized;
         analyticsCenter.SetUserProperty("init", null, [Name]).HandleBackgroundException();
-        SendSessionStart();
+        ReportFirstSession();
     }
 
     private void OnAppFocusChanged(bool focusIsOn)
@@ -59,12 +65,16 @@ public abstract partial class FenalyticsClient
         var run = Run;
         if (!focusIsOn)
         {
+            // The game may end before the other services are up.
+            ReportFirstSession();
             analyticsCenter.SendGamePlayEvent("lose_focus");
             run.lostFocusTsInSeconds = GetCurrentUtcTimestampInSeconds();
             FlushBatching();
+            _hasFlushedForAbsence = true;
             return;
         }
 
+        _hasFlushedForAbsence = false;
         if (run.lostFocusTsInSeconds == NoFocusLoss)
             return;
 
@@ -84,6 +94,15 @@ public abstract partial class FenalyticsClient
         UpdateSessionData(forceRenew: true);
         SendSessionStart();
         Run.lostFocusTsInSeconds = NoFocusLoss;
+    }
+
+    private void ReportFirstSession()
+    {
+        if (_hasReportedFirstSession)
+            return;
+
+        _hasReportedFirstSession = true;
+        SendSessionStart();
     }
 
     private void SendSessionStart() => analyticsCenter.SendEvent(Keys.INIT_EVENT_NAME, [Name]);

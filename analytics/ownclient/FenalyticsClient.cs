@@ -8,7 +8,7 @@ public abstract partial class FenalyticsClient : IAnalyticsProvider
 {
     private const string CustomPrefix = "custom_";
 
-    /// <summary>The back-end files this game under the platform it was first made for.</summary>
+    /// <summary>The back-end knows the game under this platform, whatever it runs on.</summary>
     private const string PlatformName = "android";
 
     protected bool isReady;
@@ -83,6 +83,10 @@ public abstract partial class FenalyticsClient : IAnalyticsProvider
         eventsList.Add(batched);
         if (!isBatching)
             BatchEvents().HandleBackgroundException();
+
+        // An answer from the network can still raise an event while the game quits.
+        if (_hasFlushedForAbsence)
+            FlushBatching();
     }
 
     private async Task BatchEvents()

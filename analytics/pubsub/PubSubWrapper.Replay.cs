@@ -32,7 +32,12 @@ public sealed partial class PubSubWrapper
         }
 
         processingQueue = false;
-        SaveDataStoreState();
+
+        // Every answer starts another replay, so saving here would write a long backlog out once per batch.
+        if (_inFlight.Count > 0)
+            _isSaveDue = true;
+        else
+            SaveDataStoreState();
     }
 
     private async Task ProcessFailedMessage()

@@ -11,7 +11,8 @@ public sealed partial class PubSubWrapper
     /// <summary>Batches on their way. They are persisted with the queue: the run may end before the answer.</summary>
     private readonly List<FailedMessage> _inFlight = [];
 
-    private bool _persistedInFlight;
+    /// <summary>The store is to be persisted once the last batch on its way has been answered.</summary>
+    private bool _isSaveDue;
 
     internal FailedMessagesDataStore Store => field ??= GetDataStore();
 
@@ -20,7 +21,7 @@ public sealed partial class PubSubWrapper
         if (!_settings.IsComplete)
             return;
 
-        _persistedInFlight = _inFlight.Count > 0;
+        _isSaveDue = _inFlight.Count > 0;
         DataCache.SetObject(DataStoreKey, new FailedMessagesDataStore
         {
             queue = [.. _inFlight, .. Store.queue],
@@ -98,7 +99,7 @@ public sealed partial class PubSubWrapper
                 onFailure();
 
             // Otherwise the next run would send again what has been delivered since the last save.
-            if (_persistedInFlight && _inFlight.Count == 0)
+            if (_isSaveDue && _inFlight.Count == 0)
                 SaveDataStoreState();
         }
     }

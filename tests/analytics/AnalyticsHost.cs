@@ -23,10 +23,12 @@ public class AnalyticsHost : TestHost
 
     public T Service<T>() where T : class => Registry.GetService<T>()!;
 
+    public void StartServices() => Spawn("components: { ServicesManager: { settings: data/services } }");
+
     /// <summary>Starts the services, and gives the hub the time to release the calls that came early.</summary>
     public AnalyticsHost Started()
     {
-        Spawn("components: { ServicesManager: { settings: data/services } }");
+        StartServices();
         StepSeconds(0.75);
         return this;
     }

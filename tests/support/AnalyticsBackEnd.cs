@@ -23,8 +23,8 @@ public sealed class AnalyticsBackEnd : IDisposable
     private readonly RSA _key = RSA.Create(2048);
     private readonly string _passwordVariable = $"AIRLIFT_TEST_{Guid.NewGuid():N}";
     private readonly ConcurrentQueue<string> _tokens = [];
-    private readonly ConcurrentQueue<Attributes> _events = [];
-    private readonly ConcurrentQueue<Attributes> _snapshots = [];
+    private readonly ConcurrentQueue<Attributes[]> _events = [];
+    private readonly ConcurrentQueue<Attributes[]> _snapshots = [];
 
     public AnalyticsBackEnd()
     {
@@ -50,15 +50,15 @@ public sealed class AnalyticsBackEnd : IDisposable
     public IReadOnlyList<string> Tokens => [.. _tokens];
 
     /// <summary>The attributes of each event that was taken, in order of arrival.</summary>
-    public IReadOnlyList<Attributes> Events => [.. _events];
+    public IReadOnlyList<Attributes> Events => [.. _events.SelectMany(batch => batch)];
 
-    public IReadOnlyList<Attributes> Snapshots => [.. _snapshots];
+    public IReadOnlyList<Attributes> Snapshots => [.. _snapshots.SelectMany(batch => batch)];
 
-    public IReadOnlyList<string> EventNames => [.. _events.Select(attributes => attributes["name"])];
+    public IReadOnlyList<string> EventNames => [.. Events.Select(attributes => attributes["name"])];
 
     private string TokenEndpoint => TokenServer.Address + "/oauth2/v4/token";
 
-    public Attributes Event(string name) => _events.Single(attributes => attributes["name"] == name);
+    public Attributes Event(string name) => Events.Single(attributes => attributes["name"] == name);
 
     /// <summary>Points the game at this back-end, for all runs of the host.</summary>
     public void Serve(TestHost host) => host.Write("resources/PubSubSettings", $"""
@@ -130,9 +130,10 @@ public sealed class AnalyticsBackEnd : IDisposable
         if (topic is null)
             return new WireAnswer(404);
 
+        // In one piece, so that a test that has seen one event of a batch can count on the others.
         using var body = JsonDocument.Parse(request.Body);
-        foreach (var message in body.RootElement.GetProperty("messages").EnumerateArray())
-            topic.Enqueue(message.GetProperty("attributes").Deserialize<Attributes>()!);
+        var messages = body.RootElement.GetProperty("messages").EnumerateArray();
+        topic.Enqueue([.. messages.Select(message => message.GetProperty("attributes").Deserialize<Attributes>()!)]);
         return new WireAnswer(200, "{}");
     }
 }

@@ -4,8 +4,9 @@ namespace Airlift.Analytics;
 public sealed class FBDelegate(string route, IReadOnlyDictionary<string, string>? parameters = null)
 {
     private readonly IReadOnlyDictionary<string, string> parameters = parameters ?? new Dictionary<string, string>();
+    private readonly Promise<JSONObject> resultPromise = new();
 
-    public Promise<JSONObject> ResultPromise { get; } = new();
+    public Promise<JSONObject> ResultPromise => resultPromise;
 
     public Action<GraphResult> Deleg => OnResult;
 

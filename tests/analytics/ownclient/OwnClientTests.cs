@@ -141,22 +141,53 @@ public sealed class OwnClientTests : IDisposable
     {
         using var silent = new LoopbackServer(_ => WireAnswer.Hang);
         Locate(silent);
-        _host.Started().Hub.SendGamePlayEvent("early");
+        _host.StartServices();
+        _host.Hub.SendGamePlayEvent("parked");
         Assert.False(_host.Registry.IsInitialized);
 
         _host.Write("resources/LocationSettings", "type: LocationSettings");
         _host.Restart();
         _host.Started();
 
-        Assert.Equal(Delivered("early")["batch_id"], _backEnd.Event("lose focus")["batch_id"]);
+        string flushed = Delivered("parked")["batch_id"];
+        Assert.Equal(
+            ["idfa consent shown", "idfa consent response", "parked", "session start", "lose focus"],
+            _backEnd.Events.Where(sent => sent["batch_id"] == flushed).Select(sent => sent["name"]));
+    }
+
+    [Fact]
+    public void AnAbsenceDuringTheLookupDoesNotRepeatTheSessionStartOrLoseWhatIsSentMeanwhile()
+    {
+        using var locator = NewLocator();
+        Locate(locator);
+        _host.StartServices();
+        _host.Host.SetFocus(false);
+        _host.Hub.SendGamePlayEvent("while away");
+        Assert.Contains("while away", Preferences.GetString("FailedMessagesDataStore"));
+
+        _host.Host.SetFocus(true);
+        _host.PumpUntil(() => _host.Registry.IsInitialized);
+
+        Assert.Equal(1, Preferences.GetInt("event_occurence_session start"));
+    }
+
+    [Fact]
+    public void AnAbsenceBeforeTheServicesStartIsNoPlayTime()
+    {
+        _host.Host.Start();
+        _host.Host.SetFocus(false);
+        _host.Host.Step(3600);
+        _host.Host.SetFocus(true);
+        _host.Started();
+
+        AssertHolds(Delivered("session start"), ("total_play_time", "0"));
     }
 
     [Fact]
     public void TheLocationJoinsTheSnapshots()
     {
-        const string Place = """{"geoplugin_city": "Oslo", "geoplugin_countryCode": "NO"}""";
-        using var server = new LoopbackServer(request => new(200, request.Target == "/" ? "192.0.2.1" : Place));
-        Locate(server);
+        using var locator = NewLocator();
+        Locate(locator);
         _host.Started().PumpUntil(() => _backEnd.Snapshots.Any(snapshot => snapshot.ContainsKey("city")));
 
         AssertHolds(_backEnd.Snapshots[^1], ("city", "Oslo"), ("country_code", "NO"), ("region", null));
@@ -184,6 +215,9 @@ public sealed class OwnClientTests : IDisposable
     /// <summary>A null value stands for an attribute that must be absent.</summary>
     private static void AssertHolds(Attributes attributes, params (string Key, string? Value)[] expected) =>
         Assert.Equal(expected, expected.Select(entry => (entry.Key, attributes.GetValueOrDefault(entry.Key))));
+
+    private static LoopbackServer NewLocator() => new(request => new(
+        200, request.Target == "/" ? "192.0.2.1" : """{"geoplugin_city": "Oslo", "geoplugin_countryCode": "NO"}"""));
 
     private void Locate(LoopbackServer server) => _host.Write(
         "resources/LocationSettings",

@@ -19,7 +19,7 @@ public sealed class RetryStoreTests : APublisherTest
         Host.PumpUntil(() => Replayed.Count == 2);
 
         Assert.Equal(["first", "next", "failed", "flushed"], BackEnd.EventNames);
-        Assert.Equal([(false, "failed", 1, 0), (false, "flushed", 1, 0)], Replayed);
+        Assert.Equal([(false, "failed", 1, 0), (false, "flushed", 1, 0)], Replayed.Order());
         Host.Step(3);
         Host.Restart();
         Start();
@@ -59,6 +59,10 @@ public sealed class RetryStoreTests : APublisherTest
         Start();
 
         Assert.Equal(["replayed", "direct"], Queued);
+        var stored = JSONNode.Parse(Preferences.GetString("FailedMessagesDataStore"))["value"]["queue"][0];
+        Assert.Equal(
+            ["endPoint", "dataString", "batchId", "ownRetryCount", "queueRetryCount", "creationTs"],
+            stored.AsObject!.Keys);
     }
 
     [Theory]

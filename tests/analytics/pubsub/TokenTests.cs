@@ -47,12 +47,15 @@ public sealed class TokenTests : APublisherTest
         Device.Facts.Reachability = Reachability.ReachableViaLocalAreaNetwork;
         Assert.Empty(BackEnd.Tokens);
         Host.StepSeconds(1.1);
-        Host.PumpUntil(() => BackEnd.Tokens.Count == 1);
+
+        // A snapshot is stored at once while there is no token, so only the last of these is posted.
         Host.PumpUntil(() =>
         {
+            Store.latestUserProp = null;
             SendSnapshot("knock");
-            return BackEnd.EventNames.Contains("early");
+            return Store.latestUserProp is null;
         });
+        WaitFor("early");
 
         Assert.DoesNotContain(BackEnd.Password, Assert.Single(Host.Log).Message);
     }

@@ -82,14 +82,17 @@ public sealed class AnalyticsRoadTests : IDisposable
     [InlineData("fails", true)]
     [InlineData("drops", false)]
     [InlineData("drops", true)]
+    [InlineData("hangs", false)]
     [InlineData("hangs", true)]
     public void WhateverTheServerDoesEveryEventArrivesInTheEnd(string fault, bool quits)
     {
-        _backEnd.PublishFault = _ => fault switch
+        // The client's time-out runs in real time, so it is the server that ends a hang, without an answer.
+        var recovery = new TaskCompletionSource();
+        _backEnd.PublishFault = _ =>
         {
-            "drops" => WireAnswer.Drop,
-            "hangs" => WireAnswer.Hang,
-            _ => new WireAnswer(503),
+            if (fault == "hangs")
+                recovery.Task.Wait();
+            return fault == "fails" ? new WireAnswer(503) : WireAnswer.Drop;
         };
         StartGame();
         _host.PumpUntil(() => _backEnd.PublishServer.Requests.Count > 0);
@@ -107,6 +110,7 @@ public sealed class AnalyticsRoadTests : IDisposable
             StartGame();
         }
 
+        recovery.SetResult();
         Content.Shared<AnalyticsManager>().SendOpenMenuEvent(new() { menu_name = "knock" });
         _host.StepSeconds(2 * BatchSeconds);
 
