@@ -194,6 +194,27 @@ public sealed class OwnClientTests : IDisposable
     }
 
     [Fact]
+    public void AFailedLookupIsRepeatedWhenAReplayShowsThatTheNetworkIsBack()
+    {
+        using var locator = NewLocator();
+        var working = locator.Answer;
+        locator.Answer = _ => new WireAnswer(503);
+        Locate(locator);
+
+        // The service's own lookup, the registry's complaint, and the client's lookup.
+        _host.Started().PumpUntil(() => _host.Messages(LogKind.Error).Count == 3);
+        _host.TakeErrors();
+        Delivered("session start");
+
+        locator.Answer = working;
+        _host.Host.SetFocus(false);
+        _host.Time.Advance(TimeSpan.FromMinutes(1));
+        _host.Host.SetFocus(true);
+
+        _host.PumpUntil(() => _backEnd.Snapshots.Any(snapshot => snapshot.ContainsKey("city")));
+    }
+
+    [Fact]
     public void TheConfigurationIsClamped()
     {
         _host.Write("resources/Analytics/AnalyticsConfig", """
