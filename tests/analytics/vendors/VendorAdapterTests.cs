@@ -51,7 +51,7 @@ public sealed class VendorAdapterTests
     public void AMissingUserIdIsLoggedAndDoesNotStopTheAttributionSdk()
     {
         using var host = new AnalyticsHost(_sdks);
-        DataCache.SetObject("CommonFenalyticsData", new CommonFenalyticsDataStore());
+        DataCache.SetObject("CommonFenalyticsData", new CommonFenalyticsDataStore { userId = "" });
         var provider = new AdjustProvider();
         provider.Init(null);
         Assert.False(provider.IsReady);
