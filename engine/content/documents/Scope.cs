@@ -75,7 +75,10 @@ internal sealed class Scope(ObjectPlan? tree)
         string text = scalar.Text;
         if (text.Length > 1 && text[0] == '$' && NameEnd(text, 1) == text.Length)
             return Find(text[1..], scalar.Location);
-        return new ScalarNode(scalar.Location, Interpolate(scalar), scalar.IsQuoted) { Tree = tree };
+
+        // The fields of inline assets are remembered for the whole run, and must not keep a scene's objects alive.
+        text = Interpolate(scalar);
+        return new ScalarNode(scalar.Location, text, scalar.IsQuoted) { Tree = text.StartsWith('^') ? tree : null };
     }
 
     private string Interpolate(ScalarNode scalar)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Airlift.Engine.Tests.ContentFixtures;
 
 namespace Airlift.Engine.Tests;
@@ -83,15 +84,20 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void ReloadingAReleasedSceneMakesNoFurtherAssets()
+    public void AReleasedSceneIsFreedAndReloadingItMakesNoFurtherAssets()
     {
-        _host.Write("yard", "scene: [{ template: props/turret, with: { speed: 9 } }]");
-        var first = Content.Load<SceneAsset>("yard");
+        _host.Write("yard", "scene: [{ template: props/turret, with: { speed: $(4 + 5) } }]");
+        var first = LoadWeakly();
 
         Content.ReleaseUnused();
+        GC.Collect();
 
-        Assert.NotSame(first, Content.Load<SceneAsset>("yard"));
+        Assert.False(first.IsAlive);
+        LoadWeakly();
         Assert.Single(DataAsset.FindLoaded<Tuning>());
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference LoadWeakly() => new(Content.Load<SceneAsset>("yard").Roots[0]);
     }
 
     [Theory]

@@ -1,11 +1,11 @@
 namespace Airlift.Playtest;
 
-/// <summary>The most by which each figure of the census rose between two home screens of the same level.</summary>
+/// <summary>How far each figure of the census rose: the counts, between two home screens of the same level.</summary>
 internal sealed record Growth(
     long ManagedKb, long Objects, long Components, long Assets, long Listeners, long DeadListeners, long Routines,
     long Colliders, long Bodies, long Gpu)
 {
-    // Lists keep the room that their busiest frame needed, and the level before leaves its mark on a few caches.
+    // Lists keep the room that their busiest frame needed, and the analytics count the retries of every level.
     private const int ManagedLeewayKb = 1024;
 
     public bool IsFlat => ManagedKb <= ManagedLeewayKb
@@ -16,7 +16,7 @@ internal sealed record Growth(
     {
         var warm = visits.Skip(warmUp).ToList();
         return new Growth(
-            Rise(warm, census => census.ManagedKb),
+            RiseOfFloor([.. warm.Select(census => census.ManagedKb)]),
             Rise(visits, census => census.Objects),
             Rise(visits, census => census.Components),
             Rise(warm, census => census.Assets),
@@ -27,6 +27,10 @@ internal sealed record Growth(
             Rise(visits, census => census.Bodies),
             Rise(warm, census => census.Gpu));
     }
+
+    /// <summary>Memory wavers from one screen to the next; a leak lifts its lowest point.</summary>
+    private static long RiseOfFloor(long[] figures) =>
+        figures.Length < 2 ? 0 : figures[(figures.Length / 2)..].Min() - figures[..(figures.Length / 2)].Min();
 
     private static long Rise(List<Census> visits, Func<Census, long> figure) => visits
         .GroupBy(census => census.Scene, figure)
