@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Airlift.Editor;
 
 // The list with its filters and counters. All of it can be dropped, and is then made again from the entries.

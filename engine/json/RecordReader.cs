@@ -34,8 +34,8 @@ internal static class RecordReader
         return type.IsAssignableTo(typeof(IDictionary)) ? ReadDictionary(json, type) : ReadRecord(json, type);
     }
 
-    public static bool IsMisfit(Exception error) =>
-        error is JsonException or InvalidOperationException or FormatException or OverflowException or ArgumentException;
+    public static bool IsMisfit(Exception error) => error
+        is JsonException or InvalidOperationException or FormatException or OverflowException or ArgumentException;
 
     private static object? ReadOrKeep(JsonElement json, Type type, object? kept)
     {

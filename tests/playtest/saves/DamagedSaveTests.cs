@@ -53,7 +53,8 @@ public sealed class DamagedSaveTests : IDisposable
     {
         _save.Edit(texts => texts[SaveFile.Level] = 7);
         _save.SetRecord(SaveFile.Upgrades, """{"fireRateLevelIndex": "fast", "damageLevelIndex": 2}""");
-        SetCurrencies("""null, 3, {"resourceRewardIndex": 0, "amount": 700}, {"resourceRewardIndex": [], "amount": 1}""");
+        SetCurrencies(
+            """null, 3, {"resourceRewardIndex": 0, "amount": 700}, {"resourceRewardIndex": [], "amount": 1}""");
 
         Assert.Equal(_saved with { Level = 1, FireRate = 0 }, StartAndPlay());
     }

@@ -37,7 +37,8 @@ internal sealed class Crasher(int seed)
                 bool isWhole = !folder.EnumerateFiles("*.damaged-*").Any();
                 bool isSound = isWhole && dead.SoundSaves.Contains(victim.Loaded) && dead.Errors == "";
                 double milliseconds = Math.Round(delay.TotalMilliseconds, 2);
-                yield return new(Victim.Deeds[deed], milliseconds, dead.IsInMidDeed, victim.Loaded, isSound, dead.Errors);
+                yield return new Crash(
+                    Victim.Deeds[deed], milliseconds, dead.IsInMidDeed, victim.Loaded, isSound, dead.Errors);
             }
         }
         finally
