@@ -14,5 +14,6 @@ internal static class Program
             EndureCommand.Create(),
             CrashCommand.Create(),
             CrashCommand.CreateVictim(),
+            BenchCommand.Create(),
         }.Parse(arguments).Invoke();
 }

@@ -56,13 +56,15 @@ public sealed class TemplateEffectActivator : AEffect
             yield break;
         }
 
-        _parentTransform ??= Transform;
+        // A delayed run may outlive its effect.
+        if (this.Exists())
+            _parentTransform ??= Transform;
         _pooled = _parentTransform.Exists() ? ObjectsPool.Instance?.GetAvailable(templateToTrigger) : null;
         if (_pooled is not { } instance)
             yield break;
 
         int loan = _loan = instance.Loan;
-        Place(instance.Transform, _parentTransform);
+        Place(instance.Transform, _parentTransform!);
         yield return WaitRoutine(duration);
         RemoveTemplate(instance, loan);
     }
