@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Airlift.Engine;
@@ -5,7 +6,10 @@ namespace Airlift.Engine;
 /// <summary>One response of an <see cref="EngineEvent"/>: a public method or property of some object.</summary>
 public sealed class EventBinding
 {
-    private MethodInfo? _method;
+    // Every spawned copy of a binding would otherwise search for the same method again.
+    private static readonly ConcurrentDictionary<(Type Target, string Call, Type? Argument), Response> _responses = new();
+
+    private Response? _response;
 
     [Authored]
     public EngineObject? Target { get; set; }
@@ -33,9 +37,17 @@ public sealed class EventBinding
         if (!Target.Exists())
             return;
 
-        _method ??= FindMethod(Target.GetType(), Call, With?.GetType() ?? payloadType)
-            ?? throw new MissingMethodException(Target.GetType().Name, Call);
-        object?[] arguments = _method.GetParameters().Length == 0 ? [] : [With ?? payload];
-        _method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        _response ??= _responses.GetOrAdd((Target.GetType(), Call, With?.GetType() ?? payloadType), FindResponse);
+        if (_response.TakesArgument)
+            _response.Method.Invoke(Target, With ?? payload);
+        else
+            _response.Method.Invoke(Target);
     }
+
+    private static Response FindResponse((Type Target, string Call, Type? Argument) wanted) =>
+        FindMethod(wanted.Target, wanted.Call, wanted.Argument) is { } method
+            ? new Response(MethodInvoker.Create(method), method.GetParameters().Length > 0)
+            : throw new MissingMethodException(wanted.Target.Name, wanted.Call);
+
+    private sealed record Response(MethodInvoker Method, bool TakesArgument);
 }

@@ -22,7 +22,7 @@ public sealed class Scene
     /// <summary>Every object of the file is in place and can be found before the first callback runs.</summary>
     internal void Populate(SceneAsset asset)
     {
-        var copies = new TreeCopy(asset.Roots);
+        using var copies = TreeCopy.Make([.. asset.Roots]);
         using var behaviours = ScratchList<SceneBehaviour>.Borrow();
         foreach (var root in asset.Roots.Select(copies.Of))
         {

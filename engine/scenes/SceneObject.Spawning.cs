@@ -21,7 +21,7 @@ public sealed partial class SceneObject
             _ => throw new ArgumentException("Only a scene object or a component can be spawned.", nameof(original)),
         };
 
-        var copies = new TreeCopy([root]);
+        using var copies = TreeCopy.Make(root);
         var copy = copies.Of(root);
         copy.Relink(parent, Scenes.Active);
         if (pose is var (position, rotation))

@@ -3,7 +3,7 @@ namespace Airlift.Engine;
 /// <summary>A node of a scene: a name, a <see cref="Engine.Transform"/> and any number of components.</summary>
 public sealed partial class SceneObject : EngineObject
 {
-    private readonly List<Component> _components = [];
+    private readonly List<Component> _components;
     private readonly Transform _transform;
 
     /// <summary>Makes an empty object under the parent, or at the root of the active scene.</summary>
@@ -11,10 +11,13 @@ public sealed partial class SceneObject : EngineObject
         : this(name, typeof(Transform)) => Place(parent, Scenes.Active);
 
     /// <summary>Makes an object that lies in no scene: a template, or a copy that is still being filled in.</summary>
-    internal SceneObject(string name, Type transformType)
+    /// <remarks>A copy knows how much room it needs; lists that are left to grow take twice as much.</remarks>
+    internal SceneObject(string name, Type transformType, int components = 1, int children = 0)
     {
+        _components = new List<Component>(components);
         Name = name;
         _transform = (Transform)Attach(transformType);
+        _transform.Reserve(children);
     }
 
     public Transform Transform

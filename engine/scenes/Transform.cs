@@ -164,6 +164,8 @@ public class Transform : Component
         OnParentChanged();
     }
 
+    internal void Reserve(int children) => _children.Capacity = children;
+
     internal void CopyLocalPose(Transform original) =>
         (_localPosition, _localRotation, _localScale) =
         (original._localPosition, original._localRotation, original._localScale);

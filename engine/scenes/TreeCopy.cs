@@ -3,27 +3,57 @@ using System.Collections;
 namespace Airlift.Engine;
 
 /// <summary>
-/// A copy of object trees that lies in no scene yet. Authored values are copied in depth; a reference into the trees
-/// leads to the counterpart, and any other object, data assets above all, is shared.
+/// Copies object trees, into no scene yet. Authored values are copied in depth; a reference into the trees leads to
+/// the counterpart, and any other object, data assets above all, is shared.
 /// </summary>
-internal sealed class TreeCopy
+internal sealed class TreeCopy : IDisposable
 {
+    [ThreadStatic]
+    private static TreeCopy? _spare;
+
     private readonly Dictionary<EngineObject, EngineObject> _copies = new(ReferenceEqualityComparer.Instance);
 
-    public TreeCopy(IReadOnlyList<SceneObject> roots)
+    /// <summary>Dispose of the answer when the counterparts are known, so that its table can serve again.</summary>
+    public static TreeCopy Make(params ReadOnlySpan<SceneObject> roots)
     {
+        var tree = _spare ?? new TreeCopy();
+        _spare = null;
         foreach (var root in roots)
-            CopyStructure(root);
+            tree.CopyStructure(root);
 
-        foreach (var (original, copy) in _copies)
-            CopyMembers(original, copy);
+        foreach (var (original, copy) in tree._copies)
+            tree.CopyMembers(original, copy);
+        return tree;
     }
+
+    /// <summary>Whether assigning a value of this type is all it takes to copy it.</summary>
+    public static bool IsPlain(Type type) => type == typeof(string)
+        || type.IsAssignableTo(typeof(DataAsset))
+        || (type.IsValueType && AuthoredMember.Of(Nullable.GetUnderlyingType(type) ?? type).Count == 0);
 
     public T Of<T>(T original) where T : EngineObject => (T)_copies[original];
 
+    public object? CopyValue(object? value) => value switch
+    {
+        null or string or Array { Length: 0 } => value,
+        EngineObject reference => _copies.GetValueOrDefault(reference, reference),
+        Array array => CopyArray(array),
+        IList list => CopyList(list),
+        IDictionary dictionary => CopyDictionary(dictionary),
+        _ when AuthoredMember.Of(value.GetType()).Count > 0 => CopyRecord(value),
+        _ => value,
+    };
+
+    public void Dispose()
+    {
+        _copies.Clear();
+        _spare = this;
+    }
+
     private SceneObject CopyStructure(SceneObject original)
     {
-        var copy = new SceneObject(original.Name, original.Transform.GetType())
+        var (components, children) = (original.Components, original.Transform.Children);
+        var copy = new SceneObject(original.Name, original.Transform.GetType(), components.Count, children.Count)
         {
             Layer = original.Layer,
             Tag = original.Tag,
@@ -34,34 +64,21 @@ internal sealed class TreeCopy
         _copies.Add(original, copy);
         _copies.Add(original.Transform, copy.Transform);
 
-        for (int i = 1; i < original.Components.Count; i++)
-            _copies.Add(original.Components[i], copy.AddComponent(original.Components[i].GetType()));
-        for (int i = 0; i < original.Transform.Children.Count; i++)
-            CopyStructure(original.Transform.Children[i].SceneObject).Transform.Link(copy.Transform);
+        for (int i = 1; i < components.Count; i++)
+            _copies.Add(components[i], copy.AddComponent(components[i].GetType()));
+        for (int i = 0; i < children.Count; i++)
+            CopyStructure(children[i].SceneObject).Transform.Link(copy.Transform);
         return copy;
     }
 
-    private void CopyMembers(object original, object copy)
-    {
-        var members = AuthoredMember.Of(original.GetType());
-        for (int i = 0; i < members.Count; i++)
-            members[i].Set(copy, CopyValue(members[i].Get(original)));
-    }
-
-    private object? CopyValue(object? value) => value switch
-    {
-        null or string => value,
-        EngineObject reference => _copies.GetValueOrDefault(reference, reference),
-        Array array => CopyArray(array),
-        IList list => CopyList(list),
-        IDictionary dictionary => CopyDictionary(dictionary),
-        _ when AuthoredMember.Of(value.GetType()).Count > 0 => CopyRecord(value),
-        _ => value,
-    };
+    private void CopyMembers(object original, object copy) => MemberCopier.Of(original.GetType())(this, original, copy);
 
     private Array CopyArray(Array original)
     {
         var copy = (Array)original.Clone();
+        if (IsPlain(original.GetType().GetElementType()!))
+            return copy;
+
         for (int i = 0; i < original.Length; i++)
             copy.SetValue(CopyValue(original.GetValue(i)), i);
         return copy;

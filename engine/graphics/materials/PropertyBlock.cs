@@ -7,7 +7,7 @@ public sealed class PropertyBlock : IShaderProperties
 {
     private readonly record struct Entry(int Id, Vector4 Value, Texture? Texture);
 
-    private readonly List<Entry> _entries = [];
+    private readonly List<Entry> _entries = new(capacity: 1);
 
     public bool IsEmpty => _entries.Count == 0;
 

@@ -61,6 +61,13 @@ public abstract class Renderer : SceneBehaviour
     /// <summary>What to draw, if anything. Only asked when the camera may see the bounds or their shadow.</summary>
     public abstract Mesh? MeshFor(Camera camera);
 
+    /// <summary>Puts one material in every slot.</summary>
+    public void FillSlots(Material material)
+    {
+        _material = material;
+        _overlays.AsSpan().Fill(material);
+    }
+
     /// <summary>Takes a copy of the block's values; null clears them.</summary>
     public void SetPropertyBlock(PropertyBlock? block)
     {

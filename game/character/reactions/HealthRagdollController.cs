@@ -20,7 +20,7 @@ public sealed class HealthRagdollController : EntityBehavior
             return;
 
         foreach (var renderer in _characterRenderers)
-            renderer.Materials = [.. Enumerable.Repeat(_deathMat, renderer.Materials.Length)];
+            renderer.FillSlots(_deathMat);
     }
 
     protected override void OnAuthored()

@@ -1,5 +1,3 @@
-using Fenwix.Zestra.Pool;
-
 namespace Airlift.Playtest;
 
 /// <summary>
@@ -26,6 +24,9 @@ internal sealed class Brawl
     public Brawl(GameRun run, int size)
     {
         (_run, _player, _random, _size) = (run, run.Player, new Random(run.Settings.Seed), size);
+
+        // So many blows would kill the player in a second, or drive the fight along the level and out of view.
+        _player.GetComponent<HitPushBackerController>()!.Destroy();
         _player.Health.CustomStartHp = PlayerHp;
         _player.Health.Init();
 
@@ -58,13 +59,11 @@ internal sealed class Brawl
     {
         var enemies = Content.Shared<EnemyRuntimeSet>().List;
         var view = Camera.Main!.Frustum;
-        List<AProjectile> shots = [];
-        ObjectsPool.Instance?.GetAllInUseNonAlloc(shots);
         return new Census(
             Living: enemies.Count(enemy => enemy.Health.IsAlive),
             InView: enemies.Count(enemy => enemy.Health.IsAlive && view.Contains(enemy.Target.Position)),
             Ragdolls: enemies.Count(enemy => !enemy.Health.IsAlive),
-            Shots: shots.Count,
+            Shots: Scenes.FindAll<AProjectile>().Count,
             Coins: Content.Shared<ResourcesRewardIngameSet>().Count);
     }
 
