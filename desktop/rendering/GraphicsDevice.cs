@@ -12,6 +12,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     public GraphicsDevice(string shaderFolder)
     {
         _resources = new GpuResources(shaderFolder);
+        if (_resources.IsSoftware)
+            NativeHeap.KeepFreedMemory();
+
         _scene = new SceneRenderer(_resources);
         _buffers = new(size => new SceneBuffer(_resources, size.Width, size.Height));
         _interface = new InterfaceRenderer(_resources);
