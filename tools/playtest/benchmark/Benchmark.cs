@@ -75,7 +75,7 @@ internal sealed class Benchmark(RunSettings settings, Action<object> report)
 
         // The first shot, hit, kill and explosion of the run fall in here, so its worst frame is worth a look.
         Reported(run, $"start of the fight with {enemies}", Meter.Repeat(brawl.FramesToBuildUp, brawl.Step));
-        return Reported(run, $"fight with {enemies}", Meter.Repeat(frames, brawl.Step), brawl.TakeCensus());
+        return Reported(run, $"fight with {enemies}", Meter.Repeat(frames, brawl.Step), brawl.CountHeads());
     }
 
     private Meter LoadLevels(GameRun run)
@@ -95,7 +95,7 @@ internal sealed class Benchmark(RunSettings settings, Action<object> report)
         return Reported(run, "level loads", meter);
     }
 
-    private Meter Reported(GameRun run, string stretch, Meter meter, Census? atEnd = null)
+    private Meter Reported(GameRun run, string stretch, Meter meter, Headcount? atEnd = null)
     {
         var ms = new { meter.Ms.Median, meter.Ms.P99, meter.Ms.Most };
         report(new { stretch, drawn = run.Settings.DrawsEveryFrame, ms, meanBytes = meter.Bytes.Mean, atEnd });

@@ -55,11 +55,11 @@ internal sealed class Brawl
     }
 
     /// <summary>Counts what is on the stage, to show that the fight is as busy as it claims.</summary>
-    public Census TakeCensus()
+    public Headcount CountHeads()
     {
         var enemies = Content.Shared<EnemyRuntimeSet>().List;
         var view = Camera.Main!.Frustum;
-        return new Census(
+        return new Headcount(
             Living: enemies.Count(enemy => enemy.Health.IsAlive),
             InView: enemies.Count(enemy => enemy.Health.IsAlive && view.Contains(enemy.Target.Position)),
             Ragdolls: enemies.Count(enemy => !enemy.Health.IsAlive),
