@@ -32,7 +32,7 @@ public sealed class DirectionalBlur : AImageEffect
 
     protected override void SetProperties()
     {
-        actualProgress = Maths.SmoothDamp(actualProgress, Progress, ref progressVelocity, smoothTime, Clock.DeltaTime);
+        actualProgress = Maths.Spring(actualProgress, Progress, ref progressVelocity, smoothTime, Clock.DeltaTime);
         SetVector("_Center", ScreenSpaceCenter);
         material.SetFloat("_Progress", actualProgress * blurStrength * Dpi);
     }

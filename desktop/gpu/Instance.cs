@@ -3,8 +3,6 @@ namespace Airlift.Desktop;
 /// <summary>One appearance of a mesh: the columns of its world matrix, and its two colours.</summary>
 internal readonly record struct Instance(Vector4 X, Vector4 Y, Vector4 Z, Vector4 Color, Vector4 Flash)
 {
-    public const int Vectors = 5;
-
     public static Instance At(in Matrix4x4 world, Vector4 color = default, Vector4 flash = default)
     {
         var columns = Matrix4x4.Transpose(world);

@@ -10,7 +10,6 @@ public static class Device
     public static string Name => Facts.Name;
     public static DeviceKind Kind => Facts.Kind;
     public static string OperatingSystem => Facts.OperatingSystem;
-    public static Platform Platform => Facts.Platform;
     public static Language Language => Facts.Language;
     public static Reachability Reachability => Facts.Reachability;
     public static InstallMode InstallMode => Facts.InstallMode;

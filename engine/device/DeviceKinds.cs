@@ -4,7 +4,7 @@ namespace Airlift.Engine;
 public enum DeviceKind { Unknown, Handheld, Console, Desktop }
 
 /// <summary>The operating system's family.</summary>
-public enum Platform { Unknown, Linux, Windows, MacOS, Android }
+public enum Platform { Unknown, Linux, Windows, MacOS }
 
 /// <summary>How this copy of the game came to the device.</summary>
 public enum InstallMode { Unknown, Store, DeveloperBuild, AdHoc, Enterprise, Editor }

@@ -11,8 +11,6 @@ public sealed class Curve(params ReadOnlySpan<CurveKey> keys)
     /// <summary>Zero everywhere.</summary>
     public static Curve Empty { get; } = new();
 
-    public IReadOnlyList<CurveKey> Keys => _keys;
-
     /// <summary>Straight lines through (time, value) points.</summary>
     public static Curve Linear(params ReadOnlySpan<Vector2> points)
     {

@@ -24,9 +24,6 @@ public static class Maths
     /// <summary>The sign of 0 is +1.</summary>
     public static float Sign(float value) => value >= 0f ? 1f : -1f;
 
-    public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + (Sign(target - current) * maxDelta);
-
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance) =>
         Vector3.Distance(current, target) <= maxDistance
             ? target
@@ -37,7 +34,7 @@ public static class Maths
         Clamp(value - (MathF.Floor(value / length) * length), 0f, length);
 
     /// <summary>One step of a critically damped spring that takes about <paramref name="smoothTime"/>.</summary>
-    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    public static float Spring(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
         float stiffness = 2f / MathF.Max(smoothTime, 0.0001f);
         float decay = MathF.Exp(-stiffness * deltaTime);

@@ -10,36 +10,6 @@ public sealed class Promise : PromiseBase
         return promise;
     }
 
-    public static Promise Rejected(Exception error)
-    {
-        var promise = new Promise();
-        promise.Reject(error);
-        return promise;
-    }
-
-    /// <summary>Resolves when all have, and rejects as soon as one does.</summary>
-    public static Promise All(params IEnumerable<PromiseBase> promises)
-    {
-        var all = new Promise();
-
-        // The loop counts as one, so that promises which have settled already cannot end the wait early.
-        int remaining = 1;
-        foreach (var promise in promises)
-        {
-            Interlocked.Increment(ref remaining);
-            promise.Continue<Promise>(_ => CountDown(), (_, error) => all.Reject(error));
-        }
-
-        CountDown();
-        return all;
-
-        void CountDown()
-        {
-            if (Interlocked.Decrement(ref remaining) == 0)
-                all.Resolve();
-        }
-    }
-
     /// <summary>Starts each item's step when the one before has resolved, and stops at a rejection.</summary>
     public static Promise ForEach<T>(IEnumerable<T> items, Func<T, Promise> step) =>
         items.ToArray().Aggregate(Resolved(), (chain, item) => chain.Then(() => step(item)));

@@ -22,8 +22,6 @@ public class EngineEvent : EngineEventBase
 
     public void RemoveListener(Action listener) => _listeners -= listener;
 
-    public void RemoveAllListeners() => _listeners = null;
-
     public void Invoke()
     {
         InvokeBindings(null, null);
@@ -39,8 +37,6 @@ public class EngineEvent<T> : EngineEventBase
     public void AddListener(Action<T> listener) => _listeners += listener;
 
     public void RemoveListener(Action<T> listener) => _listeners -= listener;
-
-    public void RemoveAllListeners() => _listeners = null;
 
     public void Invoke(T payload)
     {

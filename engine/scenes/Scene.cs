@@ -12,9 +12,6 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
-    /// <summary>This is where <see cref="SceneObject.KeepAcrossScenes"/> puts objects.</summary>
-    public bool IsPersistent => this == Scenes.Persistent;
-
     internal void AddRoot(SceneObject root) => _roots.Add(root);
 
     internal void RemoveRoot(SceneObject root) => _roots.RemoveExact(root);

@@ -32,9 +32,6 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Null for a template.</summary>
     public Scene? Scene { get; private set; }
 
-    /// <summary>A template is only there to be copied: it is never active and gets no callbacks.</summary>
-    public bool IsTemplate => Scene == null;
-
     public int Layer
     {
         get;

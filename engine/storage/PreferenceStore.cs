@@ -38,15 +38,6 @@ internal sealed class PreferenceStore
             _hasChanged |= _values.Remove(key);
     }
 
-    public void DeleteAll()
-    {
-        lock (_lock)
-        {
-            _hasChanged |= _values.Count > 0;
-            _values.Clear();
-        }
-    }
-
     public void SaveTogether(Action changes)
     {
         Interlocked.Increment(ref _holds);

@@ -27,8 +27,6 @@ public static class Preferences
 
     public static void DeleteKey(string key) => Store.Delete(key);
 
-    public static void DeleteAll() => Store.DeleteAll();
-
     /// <summary>Writes what has changed. If the disk refuses, that is logged and the next flush tries again.</summary>
     public static void Flush() => Store.Flush();
 

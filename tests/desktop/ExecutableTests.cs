@@ -5,9 +5,9 @@ namespace Airlift.Desktop.Tests;
 [Collection(Desk.Collection)]
 public sealed class ExecutableTests : IDisposable
 {
-    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("airlift-");
+    private readonly ScratchFolder _data = new();
 
-    public void Dispose() => _data.Delete(recursive: true);
+    public void Dispose() => _data.Dispose();
 
     [Theory]
     [InlineData("--size 12", "", "", "--size takes a width and a height")]
@@ -32,7 +32,7 @@ public sealed class ExecutableTests : IDisposable
     {
         Desk.RequireDisplay();
         using var game = Launch("--size 640x360");
-        string save = Path.Combine(_data.FullName, "preferences.json");
+        string save = _data.PathOf("preferences.json");
         Desk.WaitUntil(() => game.HasExited || File.Exists(save));
 
         Desk.Run("sh", $"-c \"kill -{signal} {game.Id}\"");
@@ -46,7 +46,7 @@ public sealed class ExecutableTests : IDisposable
     public void ASecondCopyOnTheSameFolderSaysSoInOneLine()
     {
         Desk.RequireDisplay();
-        using var first = new TestHost(options => options with { DataFolder = _data.FullName });
+        using var first = new TestHost(options => options with { DataFolder = _data.Path });
 
         using var second = Launch("--size 640x360");
 
@@ -57,7 +57,7 @@ public sealed class ExecutableTests : IDisposable
     private Process Launch(string arguments, string variable = "", string value = "")
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Airlift.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data-dir \"{_data.FullName}\" {arguments}")
+        var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data-dir \"{_data.Path}\" {arguments}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

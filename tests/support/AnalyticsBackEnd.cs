@@ -19,7 +19,7 @@ public sealed class AnalyticsBackEnd : IDisposable
 
     private const string Topics = "/v1/projects/test/topics/";
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("airlift-key-");
+    private readonly ScratchFolder _folder = new();
     private readonly RSA _key = RSA.Create(2048);
     private readonly string _passwordVariable = $"AIRLIFT_TEST_{Guid.NewGuid():N}";
     private readonly ConcurrentQueue<string> _tokens = [];
@@ -45,7 +45,7 @@ public sealed class AnalyticsBackEnd : IDisposable
 
     public string Password { get; } = $"password{Guid.NewGuid():N}";
 
-    public string KeyFile => Path.Combine(_folder.FullName, "account.p12");
+    public string KeyFile => _folder.PathOf("account.p12");
 
     public IReadOnlyList<string> Tokens => [.. _tokens];
 
@@ -88,7 +88,7 @@ public sealed class AnalyticsBackEnd : IDisposable
         PublishServer.Dispose();
         SetPassword(null);
         _key.Dispose();
-        _folder.Delete(recursive: true);
+        _folder.Dispose();
     }
 
     private WireAnswer IssueToken(WireRequest request)

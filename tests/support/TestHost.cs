@@ -11,7 +11,7 @@ public partial class TestHost : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("airlift-");
+    private readonly ScratchFolder _folder = new();
     private readonly List<LogLine> _log = [];
     private readonly List<LogLine> _untakenErrors = [];
     private readonly HostOptions _options;
@@ -20,8 +20,8 @@ public partial class TestHost : IDisposable
     {
         var options = new HostOptions
         {
-            ContentFolder = _folder.CreateSubdirectory("content").FullName,
-            DataFolder = _folder.CreateSubdirectory("data").FullName,
+            ContentFolder = Directory.CreateDirectory(_folder.PathOf("content")).FullName,
+            DataFolder = Directory.CreateDirectory(_folder.PathOf("data")).FullName,
             ContentAssemblies = _builtAssemblies,
             Seed = 1,
             TimeProvider = Time,
@@ -107,7 +107,7 @@ public partial class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        _folder.Delete(recursive: true);
+        _folder.Dispose();
         GC.SuppressFinalize(this);
 
         lock (_log)

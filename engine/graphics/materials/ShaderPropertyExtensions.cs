@@ -19,10 +19,5 @@ public static class ShaderPropertyExtensions
         public void SetFloat(string name, float value) => holder.SetFloat(ShaderProperty.Id(name), value);
         public void SetColor(string name, Color value) => holder.SetColor(ShaderProperty.Id(name), value);
         public void SetTexture(string name, Texture? value) => holder.SetTexture(ShaderProperty.Id(name), value);
-
-        public Vector4 GetVector(string name) => holder.GetVector(ShaderProperty.Id(name));
-        public float GetFloat(string name) => holder.GetFloat(ShaderProperty.Id(name));
-        public Color GetColor(string name) => holder.GetColor(ShaderProperty.Id(name));
-        public Texture? GetTexture(string name) => holder.GetTexture(ShaderProperty.Id(name));
     }
 }

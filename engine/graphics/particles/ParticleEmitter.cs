@@ -68,13 +68,6 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    /// <summary>Moves on by hand, on top of what the frames do.</summary>
-    public void Simulate(float seconds)
-    {
-        foreach (var emitter in Family)
-            emitter.Advance(seconds);
-    }
-
     public override Mesh? MeshFor(Camera camera) => _particles.Count > 0 ? Geometry.Build(Particles, camera) : null;
 
     protected override void OnAuthored() => Require.Present(_style);

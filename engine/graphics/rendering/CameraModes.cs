@@ -16,6 +16,4 @@ public enum DepthTextureMode
 {
     None = 0,
     Depth = 1,
-    DepthNormals = 2,
-    MotionVectors = 4,
 }

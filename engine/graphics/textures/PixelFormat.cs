@@ -3,6 +3,8 @@ namespace Airlift.Engine;
 /// <summary>How a texture is stored on the graphics card.</summary>
 public enum PixelFormat
 {
-    RGBA32,
-    PVRTC_RGBA4,
+    Rgba,
+
+    /// <summary>Compressed: its pixels cannot be read back.</summary>
+    PVRTC,
 }

@@ -4,20 +4,9 @@ namespace Airlift.Engine;
 public sealed class CapsuleCollider : Collider
 {
     [Authored] private float _radius = 0.5f;
-    [Authored] private float _height = 2;
-
-    public float Radius
-    {
-        get => _radius;
-        set => Reshape(ref _radius, value);
-    }
 
     /// <summary>From tip to tip.</summary>
-    public float Height
-    {
-        get => _height;
-        set => Reshape(ref _height, value);
-    }
+    [Authored] private float _height = 2;
 
     private protected override RoundedBox ShapeAt(Vector3 scale)
     {

@@ -68,7 +68,7 @@ public sealed class CanvasPainter
         for (int i = 0; i < 4; i++)
         {
             var inwards = corners[(i + 1) % 4] - corners[i];
-            _clips.Add(new Plane(inwards, -Vector3.Dot(inwards, corners[i])));
+            _clips.Add(Planes.Through(corners[i], inwards));
         }
     }
 

@@ -110,7 +110,7 @@ public sealed class DrawList
         {
             var position = Vector3.Transform(new Vector3(corners[i], 0), _toWorld);
             var mapped = coordinates.Min + coordinates.Size * (corners[i] - min) / area.Size;
-            fan[i] = new UiVertex(position, mapped, ColourAt(corners[i].Y, paint), shape, edge);
+            fan[i] = new UiVertex(position, mapped, ColorAt(corners[i].Y, paint), shape, edge);
         }
 
         for (int i = 2; i < fan.Length; i++)
@@ -118,7 +118,7 @@ public sealed class DrawList
         ExtendBatch(texture, 3 * (fan.Length - 2));
     }
 
-    private Color ColourAt(float height, in Paint paint)
+    private Color ColorAt(float height, in Paint paint)
     {
         var colour = Color.Lerp(paint.Bottom, paint.Top, Maths.InverseLerp(paint.Heights.X, paint.Heights.Y, height));
         return colour with { A = colour.A * _alpha };

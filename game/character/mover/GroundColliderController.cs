@@ -44,7 +44,7 @@ public sealed class GroundColliderController : AColliderController<GroundCollide
 
         _plane = ground.Top;
         var position = _transform.Position;
-        var closest = position - (_plane.Normal * Plane.DotCoordinate(_plane, position));
+        var closest = _plane.ClosestPoint(position);
         _transform.Position = closest with { Y = Math.Max(position.Y, closest.Y) };
 
         StandOn(ground);

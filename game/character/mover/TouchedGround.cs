@@ -24,7 +24,7 @@ internal readonly record struct TouchedGround(BoxCollider Box, bool CanTraverse)
     public float HeightAbove(Vector3 point)
     {
         var top = Top;
-        float height = -Plane.DotCoordinate(top, point) / top.Normal.Y;
+        float height = -top.DistanceTo(point) / top.Normal.Y;
         var transform = Box.Transform;
         float along = Vector3.Dot(point + (Axis.Up * height) - transform.TransformPoint(Box.Center), transform.Forward);
         return Math.Abs(along) <= (transform.WorldScale.Z * Box.Size.Z * 0.5f) + SeamWidth ? height : 0;

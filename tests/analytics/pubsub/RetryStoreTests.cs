@@ -1,6 +1,6 @@
 namespace Airlift.Analytics.Tests.PubSub;
 
-public sealed class RetryStoreTests : APublisherTest
+public sealed class RetryStoreTests : PublisherTest
 {
     private static readonly WireAnswer Refusal = new(503);
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Airlift.Analytics.Tests.PubSub;
 
-public sealed class TokenTests : APublisherTest
+public sealed class TokenTests : PublisherTest
 {
     private const string Failed = "GetAccessToken failed : ";
     private const string NoKey = "Couldn't reach the private key for the Fenalytics PubSubWrapper";

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Airlift.Analytics.Tests.Vendors;
 
 public sealed class VendorAdapterTests
@@ -32,9 +30,7 @@ public sealed class VendorAdapterTests
         Assert.Contains(new AttributionOptions("app", IsProduction: false, true, true, true, true), _sdks.Given);
         _sdks.Given.Clear();
 
-        var commaCulture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        commaCulture.NumberFormat.NumberDecimalSeparator = ",";
-        CultureInfo.CurrentCulture = commaCulture;
+        ForeignNumbers.Adopt();
         hub.SendTransaction(PURCHASE_STATUS.FAILED, "funnel", "gems", "EUR", 2, 19.99);
         hub.SendTransaction(PURCHASE_STATUS.SUCCEED, "funnel", "gems", "EUR", 2, 19.99, new() { ["receipt"] = "paid" });
 

@@ -28,9 +28,9 @@ public sealed class ImageEffectTests : IDisposable
         var blur = Spawn("DirectionalBlur", "progress: 1, blurStrength: 1, smoothTime: 0.5");
 
         Draw(blur, frames: 15);
-        Assert.InRange(blur.material.GetFloat("_Progress") / Screen.Dpi, 0.1f, 0.5f);
+        Assert.InRange(blur.material.GetFloat(ShaderProperty.Id("_Progress")) / Screen.Dpi, 0.1f, 0.5f);
         Draw(blur, frames: 150);
-        Assert.Equal(1, blur.material.GetFloat("_Progress") / Screen.Dpi, 0.01f);
+        Assert.Equal(1, blur.material.GetFloat(ShaderProperty.Id("_Progress")) / Screen.Dpi, 0.01f);
     }
 
     [Fact]

@@ -10,8 +10,8 @@ public sealed class ImageExtensionsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    [InlineData(PixelFormat.RGBA32)]
-    [InlineData(PixelFormat.PVRTC_RGBA4)]
+    [InlineData(PixelFormat.Rgba)]
+    [InlineData(PixelFormat.PVRTC)]
     public void AFullWidthStripIsCutOutOfItsAtlas(PixelFormat format)
     {
         var atlas = Atlas(format);
@@ -23,7 +23,7 @@ public sealed class ImageExtensionsTests : IDisposable
     [Fact]
     public void PixelsThatCannotBeReadHaveToBeDecompressed()
     {
-        var atlas = Atlas(PixelFormat.RGBA32);
+        var atlas = Atlas(PixelFormat.Rgba);
         var pixels = atlas.GetPixels();
         atlas.IsReadable = false;
 
@@ -31,7 +31,7 @@ public sealed class ImageExtensionsTests : IDisposable
         Assert.Throws<InvalidOperationException>(atlas.GetBytes);
         Assert.Equal(pixels, atlas.DecompressTexture2D()!.GetBytes().LoadTexture().GetPixels());
 
-        Assert.Null(TopRow(Atlas(PixelFormat.PVRTC_RGBA4)).GetSpecificTexture(canDecompress: false));
+        Assert.Null(TopRow(Atlas(PixelFormat.PVRTC)).GetSpecificTexture(canDecompress: false));
         Assert.Equal(["Sprite's texture 'Atlas' is compressed!"], _host.TakeErrors());
     }
 
@@ -51,7 +51,7 @@ public sealed class ImageExtensionsTests : IDisposable
     [Fact]
     public void ATintKeepsAlphaAndAFailedOneGivesTheSourceBack()
     {
-        var atlas = Atlas(PixelFormat.RGBA32);
+        var atlas = Atlas(PixelFormat.Rgba);
         var tint = new Color(0.2f, 0.6f, 1, 0);
         Assert.Equal(tint.WithAlpha(1), atlas.Colorize(tint)!.GetPixel(1, 1));
 
@@ -66,7 +66,7 @@ public sealed class ImageExtensionsTests : IDisposable
         using var file = new MemoryStream();
         using (var archive = new ZipArchive(file, ZipArchiveMode.Create))
         using (var entry = archive.CreateEntry("atlas.png").Open())
-            entry.Write(Atlas(PixelFormat.RGBA32).GetBytes());
+            entry.Write(Atlas(PixelFormat.Rgba).GetBytes());
         var bundle = AssetBundle.Open(file.ToArray())!;
 
         Assert.Equal((true, 2), (bundle.TryGetObject("atlas", out Texture? texture), texture?.Width));
@@ -80,7 +80,7 @@ public sealed class ImageExtensionsTests : IDisposable
     {
         var atlas = new Texture(2, 2) { Name = "Atlas", Format = format };
         atlas.SetPixels([Color.Red, Color.Green, Color.Black, Color.White]);
-        atlas.IsReadable = format == PixelFormat.RGBA32;
+        atlas.IsReadable = format == PixelFormat.Rgba;
         return atlas;
     }
 

@@ -63,6 +63,6 @@ public sealed class InterpolationTests
         Assert.Equal([10, 255, 16], "0A-FF-10".ToByteArray());
         Assert.Equal(new Rect(25, 12.5f, 50, 25), new Rect(0, 0, 100, 50).Rescaled(0.5f));
         Assert.Equal(new Rect(5, 5, 110, 60), new Rect(10, 10, 100, 50).WithPadding(5));
-        Assert.Equal(0, Vector2.Distance(new Vector2(-2, 1), new Vector2(1, 2).Rotate(90)), 1e-5f);
+        Near.Equal(new Vector2(-2, 1), new Vector2(1, 2).Rotate(90), 1e-5f);
     }
 }

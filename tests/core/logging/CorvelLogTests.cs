@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Airlift.Core.CorvelLog;
 
 namespace Airlift.Core.Tests;
@@ -31,7 +30,7 @@ public sealed class CorvelLogTests
     public void NumbersReadTheSameInEveryCulture()
     {
         using var host = new TestHost();
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        ForeignNumbers.Adopt();
 
         LogWarning(1.5f, 2.5);
 

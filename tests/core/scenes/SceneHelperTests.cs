@@ -24,8 +24,8 @@ public sealed class SceneHelperTests : IDisposable
         child.SetLocalRotation(z: 30);
         child.SceneObject.SetScaleY(3);
 
-        Assert.Equal(0, Vector3.Distance(new Vector3(10, 1, 2), child.Position), 0.001f);
-        Assert.Equal(0, Vector3.Distance(new Vector3(10, 20, 30), child.LocalEulerAngles), 0.001f);
+        Near.Equal(new Vector3(10, 1, 2), child.Position, 0.001f);
+        Near.Equal(new Vector3(10, 20, 30), child.LocalEulerAngles, 0.001f);
         Assert.Equal(new Vector3(1, 3, 1), child.LocalScale);
     }
 

@@ -28,9 +28,7 @@ public sealed class TextTests
     [Fact]
     public void NumbersReadAndWriteAlikeInEveryLanguage()
     {
-        var french = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        french.NumberFormat.NumberDecimalSeparator = ",";
-        CultureInfo.CurrentCulture = french;
+        ForeignNumbers.Adopt();
         var date = new DateTimeOffset(2026, 3, 5, 14, 7, 9, TimeSpan.FromHours(1));
         object?[] values = [0.1f, 12345678f, 0.00001f, 2.5, true, date, null];
 

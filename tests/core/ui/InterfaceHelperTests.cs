@@ -35,7 +35,7 @@ public sealed class InterfaceHelperTests : IDisposable
         grid.Rect.SizeDelta = new Vector2(width, height);
         _host.Step(2);
 
-        Assert.Equal(0, Vector2.Distance(new Vector2(cellWidth, cellWidth / 2), grid.CellSize), 0.01f);
+        Near.Equal(new Vector2(cellWidth, cellWidth / 2), grid.CellSize, 0.01f);
     }
 
     [Fact]

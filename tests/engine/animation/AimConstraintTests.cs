@@ -20,6 +20,6 @@ public sealed class AimConstraintTests
         host.StepSeconds(1);
 
         var (sine, cosine) = float.SinCosPi(elevation / 180);
-        Assert.Equal(0, Vector3.Distance(new Vector3(0, sine, -cosine), body.Transform.Find("Spine")!.Forward), 0.002f);
+        Near.Equal(new Vector3(0, sine, -cosine), body.Transform.Find("Spine")!.Forward, 0.002f);
     }
 }

@@ -83,8 +83,8 @@ public sealed class CameraRigTests : IDisposable
         hero.Position = new Vector3(0, -5, 5);
         _host.StepSeconds(0.5);
 
-        Assert.Equal(0, Vector3.Distance(new Vector3(10, 1, 5 - 1 / MathF.E), Eye), 0.001f);
-        Assert.Equal(0, Vector3.Distance((hero.Position - Eye).Normalized(), _camera.Transform.Forward), 0.001f);
+        Near.Equal(new Vector3(10, 1, 5 - 1 / MathF.E), Eye, 0.001f);
+        Near.Equal((hero.Position - Eye).Normalized(), _camera.Transform.Forward, 0.001f);
     }
 
     [Fact]

@@ -8,11 +8,11 @@ public sealed class DeviceTests
     [InlineData("zh-Hant-TW", Language.ChineseTraditional)]
     [InlineData("zh-CN", Language.ChineseSimplified)]
     [InlineData("", Language.Unknown)]
-    public void A_culture_name_gives_its_language(string tag, Language language) =>
+    public void ACultureNameGivesItsLanguage(string tag, Language language) =>
         Assert.Equal(language, LanguageTags.ToLanguage(tag));
 
     [Fact]
-    public void The_identifier_outlasts_a_run_and_facts_set_in_one_do_not()
+    public void TheIdentifierOutlastsARunAndFactsSetInOneDoNot()
     {
         using var host = new TestHost();
         string identifier = Device.UniqueId;

@@ -19,7 +19,7 @@ public sealed class CameraTests
 
         var point = host.Spawn<Camera>(SideView).WorldToScreen(new Vector3(0, 2, 5));
 
-        Assert.True(Vector3.Distance(new Vector3(x, y, 10), point) < 0.01f, $"{point}");
+        Near.Equal(new Vector3(x, y, 10), point, 0.01f);
     }
 
     [Fact]

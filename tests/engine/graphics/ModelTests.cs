@@ -33,7 +33,7 @@ public sealed class ModelTests : IDisposable
         }
 
         Assert.Equal(volume, enclosed, volume / 100);
-        Assert.True(Vector3.Distance(new Vector3(2, 4, 6), model.Bounds.Size) < 0.02f);
+        Near.Equal(new Vector3(2, 4, 6), model.Bounds.Size, 0.02f);
 
         Vertex Corner(int index) => model.Vertices[model.Triangles[index]];
     }

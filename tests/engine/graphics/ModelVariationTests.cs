@@ -14,8 +14,8 @@ public sealed class ModelVariationTests
 
         var facing = Vector3.One - Vector3.Min(size, Vector3.One);
         Assert.Equal(6, model.Triangles.Length);
-        Assert.True(Vector3.Distance(size, model.Bounds.Size) < 0.001f);
-        Assert.All(model.Vertices.ToArray(), vertex => Assert.True(Vector3.Distance(facing, vertex.Normal) < 0.001f));
+        Near.Equal(size, model.Bounds.Size, 0.001f);
+        Assert.All(model.Vertices.ToArray(), vertex => Near.Equal(facing, vertex.Normal, 0.001f));
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class ParticleTests : IDisposable
         _host.StepSeconds(1);
 
         var drawn = emitter.MeshFor(_camera)!.Bounds;
-        Assert.Equal(0, Vector3.Distance(new Vector3(x, 2, 0), drawn.Center), 0.05f);
+        Near.Equal(new Vector3(x, 2, 0), drawn.Center, 0.05f);
         Assert.True(Vector3.LessThanOrEqualAll(emitter.Bounds.Min, drawn.Min));
         Assert.True(Vector3.GreaterThanOrEqualAll(emitter.Bounds.Max, drawn.Max));
     }
@@ -75,7 +75,7 @@ public sealed class ParticleTests : IDisposable
         emitter.MeshFor(_camera);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        emitter.Simulate(0.02f);
+        _host.Host.Step(0.02);
         emitter.MeshFor(_camera);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());

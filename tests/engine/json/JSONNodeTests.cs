@@ -5,7 +5,7 @@ namespace Airlift.Engine.Tests;
 public sealed class JSONNodeTests
 {
     [Fact]
-    public void Parsing_and_writing_keep_order_empty_strings_nulls_and_long_dates()
+    public void ParsingAndWritingKeepOrderEmptyStringsNullsAndLongDates()
     {
         const string text = """{"z":"","a":[null,1.5,true],"date":1767268800123,"é":"\"q\"\n","":{}}""";
 
@@ -18,14 +18,14 @@ public sealed class JSONNodeTests
     [InlineData("""{"a":1""")]
     [InlineData("{} {}")]
     [InlineData("\"\\ud800\"")]
-    public void What_is_not_json_is_refused(string text)
+    public void WhatIsNotJsonIsRefused(string text)
     {
         Assert.ThrowsAny<JsonException>(() => JSONNode.Parse(text));
         Assert.False(JSONNode.TryParse(text, out _));
     }
 
     [Fact]
-    public void Add_drops_what_is_empty_while_the_indexer_keeps_it_and_members_stay_in_order()
+    public void AddDropsWhatIsEmptyWhileTheIndexerKeepsItAndMembersStayInOrder()
     {
         var json = new JSONObject { { "a", 1 }, { "b", 2 }, { "c", 3 }, { "x", "" }, { "", 4 } };
         json.Add("y", JSONNull.Instance);
@@ -37,7 +37,7 @@ public sealed class JSONNodeTests
     }
 
     [Fact]
-    public void A_missing_member_equals_null_and_reads_as_defaults_without_joining_the_tree()
+    public void AMissingMemberEqualsNullAndReadsAsDefaultsWithoutJoiningTheTree()
     {
         var json = JSONNode.Parse("""{"none":null,"number":"12","list":["a"]}""");
         var missing = json["missing"][3]["deeper"];

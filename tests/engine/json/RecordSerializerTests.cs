@@ -5,7 +5,7 @@ namespace Airlift.Engine.Tests;
 public sealed class RecordSerializerTests
 {
     [Fact]
-    public void Public_and_authored_fields_are_written_by_name_and_read_back_exactly()
+    public void PublicAndAuthoredFieldsAreWrittenByNameAndReadBackExactly()
     {
         var save = new Save(7) { big = long.MaxValue, speed = float.NaN, day = DayOfWeek.Friday };
         save.map = new() { [2] = 0.1f };
@@ -21,7 +21,7 @@ public sealed class RecordSerializerTests
     }
 
     [Fact]
-    public void A_save_from_another_version_still_loads()
+    public void ASaveFromAnotherVersionStillLoads()
     {
         var save = RecordSerializer.FromJson<Save>("""{"entries":[{"coins":250.0,"new":1}],"note":{"a":1}}""");
 
@@ -35,11 +35,11 @@ public sealed class RecordSerializerTests
     [InlineData("""{"entries":{}}""")]
     [InlineData("""{"entries":[{"amount":1e20}]}""")]
     [InlineData("""{"map":{"keys":[1],"values":[]}}""")]
-    public void Every_misfit_is_one_kind_of_error(string text) =>
+    public void EveryMisfitIsOneKindOfError(string text) =>
         Assert.ThrowsAny<JsonException>(() => RecordSerializer.FromJson<Save>(text));
 
     [Fact]
-    public void The_object_serializer_sees_fields_too() =>
+    public void TheObjectSerializerSeesFieldsToo() =>
         Assert.Equal(Vector2.One, ObjectSerializer.FromJson<Vector2>(ObjectSerializer.ToJson(Vector2.One)));
 
     private sealed class Entry

@@ -26,7 +26,7 @@ public sealed class MathsTests
     [InlineData(90, 45, 0)]
     [InlineData(270, 300, 0)]
     public void EulerAnglesSurviveTheRoundTrip(float x, float y, float z) =>
-        AssertNear(new Vector3(x, y, z), Rotations.FromEuler(x, y, z).ToEuler(), 0.01f);
+        Near.Equal(new Vector3(x, y, z), Rotations.FromEuler(x, y, z).ToEuler(), 0.01f);
 
     [Fact]
     public void ReparentingKeepsTheWorldPoseAndChildrenFollowTheirParent()
@@ -38,11 +38,11 @@ public sealed class MathsTests
         child.Position = new Vector3(5, 0, 0);
 
         child.SetParent(parent);
-        AssertNear(new Vector3(0, 0, 2), child.LocalPosition);
-        AssertNear(Vector3.One, child.WorldScale);
+        Near.Equal(new Vector3(0, 0, 2), child.LocalPosition);
+        Near.Equal(Vector3.One, child.WorldScale);
 
         parent.Rotation = Quaternion.Identity;
-        AssertNear(new Vector3(1, 0, 4), child.Position);
+        Near.Equal(new Vector3(1, 0, 4), child.Position);
         Assert.Throws<ArgumentException>(() => parent.SetParent(child));
     }
 
@@ -61,7 +61,4 @@ public sealed class MathsTests
         Assert.Equal(Quaternion.Identity, Rotations.LookAlong(Vector3.Zero));
         Assert.Equal(5f, Maths.Clamp(3f, 5f, 1f));
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"Expected {expected}, got {actual}.");
 }

@@ -117,13 +117,13 @@ public sealed class BodyTests
             for (int i = 0; i < 300; i++)
             {
                 host.Tick();
-                Assert.InRange(Vector3.Distance(shin.LocalPosition, new(0, -0.45f, 0)), 0, 0.08f);
+                Near.Equal(new Vector3(0, -0.45f, 0), shin.LocalPosition, 0.08f);
                 Assert.InRange(2 * MathF.Asin(shin.LocalRotation.X * MathF.Sign(shin.LocalRotation.W)), -0.3f, 2.4f);
             }
 
             var rest = shin.Position;
             host.Tick(10);
-            Assert.Equal(0, Vector3.Distance(rest, shin.Position), 0.0001f);
+            Near.Equal(rest, shin.Position, 0.0001f);
             Assert.InRange(hips.Position.Y, 0.1f, 0.6f);
             Assert.InRange(hips.Position.Z, 2, 12);
             return rest;
@@ -194,9 +194,9 @@ public sealed class BodyTests
 
         Assert.InRange(hook.Position.Z, -0.1f, 2);
         host.StepSeconds(10);
-        Assert.Equal(0, Vector3.Distance(new(0, 4, 3), hook.Position), 0.05f);
+        Near.Equal(new Vector3(0, 4, 3), hook.Position, 0.05f);
         var lastLinkEnd = rope.Transform.Children[^1].TransformPoint(Axis.Forward);
-        Assert.Equal(0, Vector3.Distance(lastLinkEnd, hook.Position), 0.001f);
+        Near.Equal(lastLinkEnd, hook.Position, 0.001f);
     }
 
     private sealed class Runner : SceneBehaviour

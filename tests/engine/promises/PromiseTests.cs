@@ -5,7 +5,7 @@ public sealed class PromiseTests
     private static readonly Exception Failure = new InvalidOperationException("failed");
 
     [Fact]
-    public void A_chain_runs_inside_the_call_that_settles_it_and_only_the_first_settlement_counts()
+    public void AChainRunsInsideTheCallThatSettlesItAndOnlyTheFirstSettlementCounts()
     {
         var (first, second) = (new Promise<int>(), new Promise<string>());
         var result = first.Then(number => number * 2).Then(number => second.Then(text => text + number));
@@ -19,7 +19,7 @@ public sealed class PromiseTests
     }
 
     [Fact]
-    public void A_throwing_step_skips_to_the_catch_through_finally_and_spares_other_listeners()
+    public void AThrowingStepSkipsToTheCatchThroughFinallyAndSparesOtherListeners()
     {
         var source = new Promise<int>();
         var steps = new List<string>();
@@ -37,19 +37,7 @@ public sealed class PromiseTests
     }
 
     [Fact]
-    public void All_waits_for_the_last_but_rejects_with_the_first_failure()
-    {
-        var late = new Promise();
-        var all = Promise.All(Promise<int>.Resolved(1), late);
-
-        Assert.True(Promise.All().IsResolved && all.IsPending);
-        Assert.Same(Failure, Promise.All(late, Promise.Rejected(Failure)).Error);
-        late.Resolve();
-        Assert.True(all.IsResolved);
-    }
-
-    [Fact]
-    public void ForEach_takes_one_item_at_a_time_and_stops_at_a_rejection()
+    public void ForEachTakesOneItemAtATimeAndStopsAtARejection()
     {
         Promise[] steps = [new(), new(), new()];
         var started = new List<int>();

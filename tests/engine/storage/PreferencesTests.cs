@@ -9,7 +9,7 @@ public sealed class PreferencesTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void Values_keep_their_kind_over_a_restart_even_when_set_while_quitting()
+    public void ValuesKeepTheirKindOverARestartEvenWhenSetWhileQuitting()
     {
         using var host = Open();
         Preferences.SetInt("../count", int.MinValue);
@@ -31,7 +31,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_flush_without_a_change_leaves_the_backup_as_it_was()
+    public void AFlushWithoutAChangeLeavesTheBackupAsItWas()
     {
         SaveCoins(1, 2);
         using var host = Open();
@@ -48,7 +48,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("\0\0\0\0\0\0\0\0")]
     [InlineData("[1, 2]")]
     [InlineData("""{"integers": {"coins": "many"}, "floats": {}, "texts": {}}""")]
-    public void A_damaged_file_is_set_aside_and_the_backup_takes_over(string damage)
+    public void ADamagedFileIsSetAsideAndTheBackupTakesOver(string damage)
     {
         SaveCoins(1, 2);
         File.WriteAllText(MainFile + ".damaged-1", "an earlier accident");
@@ -64,7 +64,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_save_is_logged_leaves_the_old_file_whole_and_is_made_up_for_later()
+    public void ARefusedSaveIsLoggedLeavesTheOldFileWholeAndIsMadeUpForLater()
     {
         SaveCoins(1);
         using var host = Open();
@@ -82,7 +82,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void Play_goes_on_without_a_data_folder()
+    public void PlayGoesOnWithoutADataFolder()
     {
         File.WriteAllText(_folder.PathOf("file"), "");
         using var host = new TestHost(options => options with { DataFolder = _folder.PathOf("file/data") });
@@ -95,7 +95,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_is_refused_and_leaves_the_first_one_and_its_log_alone()
+    public void ASecondCopyIsRefusedAndLeavesTheFirstOneAndItsLogAlone()
     {
         using var host = Open();
         EngineLog.Info("before");

@@ -25,7 +25,7 @@ public sealed class DrawListTests
         var (area, centre) = Covered(new CanvasPainter().PaintScreen());
 
         Assert.Equal(10_000 * amount, area, 1f);
-        Assert.InRange(Vector2.Distance(new Vector2(x, y), centre), 0, 0.1f);
+        Near.Equal(new Vector2(x, y), centre, 0.1f);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Airlift.Engine.Tests;
 public sealed class WebTransferTests
 {
     [Fact]
-    public void A_form_goes_out_url_encoded_and_as_multipart_with_quoted_names_once_it_has_a_file()
+    public void AFormGoesOutUrlEncodedAndAsMultipartWithQuotedNamesOnceItHasAFile()
     {
         using var host = new TestHost();
         using var server = new LoopbackServer(_ => new WireAnswer(200, "né", "ETag: \"7\""));
@@ -25,7 +25,7 @@ public sealed class WebTransferTests
     }
 
     [Fact]
-    public void An_error_status_keeps_its_body_and_is_no_network_error()
+    public void AnErrorStatusKeepsItsBodyAndIsNoNetworkError()
     {
         using var host = new TestHost();
         using var server = new LoopbackServer(_ => new WireAnswer(404, "gone"));
@@ -37,7 +37,7 @@ public sealed class WebTransferTests
     }
 
     [Fact]
-    public void Silence_a_dropped_connection_and_a_refusal_are_network_errors()
+    public void SilenceADroppedConnectionAndARefusalAreNetworkErrors()
     {
         using var host = new TestHost();
         var server = new LoopbackServer(request => request.Target == "/hang" ? WireAnswer.Hang : WireAnswer.Drop);
@@ -51,7 +51,7 @@ public sealed class WebTransferTests
     }
 
     [Fact]
-    public void A_host_name_that_does_not_resolve_gives_the_text_that_the_retry_pool_looks_for()
+    public void AHostNameThatDoesNotResolveGivesTheTextThatTheRetryPoolLooksFor()
     {
         using var host = new TestHost(options => options with { HttpHandler = new NoNameService() });
 
@@ -59,7 +59,7 @@ public sealed class WebTransferTests
     }
 
     [Fact]
-    public void Cookies_come_back_until_they_are_cleared_and_a_header_set_twice_is_sent_once()
+    public void CookiesComeBackUntilTheyAreClearedAndAHeaderSetTwiceIsSentOnce()
     {
         using var host = new TestHost();
         using var server = new LoopbackServer(_ => new WireAnswer(200, "", "Set-Cookie: id=5"));
@@ -82,7 +82,7 @@ public sealed class WebTransferTests
     [InlineData("/etc/passwd")]
     [InlineData("file:///etc/passwd")]
     [InlineData("https:///api/route")]
-    public void Only_web_addresses_are_accepted(string url) =>
+    public void OnlyWebAddressesAreAccepted(string url) =>
         Assert.Throws<UriFormatException>(() => WebTransfer.Get(url));
 
     private static WebTransfer Finish(TestHost host, WebTransfer transfer)

@@ -99,7 +99,7 @@ public sealed class ShootingTests
 
         Assert.Equal((22, 60), (beam.Mesh!.Vertices.Length, beam.Mesh.Triangles.Length));
         var edge = beam.Transform.TransformPoint(beam.Mesh.Vertices[1].Position);
-        Assert.Equal(0f, Vector3.Distance(new Vector3(0, 7, 10.39f), edge), 0.02f);
+        Near.Equal(new Vector3(0, 7, 10.39f), edge, 0.02f);
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public sealed class TweenTests : IDisposable
 
         target.Position = new Vector3(0, 0, 8);
         _host.StepSeconds(0.5);
-        Assert.Equal(0, Vector3.Distance(new Vector3(0, 1, 4), _gauge.Transform.Position), 0.01f);
+        Near.Equal(new Vector3(0, 1, 4), _gauge.Transform.Position, 0.01f);
 
         target.SceneObject.Destroy();
         _host.StepSeconds(1);

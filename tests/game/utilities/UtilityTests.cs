@@ -46,7 +46,7 @@ public sealed class UtilityTests : IDisposable
 
         _host.StepSeconds(0.5);
 
-        Assert.Equal(0, Vector3.Distance(new Vector3(x, y, 0), follower.Position), 0.001f);
+        Near.Equal(new Vector3(x, y, 0), follower.Position, 0.001f);
         Assert.Equal(yaw, follower.EulerAngles.Y, 0.01f);
     }
 

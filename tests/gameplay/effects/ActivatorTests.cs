@@ -3,7 +3,7 @@ using Fenwix.Zestra.Runtime.Effects;
 
 namespace Airlift.Gameplay.Tests;
 
-public sealed class ActivatorTests : EffectTestBase
+public sealed class ActivatorTests : EffectTest
 {
     private static List<PoolableObject> Lent => ObjectsPool.Instance!.GetAlInlUse<PoolableObject>();
 

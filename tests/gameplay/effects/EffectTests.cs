@@ -4,7 +4,7 @@ using Fenwix.Zestra.Utils;
 
 namespace Airlift.Gameplay.Tests;
 
-public sealed class EffectTests : EffectTestBase
+public sealed class EffectTests : EffectTest
 {
     [Theory]
     [InlineData("OVERRIDE", 0.8)]

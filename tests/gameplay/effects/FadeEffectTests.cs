@@ -1,6 +1,6 @@
 namespace Airlift.Gameplay.Tests;
 
-public sealed class FadeEffectTests : EffectTestBase
+public sealed class FadeEffectTests : EffectTest
 {
     private const string Mesh = "scale: 2, components: { MeshRenderer: { } }";
 
@@ -8,18 +8,18 @@ public sealed class FadeEffectTests : EffectTestBase
     public void ARendererFadeTintsALargerCopyAndRemovesIt()
     {
         var effect = Effect("RendererFadeEffect: { renderer: ^Body }", Mesh);
-        var untouched = ColourOf(Body);
+        var untouched = ColorOf(Body);
 
         effect.Trigger();
         var copy = Owner.Children[1];
         Near.Equal(new Vector3(2.02f), copy.LocalScale);
         Host.StepSeconds(0.45);
-        Assert.Equal(Color.Red, ColourOf(copy));
+        Assert.Equal(Color.Red, ColorOf(copy));
         Host.StepSeconds(0.3);
-        Assert.Equal(0.5f, ColourOf(copy).A, 0.04f);
+        Assert.Equal(0.5f, ColorOf(copy).A, 0.04f);
 
         Host.StepSeconds(0.3);
-        Assert.Equal(untouched, ColourOf(Assert.Single(Owner.Children)));
+        Assert.Equal(untouched, ColorOf(Assert.Single(Owner.Children)));
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class FadeEffectTests : EffectTestBase
 
         Host.StepSeconds(0.45);
         Assert.Equal(2, Owner.Children.Count);
-        Assert.Equal(Color.Red, ColourOf(Owner.Children[1]));
+        Assert.Equal(Color.Red, ColorOf(Owner.Children[1]));
         Host.StepSeconds(0.6);
         Assert.Single(Owner.Children);
     }
@@ -49,9 +49,9 @@ public sealed class FadeEffectTests : EffectTestBase
         {
             effect.Trigger();
             Host.StepSeconds(0.75);
-            Assert.Equal(0.5f, ColourOf(Assert.Single(Owner.Children), "_Flash").A, 0.04f);
+            Assert.Equal(0.5f, ColorOf(Assert.Single(Owner.Children), "_Flash").A, 0.04f);
             Host.StepSeconds(0.3);
-            Assert.Equal(Color.Clear, ColourOf(Body, "_Flash"));
+            Assert.Equal(Color.Clear, ColorOf(Body, "_Flash"));
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class FadeEffectTests : EffectTestBase
         Assert.Equal(Color.Green, image.Color);
     }
 
-    private static Color ColourOf(Transform owner, string property = "_Color")
+    private static Color ColorOf(Transform owner, string property = "_Color")
     {
         var renderer = owner.GetComponent<Renderer>()!;
         return Color.FromVector(renderer.Resolve(ShaderProperty.Id(property), renderer.Material));

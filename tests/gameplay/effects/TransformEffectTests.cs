@@ -1,6 +1,6 @@
 namespace Airlift.Gameplay.Tests;
 
-public sealed class TransformEffectTests : EffectTestBase
+public sealed class TransformEffectTests : EffectTest
 {
     [Theory]
     [InlineData("OVERRIDE")]

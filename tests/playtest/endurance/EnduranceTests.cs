@@ -5,7 +5,7 @@ namespace Airlift.Playtest.Tests;
 public sealed class EnduranceTests
 {
     [Fact]
-    public void Levels_won_lost_and_replayed_leave_nothing_behind()
+    public void LevelsWonLostAndReplayedLeaveNothingBehind()
     {
         using var run = new GameRun(new RunSettings());
         var marathon = new Marathon(run);

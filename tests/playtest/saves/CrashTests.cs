@@ -3,7 +3,7 @@ namespace Airlift.Playtest.Tests;
 public sealed class CrashTests
 {
     [Fact]
-    public void A_game_killed_while_it_saves_restarts_from_that_save_or_the_one_before() =>
+    public void AGameKilledWhileItSavesRestartsFromThatSaveOrTheOneBefore() =>
         Assert.All(new Crasher(seed: 1).Run(Victim.Deeds.Count), crash => Assert.True(crash.IsSound, $"{crash}"));
 
     // Random kills seldom fall between two flushes. The backup shows whether there were two.

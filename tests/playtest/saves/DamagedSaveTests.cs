@@ -19,7 +19,7 @@ public sealed class DamagedSaveTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void A_file_cut_short_keeps_the_records_before_the_cut()
+    public void AFileCutShortKeepsTheRecordsBeforeTheCut()
     {
         string text = _playedSave.Value;
         int cut = new[] { SaveFile.Inventory, SaveFile.Level, SaveFile.Upgrades }.Max(key => LineOf(key).End.Value);
@@ -29,7 +29,7 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_hole_in_the_file_is_filled_from_the_backup()
+    public void AHoleInTheFileIsFilledFromTheBackup()
     {
         _save.Backup.Write(new Progress(Level: 3, Coins: 1, Damage: 0, FireRate: 0));
         char[] text = _playedSave.Value.ToCharArray();
@@ -40,7 +40,7 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void With_nothing_but_zeroes_the_game_starts_afresh()
+    public void WithNothingButZeroesTheGameStartsAfresh()
     {
         File.WriteAllBytes(_save.Path, new byte[4096]);
         File.WriteAllBytes(_save.Backup.Path, new byte[4096]);
@@ -49,7 +49,7 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_value_of_the_wrong_type_costs_only_itself()
+    public void AValueOfTheWrongTypeCostsOnlyItself()
     {
         _save.Edit(texts => texts[SaveFile.Level] = 7);
         _save.SetRecord(SaveFile.Upgrades, """{"fireRateLevelIndex": "fast", "damageLevelIndex": 2}""");
@@ -63,7 +63,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("-5", 1, 0)]
     [InlineData("2147483647", 999_999, int.MaxValue)]
     [InlineData("1e39", 1, int.MaxValue)]
-    public void Numbers_out_of_range_are_brought_into_it(string number, int level, int coins)
+    public void NumbersOutOfRangeAreBroughtIntoIt(string number, int level, int coins)
     {
         _save.SetRecord(SaveFile.Level, $$"""{"levelIndex": {{number}}}""");
         _save.SetRecord(SaveFile.Upgrades, $$"""{"fireRateLevelIndex": 1, "damageLevelIndex": {{number}}}""");
@@ -75,7 +75,7 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_currency_is_kept_for_a_build_that_knows_it()
+    public void AnUnknownCurrencyIsKeptForABuildThatKnowsIt()
     {
         SetCurrencies("""{"resourceRewardIndex": 90, "amount": 12345}, {"resourceRewardIndex": 0, "amount": 700}""");
 
@@ -88,7 +88,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("[null, -1]")]
     [InlineData("{\"value\": {}}")]
     [InlineData("{\"value\": [null]}")]
-    public void Damage_to_everything_else_does_not_touch_the_player(string damage)
+    public void DamageToEverythingElseDoesNotTouchThePlayer(string damage)
     {
         _save.Edit(texts =>
         {

@@ -35,7 +35,7 @@ public sealed class ShippedGameTests : IDisposable
     }
 
     [Fact]
-    public void What_was_bought_and_won_with_mouse_and_keys_is_there_after_a_restart()
+    public void WhatWasBoughtAndWonWithMouseAndKeysIsThereAfterARestart()
     {
         Desk.RequireDisplay();
 

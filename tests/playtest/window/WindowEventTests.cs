@@ -31,7 +31,7 @@ public sealed class WindowEventTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stages))]
-    public void Resizing_minimising_losing_the_focus_and_closing_do_no_harm(string stageName)
+    public void ResizingMinimisingLosingTheFocusAndClosingDoNoHarm(string stageName)
     {
         var stage = Enum.Parse<Stage>(stageName);
         WindowManager.ActivateGame();

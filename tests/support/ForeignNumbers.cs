@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Airlift.Game.Tests;
+namespace Airlift.Testing;
 
 /// <summary>A device language that writes numbers its own way.</summary>
-internal static class ForeignNumbers
+public static class ForeignNumbers
 {
     /// <summary>Holds for the calling test only: the culture follows its execution context.</summary>
     public static void Adopt() => CultureInfo.CurrentCulture = new CultureInfo("")

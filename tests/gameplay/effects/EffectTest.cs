@@ -3,7 +3,7 @@ using Fenwix.Zestra.Runtime.Effects;
 namespace Airlift.Gameplay.Tests;
 
 /// <summary>A host, and a short way to set up one effect on an object whose child "Body" it acts on.</summary>
-public abstract class EffectTestBase : IDisposable
+public abstract class EffectTest : IDisposable
 {
     protected TestHost Host { get; } = new();
 

@@ -1,9 +1,9 @@
 namespace Airlift.Analytics.Tests.PubSub;
 
 /// <summary>The publisher on its own, in front of a real back-end.</summary>
-public abstract class APublisherTest : IDisposable
+public abstract class PublisherTest : IDisposable
 {
-    protected APublisherTest() => BackEnd.Serve(Host);
+    protected PublisherTest() => BackEnd.Serve(Host);
 
     protected static FailedMessagesDataStore Store => PubSubWrapper.Instance.Store;
 
