@@ -126,7 +126,7 @@ public sealed class Sequence
             int remaining = numberOfRepeat;
             while (true)
             {
-                var firstFrame = Clock.FrameCount;
+                int firstFrame = Clock.FrameCount;
                 foreach (var step in _registeredRoutines)
                 {
                     if (_stopNow)

@@ -33,28 +33,6 @@ public static class Interpolation
 
     public delegate float InterpolateFunc(float t);
 
-    public enum Type
-    {
-        Lin,
-        Sin,
-        Cos,
-        Exp,
-        Smooth,
-        Smoother,
-        Boing,
-        Circle,
-        Swing,
-        SwingIn,
-        SwingOut,
-        BounceOut,
-        CircleOut,
-        Exp10Out,
-        Swing4Out,
-        SinOut,
-        Swing8Out,
-        Swing6Out,
-    }
-
     public static float Interpolate(Type interpolationType, float t) =>
         Interpolations.TryGetValue(interpolationType, out var curve) ? curve(t) : t;
 
@@ -131,6 +109,28 @@ public static class Interpolation
         }
 
         return 1;
+    }
+
+    public enum Type
+    {
+        Lin,
+        Sin,
+        Cos,
+        Exp,
+        Smooth,
+        Smoother,
+        Boing,
+        Circle,
+        Swing,
+        SwingIn,
+        SwingOut,
+        BounceOut,
+        CircleOut,
+        Exp10Out,
+        Swing4Out,
+        SinOut,
+        Swing8Out,
+        Swing6Out,
     }
 
     /// <summary>A curve and the seconds it takes.</summary>

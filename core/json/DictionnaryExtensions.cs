@@ -17,7 +17,7 @@ public static class DictionnaryExtensions
     /// <summary>A new dictionary with the entries of all; of two with one key, the earlier wins.</summary>
     public static Dictionary<K, V> Fuse<K, V>(this IEnumerable<Dictionary<K, V>> dict) where K : notnull
     {
-        var fused = new Dictionary<K, V>();
+        Dictionary<K, V> fused = [];
         foreach (var other in dict)
             fused.Add(other, replace: false);
         return fused;

@@ -61,7 +61,7 @@ public static partial class JSONExtensions
 
     private static Dictionary<string, List<T>> GatherLists<T>(JSONObject json, Func<JSONArray, List<T>> toList)
     {
-        var lists = new Dictionary<string, List<T>>();
+        Dictionary<string, List<T>> lists = [];
         foreach (var (key, member) in json)
         {
             if (member is JSONArray array && toList(array) is { Count: > 0 } list)

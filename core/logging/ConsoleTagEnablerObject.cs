@@ -53,7 +53,7 @@ public sealed class ConsoleTagEnablerObject : DataAsset
     public Dictionary<LogSource, bool> GetTags()
     {
         EnsureTags();
-        var tags = new Dictionary<LogSource, bool>();
+        Dictionary<LogSource, bool> tags = [];
         foreach (var tag in TagsEnabled!)
             tags[tag.source] = tag.enabled;
         return tags;

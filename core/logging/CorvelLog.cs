@@ -6,31 +6,6 @@ namespace Airlift.Core;
 /// </summary>
 public static class CorvelLog
 {
-    public enum LogSource
-    {
-        ABTesting,
-        Ads,
-        Analytics,
-        ChestRoom,
-        CrossPromotion,
-        GDPR,
-        IAP,
-        Notifications,
-        PatternManager,
-        PopupsManager,
-        Sequence,
-        Corvel,
-        Shop,
-        Web,
-    }
-
-    private enum LogType
-    {
-        Log,
-        Warning,
-        Error,
-    }
-
     public static ConsoleTagEnablerObject consoleTagEnablerObject =>
         SettingsAsset.Fetch(ref Run._consoleTagEnablerObject, "Console/ConsoleTagEnablerObject");
 
@@ -78,6 +53,31 @@ public static class CorvelLog
     private static bool IsSwitchedOn(string? customTag, LogSource sourceTag) => string.IsNullOrEmpty(customTag)
         ? consoleTagEnablerObject.IsTagEnabled(sourceTag)
         : consoleTagEnablerObject.AreCustomTagsEnabled();
+
+    public enum LogSource
+    {
+        ABTesting,
+        Ads,
+        Analytics,
+        ChestRoom,
+        CrossPromotion,
+        GDPR,
+        IAP,
+        Notifications,
+        PatternManager,
+        PopupsManager,
+        Sequence,
+        Corvel,
+        Shop,
+        Web,
+    }
+
+    private enum LogType
+    {
+        Log,
+        Warning,
+        Error,
+    }
 
     private sealed class State
     {

@@ -147,7 +147,7 @@ public static partial class DataCache
             if (keys is null || values is null || values.Length < keys.Length || keys.Any(key => key is null))
                 throw new JsonException("A dictionary needs its keys, and a value for each.");
 
-            var rebuilt = new Dictionary<T, U>();
+            Dictionary<T, U> rebuilt = [];
             foreach (var (key, value) in keys.Zip(values))
                 rebuilt[key] = value;
             return rebuilt;

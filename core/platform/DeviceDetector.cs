@@ -5,14 +5,6 @@ public static class DeviceDetector
 {
     private const float LargestPhoneInches = 6.5f;
 
-    public enum DEVICE_TYPE
-    {
-        UNKNOWN,
-        PHONE,
-        TABLET,
-        ENGINE_EDITOR,
-    }
-
     private static State Run => PerRun<State>.Value;
 
     public static DEVICE_TYPE GetDeviceType() => GetAndroidDeviceType();
@@ -28,6 +20,14 @@ public static class DeviceDetector
         }
 
         return Run.active_device;
+    }
+
+    public enum DEVICE_TYPE
+    {
+        UNKNOWN,
+        PHONE,
+        TABLET,
+        ENGINE_EDITOR,
     }
 
     private sealed class State

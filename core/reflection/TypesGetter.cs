@@ -55,7 +55,7 @@ public static class TypesGetter
     /// <summary>Every loaded assembly, after loading those of ours that nothing has touched yet.</summary>
     internal static Assembly[] GetAssemblies()
     {
-        var seen = new HashSet<string>();
+        HashSet<string> seen = [];
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
             LoadWithReferences(assembly.GetName());
         return AppDomain.CurrentDomain.GetAssemblies();

@@ -7,12 +7,6 @@ public sealed class WorkspaceSettings : DataAssetSingleton<WorkspaceSettings>
 
     private const int LocalPort = 3000;
 
-    public enum ENVIRONMENT
-    {
-        PRODUCTION,
-        LOCAL,
-    }
-
     [Authored] public ENVIRONMENT Environment = ENVIRONMENT.PRODUCTION;
 
     /// <summary>In milliseconds.</summary>
@@ -109,4 +103,10 @@ public sealed class WorkspaceSettings : DataAssetSingleton<WorkspaceSettings>
         ENVIRONMENT.LOCAL => "QZ_LOCAL",
         _ => "",
     };
+
+    public enum ENVIRONMENT
+    {
+        PRODUCTION,
+        LOCAL,
+    }
 }

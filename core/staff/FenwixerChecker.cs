@@ -3,15 +3,6 @@ namespace Airlift.Core;
 /// <summary>The gate of the features that are reserved to staff, and how this copy of the game was installed.</summary>
 public static class FenwixerChecker
 {
-    public enum InstallSource
-    {
-        Editor = -1,
-        Debug = 0,
-        Test = 1,
-        Store = 2,
-        Unknown = 9999,
-    }
-
     public static IsFenwixerDataAsset Settings =>
         SettingsAsset.Fetch(ref Run._settings, "IsFenwixer/IsFenwixerSettings");
 
@@ -42,6 +33,15 @@ public static class FenwixerChecker
 
         var warning = Content.Load<SceneObject>("resources/IsFenwixer/IsFenwixerAndroidWarning");
         SceneObject.Spawn(warning).KeepAcrossScenes();
+    }
+
+    public enum InstallSource
+    {
+        Editor = -1,
+        Debug = 0,
+        Test = 1,
+        Store = 2,
+        Unknown = 9999,
     }
 
     private sealed class State

@@ -7,12 +7,6 @@ internal sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create) : 
 {
     private const int IdleFrames = 120;
 
-    private sealed class Entry(TResource resource)
-    {
-        public readonly TResource Resource = resource;
-        public int LastUsed;
-    }
-
     private readonly Dictionary<TKey, Entry> _entries = [];
     private int _frame;
 
@@ -55,5 +49,11 @@ internal sealed class GpuCache<TKey, TResource>(Func<TKey, TResource> create) : 
     {
         foreach (var key in _entries.Keys)
             Free(key);
+    }
+
+    private sealed class Entry(TResource resource)
+    {
+        public readonly TResource Resource = resource;
+        public int LastUsed;
     }
 }

@@ -53,7 +53,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private void Upload()
     {
-        int usage = _version == null ? Gl.StaticDraw : Gl.StreamDraw;
+        int usage = _version is null ? Gl.StaticDraw : Gl.StreamDraw;
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
         Gl.BufferData(Gl.ArrayBuffer, _mesh.Vertices, usage);
         Gl.BufferData(Gl.ElementArrayBuffer, _mesh.Triangles, usage);

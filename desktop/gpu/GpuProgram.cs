@@ -9,8 +9,6 @@ internal sealed class GpuProgram : IDisposable
     public const int ShadowUnit = 1;
     public const int FirstPropertyUnit = 2;
 
-    private readonly record struct Uniform(int Property, int Location, int Type, int Unit);
-
     private readonly int _id = Gl.CreateProgram();
     private readonly List<Uniform> _uniforms = [];
 
@@ -93,4 +91,6 @@ internal sealed class GpuProgram : IDisposable
             _uniforms.Add(new Uniform(ShaderProperty.Id(name), location, type, unit));
         }
     }
+
+    private readonly record struct Uniform(int Property, int Location, int Type, int Unit);
 }

@@ -27,7 +27,7 @@ internal sealed class GpuResources : IDisposable
     public void Bind(Texture? texture, int unit = GpuProgram.SourceUnit)
     {
         Gl.ActiveTexture(unit);
-        Gl.BindTexture(texture == null ? _white : Textures[texture].Id);
+        Gl.BindTexture(texture is null ? _white : Textures[texture].Id);
         Gl.ActiveTexture(GpuProgram.SourceUnit);
     }
 

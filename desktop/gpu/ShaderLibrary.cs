@@ -11,7 +11,7 @@ internal sealed class ShaderLibrary(string folder) : IDisposable
     public GpuProgram Use(string vertex, string fragment, ShaderFeatures features = ShaderFeatures.None)
     {
         var program = Get(vertex, fragment, features);
-        if (program.Error != null)
+        if (program.Error is not null)
             throw new InvalidOperationException($"Shader '{fragment}' does not compile: {program.Error}");
 
         program.Use();

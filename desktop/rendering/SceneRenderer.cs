@@ -92,14 +92,14 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
         int fog = material.Fogged ? 1 : 0;
         var finish = new Vector4(material.Saturation, material.Softness, fog, (float)material.Blend);
         resources.Shaders.Use("surface", "surface", features).Set(_finish, finish);
-        if (material.Texture != null)
+        if (material.Texture is not null)
             resources.Bind(material.Texture);
     }
 
     private ShaderFeatures FeaturesOf(in BatchKey key)
     {
         var (mesh, material, _, isShadowed) = key;
-        var features = material.Texture == null ? ShaderFeatures.None : ShaderFeatures.Textured;
+        var features = material.Texture is null ? ShaderFeatures.None : ShaderFeatures.Textured;
         if (material.Softness > 0)
             features |= mesh.HasNormals ? ShaderFeatures.SoftOutline : ShaderFeatures.SoftDisc;
         if (!material.Lit || !mesh.HasNormals || material.Blend == BlendMode.Additive)

@@ -25,10 +25,10 @@ internal sealed class GameLoop(GameWindow window)
         {
             Play(host);
         }
-        catch (Exception exception)
+        catch (Exception error)
         {
             // A player who started the game from an icon has only the log to show for a crash.
-            EngineLog.Exception(exception);
+            EngineLog.Exception(error);
             throw;
         }
     }

@@ -31,7 +31,7 @@ internal static unsafe class StartFailure
             "GLFW: Failed to initialize Window" => "a window with OpenGL 3.3, and none could be opened",
             _ => null,
         };
-        if (missing == null)
+        if (missing is null)
             return;
 
         Console.Error.WriteLine($"Airlift needs {missing}.");

@@ -35,7 +35,7 @@ internal sealed class ContentLibrary
     {
         lock (_gate)
         {
-            if (_batch != null)
+            if (_batch is not null)
                 return load(this);
 
             var batch = _batch = new LoadBatch();

@@ -25,9 +25,9 @@ internal sealed class LoadBatch
                 (loaded as IAuthoredRecord)?.OnLoaded();
                 (loaded as EngineObject)?.CompleteAuthoring();
             }
-            catch (Exception exception) when (exception is not ContentException)
+            catch (Exception error) when (error is not ContentException)
             {
-                throw location.Error(exception.Message, exception);
+                throw location.Error(error.Message, error);
             }
         }
     }

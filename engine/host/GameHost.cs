@@ -73,7 +73,7 @@ public sealed class GameHost : IDisposable
 
         firstScene ??= settings.FirstScene;
         StartHooks.Run(Options.Assemblies, StartPhase.BeforeFirstScene);
-        if (firstScene != null)
+        if (firstScene is not null)
             _world.Active.Populate(Content.Load<SceneAsset>(firstScene));
         StartHooks.Run(Options.Assemblies, StartPhase.AfterFirstScene);
     }

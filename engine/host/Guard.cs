@@ -14,9 +14,9 @@ public static class Guard
         {
             action?.Invoke(argument);
         }
-        catch (Exception exception)
+        catch (Exception error)
         {
-            EngineLog.Exception(exception);
+            EngineLog.Exception(error);
         }
     }
 }

@@ -6,19 +6,6 @@ namespace Airlift.Engine;
 /// </summary>
 public static class InputQueue
 {
-    private enum Kind
-    {
-        KeyDown,
-        KeyRepeat,
-        KeyUp,
-        FingerDown,
-        FingerMove,
-        FingerUp,
-        Character,
-        Wheel,
-        FocusLost,
-    }
-
     private static Queue<Entry> Pending => PerRun<State>.Value.Pending;
 
     public static void PressKey(Key key) => Pending.Enqueue(new Entry(Kind.KeyDown, (int)key));
@@ -106,6 +93,19 @@ public static class InputQueue
 
         EventSystem.Current.CancelPresses();
         return released;
+    }
+
+    private enum Kind
+    {
+        KeyDown,
+        KeyRepeat,
+        KeyUp,
+        FingerDown,
+        FingerMove,
+        FingerUp,
+        Character,
+        Wheel,
+        FocusLost,
     }
 
     private readonly record struct Entry(Kind Kind, int Code, Vector2 Position = default);

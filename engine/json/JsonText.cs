@@ -63,7 +63,7 @@ internal static class JsonText
 
     private static JSONArray ReadArray(ref Utf8JsonReader reader)
     {
-        var elements = new List<JSONNode>();
+        List<JSONNode> elements = [];
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
             elements.Add(ReadNode(ref reader));
         return JSONArray.Around(elements);

@@ -46,7 +46,7 @@ public static class EngineLog
 
     private static void Write(object? message, LogKind kind)
     {
-        string text = message == null ? "Null" : Convert.ToString(message, CultureInfo.InvariantCulture) ?? "";
+        string text = message is null ? "Null" : Convert.ToString(message, CultureInfo.InvariantCulture) ?? "";
         string trace = kind != LogKind.Info || TracesInfoLines ? new StackTrace(skipFrames: 2).ToString() : "";
         Run.Raise(text, trace, kind);
     }
@@ -65,10 +65,10 @@ public static class EngineLog
                 {
                     handler(message, stackTrace, kind);
                 }
-                catch (Exception exception)
+                catch (Exception error)
                 {
                     // Logging this would call the failing handler again.
-                    Console.Error.WriteLine($"A log handler failed: {exception}");
+                    Console.Error.WriteLine($"A log handler failed: {error}");
                 }
             }
         }

@@ -16,6 +16,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     /// <summary>The bounds around this box once it has been moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix) => new(
         Vector3.Transform(Center, matrix),
-        ((Vector4.Abs(matrix.X) * Size.X) + (Vector4.Abs(matrix.Y) * Size.Y) + (Vector4.Abs(matrix.Z) * Size.Z))
+        (Vector4.Abs(matrix.X) * Size.X + Vector4.Abs(matrix.Y) * Size.Y + Vector4.Abs(matrix.Z) * Size.Z)
         .AsVector3());
 }

@@ -27,8 +27,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
         float Channel(float offset)
         {
-            float sector = Maths.Repeat(offset + (hue * 6f), 6f);
-            return brightness * (1f - (saturation * Maths.Clamp01(MathF.Min(sector, 4f - sector))));
+            float sector = Maths.Repeat(offset + hue * 6f, 6f);
+            return brightness * (1f - saturation * Maths.Clamp01(MathF.Min(sector, 4f - sector)));
         }
     }
 

@@ -34,8 +34,8 @@ public sealed class Curve(params ReadOnlySpan<CurveKey> keys)
         }
 
         // These end slopes make the outer pieces parabolas, so three points give a true arc.
-        slopes[0] = (2f * Slope(points, 0)) - slopes[1];
-        slopes[^1] = (2f * Slope(points, points.Length - 2)) - slopes[^2];
+        slopes[0] = 2f * Slope(points, 0) - slopes[1];
+        slopes[^1] = 2f * Slope(points, points.Length - 2) - slopes[^2];
 
         var keys = new CurveKey[points.Length];
         for (int i = 0; i < keys.Length; i++)
@@ -60,8 +60,8 @@ public sealed class Curve(params ReadOnlySpan<CurveKey> keys)
         float span = to.Time - from.Time;
         float t = (time - from.Time) / span;
         float rest = 1f - t;
-        return Maths.LerpUnclamped(from.Value, to.Value, t * t * (3f - (2f * t)))
-            + (span * t * rest * ((from.SlopeOut * rest) - (to.SlopeIn * t)));
+        return Maths.LerpUnclamped(from.Value, to.Value, t * t * (3f - 2f * t))
+            + span * t * rest * (from.SlopeOut * rest - to.SlopeIn * t);
     }
 
     private static float Slope(ReadOnlySpan<Vector2> points, int from)

@@ -16,7 +16,7 @@ public static class Maths
 
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Clamp01(t));
 
-    public static float LerpUnclamped(float from, float to, float t) => from + ((to - from) * t);
+    public static float LerpUnclamped(float from, float to, float t) => from + (to - from) * t;
 
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));
@@ -27,11 +27,11 @@ public static class Maths
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance) =>
         Vector3.Distance(current, target) <= maxDistance
             ? target
-            : current + ((target - current).Normalized() * maxDistance);
+            : current + (target - current).Normalized() * maxDistance;
 
     /// <summary>Wraps the value into the range from 0 up to the length, also from below.</summary>
     public static float Repeat(float value, float length) =>
-        Clamp(value - (MathF.Floor(value / length) * length), 0f, length);
+        Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
     /// <summary>One step of a critically damped spring that takes about <paramref name="smoothTime"/>.</summary>
     public static float Spring(float current, float target, ref float velocity, float smoothTime, float deltaTime)
@@ -39,8 +39,8 @@ public static class Maths
         float stiffness = 2f / MathF.Max(smoothTime, 0.0001f);
         float decay = MathF.Exp(-stiffness * deltaTime);
         float offset = current - target;
-        float drift = (velocity + (stiffness * offset)) * deltaTime;
-        velocity = (velocity - (stiffness * drift)) * decay;
-        return target + ((offset + drift) * decay);
+        float drift = (velocity + stiffness * offset) * deltaTime;
+        velocity = (velocity - stiffness * drift) * decay;
+        return target + (offset + drift) * decay;
     }
 }

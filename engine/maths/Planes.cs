@@ -9,5 +9,5 @@ public static class Planes
     public static float DistanceTo(this Plane plane, Vector3 point) => Plane.DotCoordinate(plane, point);
 
     public static Vector3 ClosestPoint(this Plane plane, Vector3 point) =>
-        point - (plane.Normal * plane.DistanceTo(point));
+        point - plane.Normal * plane.DistanceTo(point);
 }

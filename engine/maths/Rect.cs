@@ -14,7 +14,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Vector2 Size => new(Width, Height);
 
-    public Vector2 Center => Min + (Size * 0.5f);
+    public Vector2 Center => Min + Size * 0.5f;
 
     /// <summary>The left and bottom edges count as inside, the other two do not.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;

@@ -29,7 +29,7 @@ public static class Rotations
 
         var x = Vector3.Cross(up, z).Normalized();
         if (x == Vector3.Zero)
-            x = MathF.Abs(z.X) < 0.9f ? (Axis.Right - (z * z.X)).Normalized() : Vector3.Cross(Axis.Up, z).Normalized();
+            x = MathF.Abs(z.X) < 0.9f ? (Axis.Right - z * z.X).Normalized() : Vector3.Cross(Axis.Up, z).Normalized();
         var y = Vector3.Cross(z, x);
 
         return Quaternion.CreateFromRotationMatrix(
@@ -40,7 +40,7 @@ public static class Rotations
     public static Vector3 ToEuler(this Quaternion rotation)
     {
         var m = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(rotation));
-        float level = MathF.Sqrt((m.M31 * m.M31) + (m.M33 * m.M33));
+        float level = MathF.Sqrt(m.M31 * m.M31 + m.M33 * m.M33);
         float pitch = MathF.Atan2(-m.M32, level);
         var (yaw, roll) = level > 1e-4f
             ? (MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22))

@@ -20,7 +20,7 @@ public static class Physics
         Vector3 origin, float radius, Vector3 direction, RayHit[] hits, float maxDistance, LayerMask mask)
     {
         float reach = Math.Min(maxDistance, FarthestReach);
-        Vector3 travel = direction.Normalized() * reach;
+        var travel = direction.Normalized() * reach;
         var sphere = new Volume(origin, Quaternion.Identity, new RoundedBox(Vector3.Zero, radius));
         int count = 0;
 

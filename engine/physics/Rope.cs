@@ -68,20 +68,20 @@ public sealed class Rope : SceneBehaviour
         {
             var direction = DirectionOf(_knots[i] - above);
             above = _knots[i];
-            _knots[i] = _knots[i - 1] + (direction * LinkLength);
+            _knots[i] = _knots[i - 1] + direction * LinkLength;
         }
     }
 
     private void Swing(float seconds)
     {
-        Vector3 fall = Physics.Gravity * seconds;
+        var fall = Physics.Gravity * seconds;
         float kept = MathF.Exp(-_damping * seconds);
 
         _knots[0] = Transform.Position;
         for (int i = 1; i < _knots.Length; i++)
         {
-            Vector3 free = _knots[i] + (_velocities[i] * kept + fall) * seconds;
-            Vector3 held = _knots[i - 1] + DirectionOf(free - _knots[i - 1]) * LinkLength;
+            var free = _knots[i] + (_velocities[i] * kept + fall) * seconds;
+            var held = _knots[i - 1] + DirectionOf(free - _knots[i - 1]) * LinkLength;
 
             _velocities[i] = (held - _knots[i]) / seconds;
             _knots[i] = held;

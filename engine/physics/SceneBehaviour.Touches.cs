@@ -21,9 +21,9 @@ public abstract partial class SceneBehaviour
                 case TouchCallback.OverlapEnd: OnOverlapEnd(contact.Collider); break;
             }
         }
-        catch (Exception exception)
+        catch (Exception error)
         {
-            EngineLog.Exception(exception);
+            EngineLog.Exception(error);
         }
     }
 

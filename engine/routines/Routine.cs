@@ -66,9 +66,9 @@ public sealed class Routine
         {
             isPaused = !IsWaitOver() || RunToNextPause();
         }
-        catch (Exception exception)
+        catch (Exception error)
         {
-            EngineLog.Exception(exception);
+            EngineLog.Exception(error);
         }
 
         _isExecuting = false;
@@ -152,6 +152,6 @@ public sealed class Routine
     {
         do
             Guard.Run(static body => (body as IDisposable)?.Dispose(), _body);
-        while (_callers != null && _callers.TryPop(out _body!));
+        while (_callers is not null && _callers.TryPop(out _body!));
     }
 }

@@ -31,7 +31,7 @@ internal static class Activation
         foreach (var behaviour in behaviours)
         {
             int order = behaviour.Traits.Order;
-            if (order > previous && (next == null || order < next))
+            if (order > previous && (next is null || order < next))
                 next = order;
         }
 

@@ -30,11 +30,11 @@ public sealed class AuthoredMember
     /// <summary>The authored members of a type, those of its bases first.</summary>
     public static IReadOnlyList<AuthoredMember> Of(Type type) => _byType.GetOrAdd(type, Find);
 
-    public object? Get(object owner) => _field != null ? _field.GetValue(owner) : _property!.GetValue(owner);
+    public object? Get(object owner) => _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner);
 
     public void Set(object owner, object? value)
     {
-        if (_field != null)
+        if (_field is not null)
             _field.SetValue(owner, value);
         else
             _property!.SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
@@ -47,7 +47,7 @@ public sealed class AuthoredMember
             .Where(field => IsMarked(field) || (coversPublicFields && field.IsPublic))
             .Concat<MemberInfo>(type.GetProperties(Declared).Where(IsMarked))
             .Select(member => new AuthoredMember(member));
-        return type.BaseType == null ? [] : [.. Of(type.BaseType), .. own];
+        return type.BaseType is null ? [] : [.. Of(type.BaseType), .. own];
     }
 
     private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(AuthoredAttribute), inherit: false);

@@ -140,9 +140,9 @@ public abstract partial class SceneBehaviour : Component
                 case Callback.Destroy: OnDestroy(); break;
             }
         }
-        catch (Exception exception)
+        catch (Exception error)
         {
-            EngineLog.Exception(exception);
+            EngineLog.Exception(error);
         }
     }
 

@@ -45,7 +45,7 @@ public sealed partial class SceneObject
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {
         var match = GetComponent<T>();
-        for (var above = _transform.Parent; match is null && above != null; above = above.Parent)
+        for (var above = _transform.Parent; match is null && above is not null; above = above.Parent)
         {
             if (includeInactive || above.SceneObject.ActiveSelf)
                 match = above.SceneObject.GetComponent<T>();

@@ -20,9 +20,9 @@ public static class Scenes
         {
             asset = Content.Load<SceneAsset>(path);
         }
-        catch (ContentException exception)
+        catch (ContentException error)
         {
-            EngineLog.Error($"The scene '{path}' cannot be loaded: {exception.Message}");
+            EngineLog.Error($"The scene '{path}' cannot be loaded: {error.Message}");
             return null;
         }
 

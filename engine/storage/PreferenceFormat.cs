@@ -46,7 +46,7 @@ internal static class PreferenceFormat
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            var values = new Dictionary<string, object>();
+            Dictionary<string, object> values = [];
             foreach (string section in _sections)
                 ReadEntries(section, document.RootElement.GetProperty(section), values);
             return values;
@@ -60,7 +60,7 @@ internal static class PreferenceFormat
     /// <summary>What is left of a damaged file. Each entry has a line of its own, and can be read alone.</summary>
     public static Dictionary<string, object> Salvage(byte[] bytes)
     {
-        var values = new Dictionary<string, object>();
+        Dictionary<string, object> values = [];
         string section = Integers;
 
         // A line without its end may hold only the first digits of a number.

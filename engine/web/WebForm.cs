@@ -7,8 +7,6 @@ public sealed class WebForm
 {
     private const string UnknownType = "application/octet-stream";
 
-    private sealed record FilePart(string Field, byte[] Bytes, string FileName, string MimeType);
-
     private readonly List<KeyValuePair<string, string>> _fields = [];
     private readonly List<FilePart> _files = [];
 
@@ -51,4 +49,6 @@ public sealed class WebForm
 
     private static string Quote(string name) =>
         $"\"{name.Replace("\"", "%22").Replace("\r", "%0D").Replace("\n", "%0A")}\"";
+
+    private sealed record FilePart(string Field, byte[] Bytes, string FileName, string MimeType);
 }

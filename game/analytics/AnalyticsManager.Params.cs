@@ -40,12 +40,6 @@ public sealed partial class AnalyticsManager
         public float currency_value;
         public string source = "";
 
-        public enum CURRENCY_TYPE
-        {
-            SOFT,
-            RESOURCE,
-        }
-
         public static CurrencyParams Coins(float balance, float value, string source) => new()
         {
             currency_balance = balance,
@@ -56,6 +50,12 @@ public sealed partial class AnalyticsManager
         };
 
         public override void Append(CurrencyParams other) => currency_value += other.currency_value;
+
+        public enum CURRENCY_TYPE
+        {
+            SOFT,
+            RESOURCE,
+        }
     }
 
     /// <summary>Something that the player acquired or lost.</summary>
@@ -65,12 +65,12 @@ public sealed partial class AnalyticsManager
         public string asset_name = "";
         public int asset_count;
 
+        public override void Append(AssetParams other) => asset_count += other.asset_count;
+
         public enum ASSET_TYPE
         {
             UPGRADE_FIRE_RATE,
             UPGRADE_DAMAGE,
         }
-
-        public override void Append(AssetParams other) => asset_count += other.asset_count;
     }
 }

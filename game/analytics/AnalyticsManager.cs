@@ -55,9 +55,9 @@ public sealed partial class AnalyticsManager : DataAsset
         {
             send();
         }
-        catch (Exception exception)
+        catch (Exception error)
         {
-            EngineLog.Warning(exception.Message);
+            EngineLog.Warning(error.Message);
         }
     }
 

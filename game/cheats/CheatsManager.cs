@@ -11,13 +11,6 @@ public sealed class CheatsManager : DataAsset
 
     private JumpControlType _jumpJumpControlType;
 
-    /// <summary>How the stick starts a jump.</summary>
-    public enum JumpControlType
-    {
-        ALWAYS_JUMPING,
-        JUMP_BY_SWIPE,
-    }
-
     [ExposeProperty]
     public JumpControlType JumpControlTypeProperty
     {
@@ -39,4 +32,11 @@ public sealed class CheatsManager : DataAsset
 
     [ExposeMethod]
     public void IncreaseInventory() => _inventoryData.DebugIncreaseInventory();
+
+    /// <summary>How the stick starts a jump.</summary>
+    public enum JumpControlType
+    {
+        ALWAYS_JUMPING,
+        JUMP_BY_SWIPE,
+    }
 }

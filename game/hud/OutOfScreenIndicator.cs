@@ -36,8 +36,8 @@ public sealed class OutOfScreenIndicator : SceneBehaviour
     {
         _camera ??= Camera.Main;
         _rt = (UiRect)Transform;
-        _xOffset = _screenOffset.X + (_rt.Width / 2f);
-        _yOffset = _screenOffset.Y + (_rt.Height / 2f);
+        _xOffset = _screenOffset.X + _rt.Width / 2f;
+        _yOffset = _screenOffset.Y + _rt.Height / 2f;
     }
 
     protected override void OnFrame()
@@ -63,6 +63,6 @@ public sealed class OutOfScreenIndicator : SceneBehaviour
     private float Pulse()
     {
         _progression += Clock.DeltaTime * _alphaSpeed;
-        return _minAlpha + (MathF.Cos(_progression) * (_maxAlpha - _minAlpha));
+        return _minAlpha + MathF.Cos(_progression) * (_maxAlpha - _minAlpha);
     }
 }

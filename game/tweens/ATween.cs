@@ -9,13 +9,6 @@ public abstract class ATween(ATween.TweenParams tweenParams, Action? completeCal
     private STATE _state;
     private float _startTime;
 
-    public enum STATE
-    {
-        IDLE,
-        STARTED,
-        COMPLETED,
-    }
-
     /// <summary>A negative duration never ends.</summary>
     public abstract float Duration { get; }
 
@@ -71,6 +64,13 @@ public abstract class ATween(ATween.TweenParams tweenParams, Action? completeCal
         _state = STATE.COMPLETED;
         DoComplete();
         _completeCallback?.Invoke();
+    }
+
+    public enum STATE
+    {
+        IDLE,
+        STARTED,
+        COMPLETED,
     }
 
     /// <summary>The base of every tween's parameters.</summary>

@@ -21,19 +21,6 @@ public sealed class Follow : SceneBehaviour, IFollow
     [Authored] private float lerpTranslateSpeed = AtOnce;
     [Authored] private float lerpRotationSpeed = AtOnce;
 
-    public enum ROTATION_TYPE
-    {
-        ROTATION,
-        LOOK_AT,
-    }
-
-    public enum UPDATE_TYPE
-    {
-        LATE_UPDATE,
-        UPDATE,
-        FIXED_UPDATE,
-    }
-
     public Transform? ToFollow { get => toFollow; set => toFollow = value; }
 
     public Vector3 Offset { get => offset; set => offset = value; }
@@ -97,4 +84,17 @@ public sealed class Follow : SceneBehaviour, IFollow
 
     private static Vector3 Pick(Vector3 followed, Vector3 own, bool x, bool y, bool z) =>
         new(x ? followed.X : own.X, y ? followed.Y : own.Y, z ? followed.Z : own.Z);
+
+    public enum ROTATION_TYPE
+    {
+        ROTATION,
+        LOOK_AT,
+    }
+
+    public enum UPDATE_TYPE
+    {
+        LATE_UPDATE,
+        UPDATE,
+        FIXED_UPDATE,
+    }
 }

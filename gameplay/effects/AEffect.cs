@@ -17,19 +17,6 @@ public abstract class AEffect : SceneBehaviour
     private bool _isPlaying;
     private Routine? _triggerRoutine;
 
-    /// <summary>What a trigger does while the effect is still playing.</summary>
-    public enum TriggerStrategy
-    {
-        /// <summary>Stops the effect and starts it again.</summary>
-        OVERRIDE,
-
-        /// <summary>Nothing.</summary>
-        DONT_PLAY,
-
-        /// <summary>Starts another run beside the first.</summary>
-        STACK,
-    }
-
     public bool IsPlaying
     {
         get => _isPlaying;
@@ -124,4 +111,17 @@ public abstract class AEffect : SceneBehaviour
 
     /// <summary>What a preview has to step by hand because no frame loop does it.</summary>
     protected virtual IEnumerator DoEditorUpdateRoutine() => Finished;
+
+    /// <summary>What a trigger does while the effect is still playing.</summary>
+    public enum TriggerStrategy
+    {
+        /// <summary>Stops the effect and starts it again.</summary>
+        OVERRIDE,
+
+        /// <summary>Nothing.</summary>
+        DONT_PLAY,
+
+        /// <summary>Starts another run beside the first.</summary>
+        STACK,
+    }
 }

@@ -30,7 +30,7 @@ public sealed class Entity : SceneBehaviour
     public void AddEntityBehavior(EntityBehavior entityBehavior)
     {
         string typeName = entityBehavior.GetType().FullName!;
-        if (FindRecord(typeName) == null)
+        if (FindRecord(typeName) is null)
             _entityBehaviors.Add(new TypeToBehavior { typeName = typeName, entityBehavior = entityBehavior });
     }
 

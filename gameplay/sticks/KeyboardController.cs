@@ -14,15 +14,6 @@ public sealed class KeyboardController : DataAsset
     private Vector3 _startInputPos;
     private int _keysDownCount;
 
-    /// <summary>The way in which a key pushes the stick.</summary>
-    public enum Direction
-    {
-        UP,
-        DOWN,
-        LEFT,
-        RIGHT,
-    }
-
     protected override void OnEnable()
     {
         float across = stickSide switch
@@ -81,6 +72,15 @@ public sealed class KeyboardController : DataAsset
         // An up whose down was never counted must not take the count below 0, or no release would be the last.
         if (_keysDownCount > 0 && --_keysDownCount == 0)
             stickUpEvent.Trigger(stickSide, false);
+    }
+
+    /// <summary>The way in which a key pushes the stick.</summary>
+    public enum Direction
+    {
+        UP,
+        DOWN,
+        LEFT,
+        RIGHT,
     }
 
     /// <summary>One key of the mapping.</summary>

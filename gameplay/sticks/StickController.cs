@@ -73,7 +73,7 @@ public sealed class StickController : DataAsset
         var delta = PositionOf(finger) - _startPos;
         var heading = delta.Normalized();
         if (_followFinger && delta.LengthSquared() > _maxMoveSqr)
-            _startPos = KeptFromEdges(PositionOf(finger) - (heading * _maxMove));
+            _startPos = KeptFromEdges(PositionOf(finger) - heading * _maxMove);
 
         // Squared, which leaves the first half of the drag for fine control.
         float strength = Maths.Clamp01(delta.LengthSquared() / _maxMoveSqr);

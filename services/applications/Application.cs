@@ -66,7 +66,7 @@ public sealed class Application : JSONBasedClass
     {
         if (VersionNumber?.Split('.') is not [var major, var minor, var patch])
             return 0;
-        return (Number(major) * 1_000_000) + (Number(minor) * 10_000) + (Number(patch) * 100) + BuildNumber;
+        return Number(major) * 1_000_000 + Number(minor) * 10_000 + Number(patch) * 100 + BuildNumber;
 
         static int Number(string part) => int.Parse(part, CultureInfo.InvariantCulture);
     }

@@ -29,7 +29,7 @@ public sealed partial class OnlineLogger
     /// <summary>Newest first. An id whose record is gone is taken off the list.</summary>
     private static List<(long Id, JSONObject Record)> SavedSessions()
     {
-        var sessions = new List<(long, JSONObject)>();
+        List<(long, JSONObject)> sessions = [];
         foreach (long id in Enumerable.Reverse(SavedIds))
         {
             if (TryGetSavedLogsSession(id, out var record))

@@ -68,7 +68,7 @@ public partial class TestHost : IDisposable
         }
     }
 
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling((seconds / FrameSeconds) - 0.001));
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 0.001));
 
     /// <summary>Steps until the condition holds and answers how many frames that took.</summary>
     public int StepUntil(Func<bool> condition, double maxSeconds = 30)

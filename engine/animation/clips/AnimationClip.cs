@@ -48,7 +48,7 @@ public sealed class AnimationClip : DataAsset
         if (_length <= 0)
             _length = lastKey;
 
-        var tracks = new List<AnimationTrack>();
+        List<AnimationTrack> tracks = [];
         foreach (var (path, properties) in _tracks)
         {
             foreach (var (property, keys) in properties)

@@ -53,7 +53,7 @@ public sealed class AssetBundle
     private byte[]? ReadEntry(string name)
     {
         using var entry = _archive.GetEntry(name)?.Open();
-        if (entry == null)
+        if (entry is null)
             return null;
 
         var bytes = new MemoryStream();

@@ -26,14 +26,14 @@ public sealed class BundleDownload(string url, string key, int version)
         // A copy that was cut short does not open, and is downloaded again.
         if (File.Exists(file))
             UseDisk(() => Bundle = AssetBundle.Open(File.ReadAllBytes(file)));
-        if (Bundle != null)
+        if (Bundle is not null)
             yield break;
 
         using var transfer = WebTransfer.Get(url);
         yield return transfer.Send();
 
         Bundle = transfer.IsSuccess ? AssetBundle.Open(transfer.Bytes) : null;
-        if (Bundle == null)
+        if (Bundle is null)
         {
             Error = transfer.Error ?? "The download is not an asset bundle";
             yield break;
@@ -58,9 +58,9 @@ public sealed class BundleDownload(string url, string key, int version)
         {
             access();
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The bundle cache is not usable: {exception.Message}");
+            EngineLog.Warning($"The bundle cache is not usable: {error.Message}");
         }
     }
 }

@@ -23,14 +23,14 @@ internal sealed class DocumentParser
         {
             return parser.ReadDocument();
         }
-        catch (YamlException exception)
+        catch (YamlException error)
         {
-            throw new Location(file, (int)exception.Start.Line).Error(exception.Message, exception);
+            throw new Location(file, (int)error.Start.Line).Error(error.Message, error);
         }
-        catch (InvalidOperationException exception)
+        catch (InvalidOperationException error)
         {
             // The scanner reports some unclosed brackets this way, without a position.
-            throw parser.Here().Error("expected well-formed YAML after this line", exception);
+            throw parser.Here().Error("expected well-formed YAML after this line", error);
         }
     }
 
@@ -49,7 +49,7 @@ internal sealed class DocumentParser
     {
         var start = _parser.Consume<ParsingEvent>();
         var location = new Location(_file, (int)start.Start.Line, field);
-        ContentNode node = start switch
+        var node = start switch
         {
             Scalar scalar => ToNode(scalar, location),
             SequenceStart => ReadList(location),
@@ -65,7 +65,7 @@ internal sealed class DocumentParser
 
     private ListNode ReadList(Location location)
     {
-        var items = new List<ContentNode>();
+        List<ContentNode> items = [];
         while (!_parser.TryConsume<SequenceEnd>(out _))
             items.Add(ReadNode(location.Field));
         return new ListNode(location, [.. items]);
@@ -73,7 +73,7 @@ internal sealed class DocumentParser
 
     private MapNode ReadMap(Location location)
     {
-        var entries = new List<MapEntry>();
+        List<MapEntry> entries = [];
         while (!_parser.TryConsume<MappingEnd>(out _))
         {
             var scalar = _parser.Consume<Scalar>();

@@ -81,7 +81,7 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
 
     private List<(Type, string)> IndexAssets()
     {
-        var assets = new List<(Type, string)>();
+        List<(Type, string)> assets = [];
         foreach (string path in folder.IndexedPaths.SelectMany(PathsIn))
         {
             // A type that this run does not know is an error only for whoever loads that asset.

@@ -62,9 +62,9 @@ internal sealed class ContentFolder
         {
             return DocumentParser.Parse(name, File.ReadAllText(file.FullName));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException($"{name}: {exception.Message}", exception);
+            throw new ContentException($"{name}: {error.Message}", error);
         }
     }
 

@@ -30,9 +30,9 @@ internal sealed class FileAssets(Func<string, byte[]?> readFile)
                 asset.Name = Catalogue.NameOf(path);
                 return _assets[(path, type)] = asset;
             }
-            catch (Exception exception) when (exception is not ContentException)
+            catch (Exception error) when (error is not ContentException)
             {
-                throw new ContentException($"{path}{extension}: {exception.Message}", exception);
+                throw new ContentException($"{path}{extension}: {error.Message}", error);
             }
         }
 

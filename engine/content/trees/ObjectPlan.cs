@@ -49,7 +49,7 @@ internal sealed class ObjectPlan(string name, ObjectPlan? parent)
     public ObjectPlan Find(string path, ContentNode source)
     {
         string[] steps = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        var found = new List<ObjectPlan>();
+        List<ObjectPlan> found = [];
         Follow(steps, found);
         if (found.Count == 0 && steps[0] is not ("." or ".."))
             FollowFromDescendants(steps, found);

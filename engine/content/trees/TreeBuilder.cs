@@ -8,15 +8,15 @@ internal sealed class TreeBuilder(ContentLibrary library)
 {
     public SceneObject Create(ObjectPlan plan)
     {
-        var created = plan.Built = new SceneObject(plan.Name, plan.Rect == null ? typeof(Transform) : typeof(UiRect));
+        var created = plan.Built = new SceneObject(plan.Name, plan.Rect is null ? typeof(Transform) : typeof(UiRect));
         created.Transform.Link(plan.Parent?.Built?.Transform);
         Arrange(plan, created.Transform);
 
-        if (plan.Layer != null)
+        if (plan.Layer is not null)
             created.Layer = library.Settings.ReadLayer(plan.Layer);
-        if (plan.Tag != null)
+        if (plan.Tag is not null)
             created.Tag = plan.Tag.AsText();
-        if (plan.Active != null)
+        if (plan.Active is not null)
             created.SetActive(SimpleValues.Read<bool>(plan.Active));
 
         foreach (var component in plan.Components)
@@ -51,20 +51,20 @@ internal sealed class TreeBuilder(ContentLibrary library)
 
     private void Arrange(ObjectPlan plan, Transform transform)
     {
-        if (plan.Rect != null)
+        if (plan.Rect is not null)
         {
             var placement = new RectPlacement();
             new ValueReader(library, plan).Fill(placement, plan.Rect);
             placement.ApplyTo((UiRect)transform);
         }
 
-        if (plan.Position != null)
+        if (plan.Position is not null)
             transform.LocalPosition = SimpleValues.Read<Vector3>(plan.Position);
         if (plan.Offset != Vector3.Zero)
             transform.LocalPosition += plan.Offset;
-        if (plan.Rotation != null)
+        if (plan.Rotation is not null)
             transform.LocalRotation = SimpleValues.Read<Quaternion>(plan.Rotation);
-        if (plan.Scale != null)
+        if (plan.Scale is not null)
             transform.LocalScale = SimpleValues.Read<Vector3>(plan.Scale);
     }
 }

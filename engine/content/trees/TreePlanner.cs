@@ -30,7 +30,7 @@ internal sealed class TreePlanner(Catalogue catalogue)
         if (!_openTemplates.Add(document))
             throw document.Location.Error("expected a template that does not contain or inherit from itself");
 
-        var declared = new HashSet<string>();
+        HashSet<string> declared = [];
         scope.Declare(document["parameters"], declared);
 
         // A file shares its parameters with the one it inherits from, so either can be set where it is placed.

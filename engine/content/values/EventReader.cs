@@ -27,7 +27,7 @@ internal static class EventReader
 
         if (node["with"] is { } argument)
             binding.With = ReadArgument(argument, targetType, call, values);
-        else if (EventBinding.FindMethod(targetType, binding.Call, payloadType) == null)
+        else if (EventBinding.FindMethod(targetType, binding.Call, payloadType) is null)
             throw call.Expected($"a public member of {targetType.Name} that takes {payloadType?.Name ?? "nothing"}");
         return binding;
     }

@@ -129,7 +129,7 @@ internal static class SimpleValues
         string[] names = Enum.GetNames(type);
         string? text = (node as ScalarNode)?.Text;
         string? name = names.Contains(text) ? text : Array.Find(names, known => Plain(known) == Plain(text));
-        return name != null ? Enum.Parse(type, name) : throw node.Expected($"one of {string.Join(", ", names)}");
+        return name is not null ? Enum.Parse(type, name) : throw node.Expected($"one of {string.Join(", ", names)}");
 
         static string? Plain(string? word) => word?.Replace("_", "").Replace("-", "").ToUpperInvariant();
     }

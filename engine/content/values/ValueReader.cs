@@ -23,7 +23,7 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
 
         foreach (var member in members.Injected)
         {
-            if (member.Get(target) == null && !Array.Exists(fields.Entries, entry => members.Find(entry.Key) == member))
+            if (member.Get(target) is null && !Array.Exists(fields.Entries, entry => members.Find(entry.Key) == member))
                 member.Set(target, library.FindShared(member.Type, fields.Location with { Field = member.Name }));
         }
     }
@@ -52,7 +52,7 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
 
     /// <summary>The type arguments with which a type is, or derives from, a generic definition.</summary>
     public static Type[]? ArgumentsOf(Type? type, Type definition) =>
-        type == null ? null
+        type is null ? null
         : type.IsGenericType && type.GetGenericTypeDefinition() == definition ? type.GenericTypeArguments
         : ArgumentsOf(type.BaseType, definition);
 
@@ -62,9 +62,9 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
         {
             member.Set(target, Read(node, member.Type, member.Get(target)));
         }
-        catch (Exception exception) when (exception is not ContentException)
+        catch (Exception error) when (error is not ContentException)
         {
-            throw node.Location.Error(exception.Message, exception);
+            throw node.Location.Error(error.Message, error);
         }
     }
 

@@ -3,11 +3,6 @@ namespace Airlift.Engine;
 /// <summary>How the surface of a mesh looks or, made from a shader, what a full-screen effect draws with.</summary>
 public sealed class Material : DataAsset, IShaderProperties
 {
-    private sealed class State
-    {
-        public readonly Material Default = new() { Name = "Default" };
-    }
-
     public Material() => Color = Color.White;
 
     public Material(Shader shader) : this() => Shader = shader;
@@ -56,5 +51,10 @@ public sealed class Material : DataAsset, IShaderProperties
         };
         copy.Properties.CopyFrom(Properties);
         return copy;
+    }
+
+    private sealed class State
+    {
+        public readonly Material Default = new() { Name = "Default" };
     }
 }

@@ -12,7 +12,7 @@ public sealed class Model : Mesh
     {
         get
         {
-            if (_shadowCaster == null)
+            if (_shadowCaster is null)
                 new ModelBaker(_shadowCaster = new Mesh { Name = Name }, coarse: true).Bake(Shapes);
             return _shadowCaster;
         }

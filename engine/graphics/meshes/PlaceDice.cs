@@ -10,7 +10,7 @@ internal struct PlaceDice(Vector3 place)
     /// <summary>From 0 up to, but never, 1.</summary>
     public float Roll()
     {
-        var bits = _state += 0x9e3779b9;
+        uint bits = _state += 0x9e3779b9;
         bits = (bits ^ (bits >> 16)) * 0x21f0aaad;
         bits = (bits ^ (bits >> 15)) * 0x735a2d97;
         return (bits >> 8) / (float)(1 << 24);

@@ -89,7 +89,7 @@ internal sealed class Solid
 
     private void Polygon(Vector3 radii, int corners)
     {
-        var axis = radii.X <= MathF.Min(radii.Y, radii.Z) ? 0 : radii.Y <= radii.Z ? 1 : 2;
+        int axis = radii.X <= MathF.Min(radii.Y, radii.Z) ? 0 : radii.Y <= radii.Z ? 1 : 2;
         for (var i = 0; i < corners; i++)
         {
             Vector3 spoke = default, normal = default;

@@ -4,13 +4,6 @@ namespace Airlift.Engine;
 [ExecutionOrder(ExecutionOrder.Engine)]
 public sealed class Atmosphere : SceneBehaviour
 {
-    private sealed class State
-    {
-        public readonly List<Atmosphere> Active = [];
-        public readonly Lighting DefaultLighting = new();
-        public readonly Sky DefaultSky = new();
-    }
-
     [Authored] private Lighting _lighting = new();
     [Authored] private Sky _sky = new();
 
@@ -26,4 +19,11 @@ public sealed class Atmosphere : SceneBehaviour
     protected override void OnEnable() => Run.Active.Add(this);
 
     protected override void OnDisable() => Run.Active.Remove(this);
+
+    private sealed class State
+    {
+        public readonly List<Atmosphere> Active = [];
+        public readonly Lighting DefaultLighting = new();
+        public readonly Sky DefaultSky = new();
+    }
 }

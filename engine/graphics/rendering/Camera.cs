@@ -4,13 +4,8 @@ namespace Airlift.Engine;
 [ExecutionOrder(ExecutionOrder.Engine)]
 public sealed class Camera : SceneBehaviour
 {
-    private sealed class State
-    {
-        public readonly List<Camera> Active = [];
-    }
-
     /// <summary>The camera that the window shows: the first enabled one without a target texture.</summary>
-    public static Camera? Main => Run.Active.Find(static camera => camera.TargetTexture == null);
+    public static Camera? Main => Run.Active.Find(static camera => camera.TargetTexture is null);
 
     /// <summary>From the bottom of the picture to its top.</summary>
     [Authored] public float FieldOfView { get; set; } = 60;
@@ -99,7 +94,7 @@ public sealed class Camera : SceneBehaviour
     {
         for (int i = 0; i < SceneObject.Components.Count; i++)
         {
-            if (EffectAt(i) != null)
+            if (EffectAt(i) is not null)
                 return true;
         }
 
@@ -114,4 +109,9 @@ public sealed class Camera : SceneBehaviour
         SceneObject.Components[index] is SceneBehaviour { IsActiveAndEnabled: true } and IImageEffect effect
             ? effect
             : null;
+
+    private sealed class State
+    {
+        public readonly List<Camera> Active = [];
+    }
 }

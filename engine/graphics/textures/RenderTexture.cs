@@ -5,11 +5,6 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 {
     private const int PoolSize = 8;
 
-    private sealed class State
-    {
-        public readonly List<RenderTexture> Idle = [];
-    }
-
     private static State Run => PerRun<State>.Value;
 
     /// <summary>A texture from the pool, or a new one. It holds whatever was last drawn into it.</summary>
@@ -41,5 +36,10 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
         idle[0].Destroy();
         idle.RemoveAt(0);
+    }
+
+    private sealed class State
+    {
+        public readonly List<RenderTexture> Idle = [];
     }
 }

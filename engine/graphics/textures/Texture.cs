@@ -80,7 +80,7 @@ public class Texture : DataAsset
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        if (_pixels != null)
+        if (_pixels is not null)
             _pixels = Stretched(width, height);
 
         (Width, Height) = (width, height);

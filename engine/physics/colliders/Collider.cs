@@ -108,7 +108,7 @@ public abstract class Collider : SceneBehaviour
     /// <summary>Takes up a change of layer, body or listeners.</summary>
     internal void Bind()
     {
-        if (_world == null)
+        if (_world is null)
             return;
 
         if (Layer != SceneObject.Layer || Body != GetComponentInParent<RigidBody>())
@@ -137,7 +137,7 @@ public abstract class Collider : SceneBehaviour
 
     private void Rejoin()
     {
-        if (_world == null)
+        if (_world is null)
             return;
 
         Leave();
@@ -158,7 +158,7 @@ public abstract class Collider : SceneBehaviour
 
     private void Leave()
     {
-        if (_world == null)
+        if (_world is null)
             return;
 
         Body?.Detach(this);

@@ -10,8 +10,8 @@ internal readonly record struct Volume(Vector3 Position, Quaternion Rotation, Ro
     {
         get
         {
-            Vector3 half = Shape.HalfSize;
-            Vector3 reach = Vector3.Abs(Side(0)) * half.X + Vector3.Abs(Side(1)) * half.Y
+            var half = Shape.HalfSize;
+            var reach = Vector3.Abs(Side(0)) * half.X + Vector3.Abs(Side(1)) * half.Y
                 + Vector3.Abs(Side(2)) * half.Z + new Vector3(Shape.Radius);
             return new Extent(Position - reach, Position + reach);
         }

@@ -46,7 +46,7 @@ internal static class ContactGeometry
 
         for (int axis = 0; axis < 3; axis++)
         {
-            Vector3 side = box.Side(axis);
+            var side = box.Side(axis);
             float apart = Math.Abs(Vector3.Dot(volume.Position - box.Position, side));
             if (apart - volume.Reach(side) - box.Shape.HalfSize[axis] > Skin)
                 return true;
@@ -57,21 +57,21 @@ internal static class ContactGeometry
 
     private static (Vector3 Point, Vector3 Normal) OnBox(in Volume mover, Vector3 travel, in Volume box)
     {
-        Vector3 half = box.Shape.HalfSize;
-        Vector3 offset = mover.Position - box.Position;
+        var half = box.Shape.HalfSize;
+        var offset = mover.Position - box.Position;
         (int Axis, Vector3 Normal, float Rank) best = (0, default, float.PositiveInfinity);
 
         for (int face = 0; face < 6; face++)
         {
             int axis = face / 2;
-            Vector3 normal = face % 2 == 0 ? box.Side(axis) : -box.Side(axis);
+            var normal = face % 2 == 0 ? box.Side(axis) : -box.Side(axis);
             float depth = half[axis] + mover.Reach(normal) - Vector3.Dot(offset, normal);
             float rank = RankFace(depth, approach: -Vector3.Dot(travel, normal));
             if (rank < best.Rank)
                 best = (axis, normal, rank);
         }
 
-        Vector3 point = box.Position + best.Normal * half[best.Axis];
+        var point = box.Position + best.Normal * half[best.Axis];
         for (int axis = 0; axis < 3; axis++)
         {
             if (axis != best.Axis)

@@ -23,7 +23,7 @@ internal sealed class TouchTracker(ColliderIndex index)
         if (!contacts && !overlaps)
             return;
 
-        if (collider.Listener == null)
+        if (collider.Listener is null)
             _listeners.Add(collider.Listener = new Listener(collider));
 
         collider.Listener.HearsContacts = contacts;
@@ -32,7 +32,7 @@ internal sealed class TouchTracker(ColliderIndex index)
 
     public void Forget(Collider collider)
     {
-        if (collider.Listener != null)
+        if (collider.Listener is not null)
             _listeners.RemoveExact(collider.Listener);
 
         collider.Listener = null;
@@ -57,7 +57,7 @@ internal sealed class TouchTracker(ColliderIndex index)
         var collider = listener.Collider;
         collider.Measure();
 
-        Vector3 travel = collider.Volume.Position - (listener.Origin ?? collider.Volume.Position);
+        var travel = collider.Volume.Position - (listener.Origin ?? collider.Volume.Position);
         var extent = collider.IsTrigger
             ? collider.Extent.Swept(-travel)
             : collider.Extent.Grown(ContactGeometry.Skin);
@@ -66,7 +66,7 @@ internal sealed class TouchTracker(ColliderIndex index)
 
         foreach (var other in index.Find(extent, wantsSolids ? layers : 0, listener.HearsOverlaps ? layers : 0))
         {
-            if (other != collider && (other.Body == null || other.Body != collider.Body))
+            if (other != collider && (other.Body is null || other.Body != collider.Body))
                 Test(collider, travel, other);
         }
     }

@@ -45,7 +45,7 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
 
     public void Dismantle()
     {
-        if (_body == null)
+        if (_body is null)
             return;
 
         foreach (SolverShape shape in _body.Shapes)
@@ -58,7 +58,7 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
     public void Prepare(World world, float seconds)
     {
         var transform = owner.Transform;
-        if (_body == null)
+        if (_body is null)
             _body = Build(world);
         else if (transform.LocalScale != _scale)
             Fit(_body);
@@ -70,7 +70,7 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
 
     public void Connect(World world)
     {
-        if (_joint != null && _socket is not { IsValid: true } && _joint.Parent.Simulation?._body is { } parent)
+        if (_joint is not null && _socket is not { IsValid: true } && _joint.Parent.Simulation?._body is { } parent)
             _socket = _joint.Connect(world, parent, _body!);
     }
 
@@ -134,14 +134,14 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
         }
 
         // Every body turns like a ball of its size, which is stable and looks no different on debris.
-        _inertia = 0.3f * owner.Mass * _reach * _reach * (_joint == null ? 1 : JointedInertiaFactor);
+        _inertia = 0.3f * owner.Mass * _reach * _reach * (_joint is null ? 1 : JointedInertiaFactor);
         body.SetMassInertia(JSymmetricMatrix.Identity * _inertia, owner.Mass);
         Place(body);
     }
 
     private Vector3 CentreOfSolids()
     {
-        Vector3 sum = Vector3.Zero;
+        var sum = Vector3.Zero;
         foreach (var solid in owner.Solids)
         {
             solid.Measure();
@@ -153,14 +153,14 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
 
     private void Place(SolverBody body)
     {
-        Quaternion rotation = Quaternion.Normalize(owner.Transform.Rotation);
+        var rotation = Quaternion.Normalize(owner.Transform.Rotation);
         body.Orientation = rotation;
         body.Position = owner.Transform.Position + rotation.Rotate(_centre);
     }
 
     private void HandOverMotion(SolverBody body, float seconds)
     {
-        Vector3 spin = owner.AngularVelocity + Torque * (seconds / _inertia);
+        var spin = owner.AngularVelocity + Torque * (seconds / _inertia);
         if (spin.Length() > FastestSpin)
             spin = spin.Normalized() * FastestSpin;
 
@@ -175,7 +175,7 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
             body.AddForce(Force, wakeup: !isWeight);
         Force = Torque = Vector3.Zero;
 
-        float angularDamping = Math.Max(owner.AngularDamping, _joint == null ? 0 : JointedAngularDamping);
+        float angularDamping = Math.Max(owner.AngularDamping, _joint is null ? 0 : JointedAngularDamping);
         body.Damping = (Maths.Clamp01(owner.LinearDamping * seconds), Maths.Clamp01(angularDamping * seconds));
         if (body.AffectedByGravity != owner.UseGravity)
             body.AffectedByGravity = owner.UseGravity;
@@ -183,5 +183,5 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
         body.EnableCcd = owner.Velocity.Length() * seconds > _reach;
     }
 
-    private static int DepthOf(Transform? transform) => transform == null ? 0 : DepthOf(transform.Parent) + 1;
+    private static int DepthOf(Transform? transform) => transform is null ? 0 : DepthOf(transform.Parent) + 1;
 }

@@ -44,8 +44,8 @@ public sealed class Joint : SceneBehaviour
         socket.Initialize(Transform.TransformPoint(_pivot));
 
         // The solver takes the pose in which a limit is made for its zero.
-        JQuaternion rotation = child.Orientation;
-        Quaternion rest = (Quaternion)parent.Orientation * _restRotation;
+        var rotation = child.Orientation;
+        var rest = (Quaternion)parent.Orientation * _restRotation;
         child.Orientation = rest;
 
         JVector axis = rest.Rotate(_axis.Normalized());

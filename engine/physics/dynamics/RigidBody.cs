@@ -140,7 +140,7 @@ public sealed class RigidBody : SceneBehaviour
 
     private void Enrol(bool isPresent)
     {
-        if (_world == null)
+        if (_world is null)
             return;
 
         bool isSimulated = isPresent && IsFree;
@@ -148,7 +148,7 @@ public sealed class RigidBody : SceneBehaviour
         {
             Simulation ??= _world.Solver.Add(this);
         }
-        else if (Simulation != null)
+        else if (Simulation is not null)
         {
             _world.Solver.Remove(Simulation);
             Simulation = null;

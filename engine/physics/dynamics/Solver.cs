@@ -38,7 +38,7 @@ internal sealed class Solver(ColliderIndex index, Vector3 gravity) : IBroadPhase
 
     public void RemoveScenery(Collider collider)
     {
-        if (collider.SolverShape != null)
+        if (collider.SolverShape is not null)
             _world?.Remove(collider.SolverShape.RigidBody);
 
         collider.SolverShape = null;
@@ -76,7 +76,7 @@ internal sealed class Solver(ColliderIndex index, Vector3 gravity) : IBroadPhase
     private bool MayCollide(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         (proxyA, proxyB) is (SolverShape one, SolverShape other)
         && (index.LayersMetBy(one.Collider) & (1 << other.Collider.Layer)) != 0
-        && (one.Assembly == null || one.Assembly != other.Assembly);
+        && (one.Assembly is null || one.Assembly != other.Assembly);
 
     private void PlaceScenery(World world)
     {
@@ -90,7 +90,7 @@ internal sealed class Solver(ColliderIndex index, Vector3 gravity) : IBroadPhase
         index.BeginRound();
         foreach (var collider in index.Find(Everywhere, layers, triggerLayers: 0))
         {
-            if (collider.Body?.Simulation == null && collider.SolverShape?.PlacedVersion != collider.VolumeVersion)
+            if (collider.Body?.Simulation is null && collider.SolverShape?.PlacedVersion != collider.VolumeVersion)
                 Place(world, collider);
         }
     }
@@ -103,7 +103,7 @@ internal sealed class Solver(ColliderIndex index, Vector3 gravity) : IBroadPhase
         body.Position = collider.Volume.Position;
         body.Orientation = Quaternion.Normalize(collider.Volume.Rotation);
 
-        if (shape == null)
+        if (shape is null)
         {
             body.MotionType = MotionType.Static;
             body.Friction = 0;

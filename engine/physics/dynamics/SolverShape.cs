@@ -28,7 +28,7 @@ internal sealed class SolverShape(Collider collider) : RigidBodyShape
             return;
         }
 
-        Vector3 point = _local.Shape.FarthestPoint(Quaternion.Conjugate(_local.Rotation).Rotate(direction));
+        var point = _local.Shape.FarthestPoint(Quaternion.Conjugate(_local.Rotation).Rotate(direction));
         result = _local.Position + _local.Rotation.Rotate(point);
     }
 
@@ -37,7 +37,7 @@ internal sealed class SolverShape(Collider collider) : RigidBodyShape
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         Quaternion rotation = orientation;
-        Vector3 centre = (Vector3)position + rotation.Rotate(_local.Position);
+        var centre = (Vector3)position + rotation.Rotate(_local.Position);
         var extent = new Volume(centre, rotation * _local.Rotation, _local.Shape).Extent;
         box = new JBoundingBox(extent.Min, extent.Max);
     }

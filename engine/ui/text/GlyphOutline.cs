@@ -8,27 +8,6 @@ internal sealed class GlyphOutline
     public GlyphOutline(Typeface face, int glyph, float pixelsPerEm) =>
         Add(face, glyph, Matrix3x2.CreateScale(pixelsPerEm / face.UnitsPerEm));
 
-    [Flags]
-    private enum PointFlags : byte
-    {
-        OnCurve = 1,
-        ShortX = 2,
-        ShortY = 4,
-        Repeats = 8,
-        SameOrPositiveX = 16,
-        SameOrPositiveY = 32,
-    }
-
-    [Flags]
-    private enum PartFlags : ushort
-    {
-        WordOffsets = 1,
-        UniformScale = 8,
-        MoreFollow = 32,
-        AxisScales = 64,
-        FullMatrix = 128,
-    }
-
     public List<(Vector2 From, Vector2 To)> Edges { get; } = [];
 
     public Vector2 Min { get; private set; } = new(float.MaxValue);
@@ -154,5 +133,26 @@ internal sealed class GlyphOutline
 
         Edges.Add((from, to));
         (Min, Max) = (Vector2.Min(Min, from), Vector2.Max(Max, from));
+    }
+
+    [Flags]
+    private enum PointFlags : byte
+    {
+        OnCurve = 1,
+        ShortX = 2,
+        ShortY = 4,
+        Repeats = 8,
+        SameOrPositiveX = 16,
+        SameOrPositiveY = 32,
+    }
+
+    [Flags]
+    private enum PartFlags : ushort
+    {
+        WordOffsets = 1,
+        UniformScale = 8,
+        MoreFollow = 32,
+        AxisScales = 64,
+        FullMatrix = 128,
     }
 }

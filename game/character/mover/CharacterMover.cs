@@ -128,7 +128,7 @@ public sealed class CharacterMover : EntityBehavior
 
         bool isOnGround = _characterState == CharacterState.ON_GROUND;
         float friction = isOnGround ? data.moveFrictionCoef : data.inAirMoveFrictionCoef;
-        _currentMoveForce = Math.Max(_currentMoveForce - (friction * data.moveMaxSpeed), 0);
+        _currentMoveForce = Math.Max(_currentMoveForce - friction * data.moveMaxSpeed, 0);
 
         _transform.Position += displacement;
 

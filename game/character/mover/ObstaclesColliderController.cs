@@ -50,7 +50,7 @@ public sealed class ObstaclesColliderController : AColliderController<ObstaclesC
         var closest = collision.Collider.Bounds.ClosestPoint(collision.Point);
         var stop = normal == Axis.Up
             ? _transform.Position with { Y = closest.Y }
-            : _transform.Position with { Z = closest.Z + (normal.Z * collision.OwnCollider.Bounds.Size.Z * 0.5f) };
+            : _transform.Position with { Z = closest.Z + normal.Z * collision.OwnCollider.Bounds.Size.Z * 0.5f };
 
         _blockers.Add(collision.SceneObject);
         _blockerToNormal[collision.SceneObject] = normal;

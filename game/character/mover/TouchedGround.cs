@@ -26,7 +26,7 @@ internal readonly record struct TouchedGround(BoxCollider Box, bool CanTraverse)
         var top = Top;
         float height = -top.DistanceTo(point) / top.Normal.Y;
         var transform = Box.Transform;
-        float along = Vector3.Dot(point + (Axis.Up * height) - transform.TransformPoint(Box.Center), transform.Forward);
-        return Math.Abs(along) <= (transform.WorldScale.Z * Box.Size.Z * 0.5f) + SeamWidth ? height : 0;
+        float along = Vector3.Dot(point + Axis.Up * height - transform.TransformPoint(Box.Center), transform.Forward);
+        return Math.Abs(along) <= transform.WorldScale.Z * Box.Size.Z * 0.5f + SeamWidth ? height : 0;
     }
 }

@@ -40,7 +40,7 @@ public sealed class CurvedProjectile : AProjectile
         float t = _maxDistance > 0 ? flown / _maxDistance : 1;
 
         _linearProjection += _initialForward * (data.speedCurve.Evaluate(t) * data.speed * Clock.DeltaTime);
-        var position = _startPos + _linearProjection + (_curveForward * (data.bendCurve.Evaluate(t) * _bendHeight));
+        var position = _startPos + _linearProjection + _curveForward * (data.bendCurve.Evaluate(t) * _bendHeight);
         Transform.Position = position;
         if (data.followForward && position != _prevPosition)
             Transform.Forward = position - _prevPosition;

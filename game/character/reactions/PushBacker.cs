@@ -64,14 +64,14 @@ public sealed class PushBacker(PushBackerData data, Transform? transform)
             return;
 
         var move = _pushBackerData.curvedMoveData;
-        _remainingPushBackTime = (move.duration * _coef) - (Clock.Time - _startTime);
+        _remainingPushBackTime = move.duration * _coef - (Clock.Time - _startTime);
         if (_remainingPushBackTime <= 0)
             End();
 
         float t = _remainingPushBackTime / _duration;
         float distance = move.timeCurve.Evaluate(t) * _coef * _pushBackerData.pushBackSpeed * deltaTime;
-        float height = _startPos.Y + (_coef * move.heightCurve.Evaluate(t) * move.heightDiretion.Y);
-        CurrentPos = _pushBackerData.directionCoef * ((CurrentPos + (_pushDirection * distance)) with { Y = height });
+        float height = _startPos.Y + _coef * move.heightCurve.Evaluate(t) * move.heightDiretion.Y;
+        CurrentPos = _pushBackerData.directionCoef * ((CurrentPos + _pushDirection * distance) with { Y = height });
     }
 
     private void End()

@@ -5,14 +5,6 @@ public abstract class AProjectileAutoShooter : EntityBehavior
 {
     [Authored] private ProjectileWeaponController _weaponController = null!;
 
-    /// <summary>Where a shot stands: none asked for, winding up, or fired and reloading.</summary>
-    public enum AttackState
-    {
-        IDLE,
-        START_ATTACK,
-        ATTACK,
-    }
-
     public ProjectileWeaponController WeaponController => _weaponController;
 
     /// <summary>One step of choosing a target, aiming and shooting.</summary>
@@ -31,5 +23,13 @@ public abstract class AProjectileAutoShooter : EntityBehavior
     {
         base.OnCreate();
         Require.Present(_weaponController);
+    }
+
+    /// <summary>Where a shot stands: none asked for, winding up, or fired and reloading.</summary>
+    public enum AttackState
+    {
+        IDLE,
+        START_ATTACK,
+        ATTACK,
     }
 }

@@ -79,7 +79,7 @@ public sealed class SightRenderer : SceneBehaviour
         mesh.AddVertex(new Vertex(Vector3.Zero));
         for (int i = 0; i <= ConeSegments; i++)
         {
-            float degrees = 90f + (viewAngle / 2f) - (viewAngle * i / ConeSegments);
+            float degrees = 90f + viewAngle / 2f - viewAngle * i / ConeSegments;
             var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
             mesh.AddVertex(new Vertex(new Vector3(cos, 0f, sin) * viewDistance));
         }

@@ -20,7 +20,7 @@ public abstract class AStatScale : DataAsset
         return entry.scaleType switch
         {
             ScaleType.NORMAL => entry.coef,
-            ScaleType.ADDITIVE => start + (steps * (entry.coef - 1f)),
+            ScaleType.ADDITIVE => start + steps * (entry.coef - 1f),
             ScaleType.MULTIPLY => start * MathF.Pow(entry.coef, steps),
             _ => 0f,
         };

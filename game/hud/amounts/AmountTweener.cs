@@ -29,12 +29,6 @@ public sealed class AmountTweener : SceneBehaviour
 
     public event Action<int>? tweenCompletedEvent;
 
-    public enum STATE
-    {
-        IDLE,
-        TWEENING,
-    }
-
     public STATE State => state;
 
     public string TextSuffix
@@ -92,7 +86,7 @@ public sealed class AmountTweener : SceneBehaviour
             int increment = Math.Max(1, Math.Abs(change) / maxSteps) * Math.Sign(change);
             for (int step = 1; step <= steps; step++)
             {
-                ForceAmount(from + (step * increment), bumpTween: true);
+                ForceAmount(from + step * increment, bumpTween: true);
                 stepCoinEvent?.Invoke();
                 yield return Wait.Seconds(coinsTweenTime / steps);
             }
@@ -103,5 +97,11 @@ public sealed class AmountTweener : SceneBehaviour
         }
 
         state = STATE.IDLE;
+    }
+
+    public enum STATE
+    {
+        IDLE,
+        TWEENING,
     }
 }

@@ -28,12 +28,6 @@ public sealed class EndGameTrigger : SceneBehaviour
     private State _state;
     private string _heliAnimName = "";
 
-    public enum State
-    {
-        IDLE,
-        CAN_FINISH,
-    }
-
     protected override void OnCreate()
     {
         Require.Present(_helicopter);
@@ -117,5 +111,11 @@ public sealed class EndGameTrigger : SceneBehaviour
     {
         foreach (var smoke in _smokes)
             smoke.Stop();
+    }
+
+    public enum State
+    {
+        IDLE,
+        CAN_FINISH,
     }
 }

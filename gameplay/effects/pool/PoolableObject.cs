@@ -64,9 +64,9 @@ public class PoolableObject : SceneBehaviour
         {
             SetActive(true);
         }
-        catch (DestroyedObjectException exception)
+        catch (DestroyedObjectException error)
         {
-            EngineLog.Warning($"object destroyed {exception.Message}");
+            EngineLog.Warning($"object destroyed {error.Message}");
         }
     }
 }

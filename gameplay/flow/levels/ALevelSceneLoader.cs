@@ -14,7 +14,7 @@ public abstract class ALevelSceneLoader : SceneBehaviour
         if (_levelDataSet.Count == 0)
             throw new ArgumentException("no level to load");
 
-        if (_selectedLevel == null)
+        if (_selectedLevel is null)
         {
             LoadNextLevel();
             return;

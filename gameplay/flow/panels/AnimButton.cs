@@ -128,7 +128,7 @@ public sealed class AnimButton : SceneBehaviour, IPointerDownHandler, IPointerCl
     private void RefreshImages()
     {
         // A neighbour may set the button up before it has been created; enabling it then shows the result.
-        if (image == null)
+        if (image is null)
             return;
 
         image.Sprite = NormalSprite;

@@ -65,11 +65,11 @@ public class UiPanel : SceneBehaviour
         _container ??= _contentSafeArea?.Transform;
         _contentCanvasGroup ??= _container?.GetComponentInParent<CanvasGroup>(includeInactive: true)!;
 
-        if (_dispAnimation != null)
+        if (_dispAnimation is not null)
             (_dispAnimationName, displayAnimationDuration) = (Adopt(_dispAnimation), _dispAnimation.Length);
-        if (_idleAnimation != null)
+        if (_idleAnimation is not null)
             _idleAnimationName = Adopt(_idleAnimation);
-        if (_hideAnimation != null)
+        if (_hideAnimation is not null)
             (_hideAnimationName, _hideAnimationDuration) = (Adopt(_hideAnimation), _hideAnimation.Length);
     }
 

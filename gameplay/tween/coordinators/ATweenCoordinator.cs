@@ -40,7 +40,7 @@ public abstract class ATweenCoordinator
         int cyclesLeft = loops == 0 ? 1 : loops;
         while (cyclesLeft != 0)
         {
-            var firstFrame = Clock.FrameCount;
+            int firstFrame = Clock.FrameCount;
             yield return PlayCycle();
             if (resetOnLoop)
                 Sample(0);

@@ -5,16 +5,16 @@ namespace Fenwix.FenTweener;
 public sealed class DrawIfAttribute(
     string comparedPropertyName, object comparedValue, DrawIfAttribute.DisablingType disablingType) : Attribute
 {
+    public string ComparedPropertyName { get; } = comparedPropertyName;
+
+    public object ComparedValue { get; } = comparedValue;
+
+    public DisablingType Disabling { get; } = disablingType;
+
     /// <summary>How the field is shown while it does not matter.</summary>
     public enum DisablingType
     {
         ReadOnly = 2,
         DontDraw = 3,
     }
-
-    public string ComparedPropertyName { get; } = comparedPropertyName;
-
-    public object ComparedValue { get; } = comparedValue;
-
-    public DisablingType Disabling { get; } = disablingType;
 }

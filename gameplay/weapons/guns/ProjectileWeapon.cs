@@ -63,7 +63,7 @@ public sealed class ProjectileWeapon(ProjectileWeaponData weaponData, Health hol
         float step = _weaponData.dispersionAngle / count;
         float offset = step * (count - 1) * -0.5f;
         for (int i = 0; i < count; i++, offset += step)
-            SpawnProjectile(Rotations.FromEuler(aim + (offset * _projectileUpVector)));
+            SpawnProjectile(Rotations.FromEuler(aim + offset * _projectileUpVector));
     }
 
     private void SpawnProjectile(Quaternion rotation)

@@ -17,14 +17,14 @@ public class ProjectileWeaponData : AWeaponData
 
     [Authored] private float shootInterval = 0.5f;
 
+    public override float Range => projectileData.maxDistance;
+
+    public override float Duration => shootInterval;
+
     /// <summary>The plane in which a salvo fans out.</summary>
     public enum ProjectionType
     {
         HORIZONTAL,
         VERTICAL,
     }
-
-    public override float Range => projectileData.maxDistance;
-
-    public override float Duration => shootInterval;
 }

@@ -52,5 +52,5 @@ public abstract class AProjectile : PoolableObject
         (!other.IsTrigger || _projectileData.checkAgainstTrigger)
         && _projectileData.collisionMask.Contains(other.SceneObject.Layer)
         && other.Enabled
-        && other.GetComponent<LinearProjectile>() == null;
+        && other.GetComponent<LinearProjectile>() is null;
 }

@@ -19,7 +19,8 @@ public sealed class ImageEffectTests : IDisposable
 
         Draw(effect, frames: 1);
 
-        Assert.Equal(0, Vector4.Distance(new Vector4(x, y, 0, 0), effect.material.GetVector(property)), 0.01f);
+        var value = effect.material.GetVector(ShaderProperty.Id(property));
+        Assert.Equal(0, Vector4.Distance(new Vector4(x, y, 0, 0), value), 0.01f);
     }
 
     [Fact]

@@ -6,10 +6,6 @@ public sealed class ReflectionTests : IDisposable
 {
     private readonly TestHost _host = new();
 
-    private interface IHolder<T>;
-
-    private interface IAnimal;
-
     public void Dispose() => _host.Dispose();
 
     [Fact]
@@ -71,6 +67,10 @@ public sealed class ReflectionTests : IDisposable
         Assert.Null(record.GetValue<string>());
         Assert.StartsWith("[shop]: Data is of type \"System.Single\"", Assert.Single(_host.TakeErrors()));
     }
+
+    private interface IHolder<T>;
+
+    private interface IAnimal;
 
     private abstract class Animal<T> : IAnimal, IHolder<T>
     {

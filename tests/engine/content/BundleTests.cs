@@ -54,7 +54,7 @@ public sealed class BundleTests
     {
         var download = new BundleDownload("https://media.test/pack", "../pack", version);
         host.Spawn<ContentFixtures.Gadget>("components: { Gadget: }").StartRoutine(download.Run());
-        host.PumpUntil(() => download.Bundle != null || download.Error != null);
+        host.PumpUntil(() => download.Bundle is not null || download.Error is not null);
         return download;
     }
 

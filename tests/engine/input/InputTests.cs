@@ -12,7 +12,7 @@ public sealed class InputTests
             InputQueue.ReleaseKey(Key.Space);
         }
 
-        var frames = new List<string>();
+        List<string> frames = [];
         for (int i = 0; i < 5; i++)
         {
             host.Step();
@@ -26,7 +26,7 @@ public sealed class InputTests
     public void FingersGoDownWhereTheyWerePressedAndUpdateWhileHeld()
     {
         using var host = new TestHost();
-        var heard = new List<string>();
+        List<string> heard = [];
         Touch.FingerDown += finger => heard.Add($"down {finger.Index} {finger.ScreenPosition.X}");
         Touch.FingerUpdate += finger => heard.Add($"held {finger.Index} {finger.ScreenPosition.X}");
         Touch.FingerUp += finger => heard.Add($"up {finger.Index} {finger.ScreenPosition.X}");

@@ -189,7 +189,7 @@ public sealed class BodyTests
             rope.LengthMultiplier = Math.Min(i / 15f, 1);
             rope.Transform.Position += new Vector3(0, 0, i > 15 ? 0.1f : 0);
             host.Step();
-            Assert.InRange(hook.Position.Y, 3.99f, Math.Max(10.01f - (i * 0.3f), 6));
+            Assert.InRange(hook.Position.Y, 3.99f, Math.Max(10.01f - i * 0.3f, 6));
         }
 
         Assert.InRange(hook.Position.Z, -0.1f, 2);

@@ -22,7 +22,7 @@ public sealed class PromiseTests
     public void AThrowingStepSkipsToTheCatchThroughFinallyAndSparesOtherListeners()
     {
         var source = new Promise<int>();
-        var steps = new List<string>();
+        List<string> steps = [];
         var result = source
             .Then(int (_) => throw Failure)
             .Then(number => number + 1)
@@ -40,7 +40,7 @@ public sealed class PromiseTests
     public void ForEachTakesOneItemAtATimeAndStopsAtARejection()
     {
         Promise[] steps = [new(), new(), new()];
-        var started = new List<int>();
+        List<int> started = [];
         var result = Promise.ForEach([0, 1, 2], index =>
         {
             started.Add(index);

@@ -118,7 +118,7 @@ public sealed class LifeCycleTests
     public void OutOfFocusOnlyRealTimeMovesAndClosingSavesBeforeItQuits()
     {
         using var host = new TestHost();
-        var journal = new List<string>();
+        List<string> journal = [];
         new SceneObject("p").AddComponent<FrameProbe>().During = journal.Add;
 
         host.Host.SetFocus(false);
@@ -140,7 +140,7 @@ public sealed class LifeCycleTests
     {
         using var host = new TestHost();
         (Clock.Scale, Clock.PhysicsStep) = (scale, step);
-        var lengths = new List<float>();
+        List<float> lengths = [];
         new SceneObject("p").AddComponent<FrameProbe>().During = callback =>
         {
             if (callback == "step")

@@ -140,7 +140,7 @@ public sealed class ControlTests
         var numbers = new Numbers { Count = 10_000 };
         list.Source = numbers;
         list.Reload();
-        var clicks = new List<string>();
+        List<string> clicks = [];
         foreach (var row in list.Content.GetComponentsInChildren<Button>())
             row.OnClick.AddListener(() => clicks.Add(row.GetComponent<Label>()!.Text));
         var top = new Vector2(100, 195);
@@ -164,7 +164,7 @@ public sealed class ControlTests
 
     private static List<T> Listen<T>(EngineEvent<T> source)
     {
-        var heard = new List<T>();
+        List<T> heard = [];
         source.AddListener(heard.Add);
         return heard;
     }

@@ -62,7 +62,7 @@ public sealed class PointerTests
         var popup = stage.Spawn("{ rect: {}, components: { Canvas: { sortOrder: 1 }, Image: {}, Button: {} } }");
         stage.Root.SetActive(false);
         stage.Root.SetActive(true);
-        var hits = new List<UiGraphic>();
+        List<UiGraphic> hits = [];
 
         EventSystem.Current.CastPointer(new Vector2(640, 360), hits);
         Assert.Equal([popup.Name, "Face"], hits.Select(hit => hit.Name));

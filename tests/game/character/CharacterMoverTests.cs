@@ -11,7 +11,7 @@ public sealed class CharacterMoverTests
         for (int z = -2; z < 10; z += 3)
             level.Ground(z, 0, z + 3, 0);
         level.Enter();
-        var states = new List<CharacterState>();
+        List<CharacterState> states = [];
         Content.Shared<CharacterStateEvent>().AddEventListener(level.Mover, states.Add);
 
         level.Run(1, 50);
@@ -168,7 +168,7 @@ public sealed class CharacterMoverTests
                     case < 6: direction = random.Next(-1, 2); break;
                     case < 9: level.Mover.Jump(); break;
                     case < 12: level.Mover.Crouch(); break;
-                    case < 13: level.Hit((random.Next(2) * 2) - 1); break;
+                    case < 13: level.Hit(random.Next(2) * 2 - 1); break;
                 }
 
                 level.Run(direction);

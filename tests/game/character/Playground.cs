@@ -72,7 +72,7 @@ internal sealed class Playground : TestHost
         var ground = Spawn($"{{ layer: Ground, components: {{ GroundPlatform: {{ canTraverse: {canTraverse} }} }} }}");
         var (from, to) = (new Vector3(0, y0, z0), new Vector3(0, y1, z1));
         ground.Transform.Forward = to - from;
-        ground.Transform.Position = ((from + to) / 2) - (ground.Transform.Up * (thickness / 2));
+        ground.Transform.Position = (from + to) / 2 - ground.Transform.Up * (thickness / 2);
         ground.Transform.LocalScale = new(6, thickness, Vector3.Distance(from, to));
         ground.AddComponent<BoxCollider>();
     }
@@ -108,7 +108,7 @@ internal sealed class Playground : TestHost
 
     public void Hit(float towards, int damage = 1)
     {
-        _attacker.Transform.Position = Position - (Axis.Forward * towards);
+        _attacker.Transform.Position = Position - Axis.Forward * towards;
         Health.DecrementHp(damage, _attacker, Axis.Forward * towards);
     }
 

@@ -25,7 +25,7 @@ public sealed class ProjectileTests
         {
             projectileData = data,
             rotation = Quaternion.Identity,
-            target = targetDistance == null ? null : target,
+            target = targetDistance is null ? null : target,
         });
         grenade.Launch();
 

@@ -42,7 +42,7 @@ public sealed class ShootingTests
     {
         using var arena = new Arena();
         EnemyController[] enemies = [arena.Dummy(4), arena.Dummy(-6)];
-        var killed = new List<EnemyController>();
+        List<EnemyController> killed = [];
         Content.Shared<EnemyKilledEvent>().AddEventListener(killed.Add);
 
         arena.StepSeconds(12);

@@ -11,7 +11,7 @@ public sealed class StickInputTests
     public void TheStickBecomesRequestsInEveryStep(float x, float y, string expected)
     {
         using var arena = new Arena();
-        var requests = new List<string>();
+        List<string> requests = [];
         Content.Shared<CharacterInputEvent>().AddEventListener((run, rise) => requests.Add($"{(int)run},{(int)rise}"));
 
         Arena.PushStick(x, y);

@@ -12,7 +12,7 @@ public sealed class TriggerForwarderTests
         var zone = host.Spawn<TriggerForwarder>(
             "components: { BoxCollider: { isTrigger: true }, TriggerForwarder: {} }");
         var visitor = host.Spawn<Collider>("components: { SphereCollider: {} }");
-        var heard = new List<string>();
+        List<string> heard = [];
         zone.triggerEnterEvent += (_, _) => heard.Add("enter");
         zone.triggerStayEvent += (_, _) => heard.Add("stay");
         zone.triggerExitEvent += (_, other) => heard.Add(other == visitor ? "exit" : "stranger");

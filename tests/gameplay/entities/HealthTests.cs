@@ -13,7 +13,7 @@ public sealed class HealthTests
         var (mine, theirs) = (host.Spawn<Health>(Character), host.Spawn<Health>(Character));
         var part = mine.Entity.GetEntityBehavior<HealthDamageable>()!;
         var channel = Content.Shared<HpUpdateEvent>();
-        var heard = new List<int>();
+        List<int> heard = [];
         host.Step();
 
         channel.AddEventListener(part, Hear);
@@ -69,7 +69,7 @@ public sealed class HealthTests
     {
         using var host = new TestHost();
         var health = host.Spawn<Health>(Character);
-        var heard = new List<string>();
+        List<string> heard = [];
         Content.Shared<HpUpdateEvent>().AddEventListener(health, (_, by) => heard.Add($"{by} to {health.CurrentHp}"));
         Content.Shared<DeathEvent>().AddEventListener(health, (_, _) => heard.Add("dead"));
         host.Step();

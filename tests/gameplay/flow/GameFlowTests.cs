@@ -9,7 +9,7 @@ public sealed class GameFlowTests
     public void AChangeRunsItsCallbacksInOrderAndOnlyANamedTransitionHearsOfIt()
     {
         using var host = new FlowHost();
-        var heard = new List<string>();
+        List<string> heard = [];
         foreach (string name in (string[])["loading", "home", "play"])
         {
             State(name).OnStart += () => heard.Add($"start {name}");
@@ -71,7 +71,7 @@ public sealed class GameFlowTests
               RandomLevelSceneLoader: {}
               LevelSceneLoaderController: { gameState: flow#loading }
             """);
-        var heard = new List<string>();
+        List<string> heard = [];
         Content.Shared<BeforeLevelUnloadEvent>().AddEventListener(_ => heard.Add($"going with {Named("Arena").Count}"));
         Content.Shared<LevelLoadedEvent>().AddEventListener(_ => heard.Add($"came with {Named("Arena").Count}"));
 

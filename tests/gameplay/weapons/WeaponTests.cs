@@ -12,7 +12,7 @@ public sealed class WeaponTests
 
         var elevations = Scenes.FindAll<AProjectile>().Select(shot => MathF.Asin(shot.Transform.Forward.Y));
         Assert.Equal([-10, 0, 10], elevations.Select(angle => MathF.Round(angle * Maths.RadiansToDegrees)).Order());
-        Assert.InRange(host.StepUntil(() => Scenes.FindFirst<AProjectile>() == null), 30, 31);
+        Assert.InRange(host.StepUntil(() => Scenes.FindFirst<AProjectile>() is null), 30, 31);
     }
 
     [Theory]

@@ -74,7 +74,7 @@ public sealed class WindowEventTests : IDisposable
         // At the very edge of the window, where no screen has a button.
         Await(() => _run.Host.HasFocus);
         Desk.Send("mousemove --window %1 2 100 mousedown 1");
-        Await(() => finger != null);
+        Await(() => finger is not null);
         Desk.Send("mousemove --window %1 2 200");
         Desk.Run("xdotool", "keydown d");
         Await(() => Keyboard.IsHeld(Key.D) && stick != Vector3.Zero);

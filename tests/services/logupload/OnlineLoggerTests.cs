@@ -93,7 +93,7 @@ public sealed class OnlineLoggerTests
 
     private static List<bool> Upload(ServiceHost services, int count)
     {
-        var outcomes = new List<bool>();
+        List<bool> outcomes = [];
         services.Host.Host.Start();
         OnlineLogger.Instance.LogsSent += (_, hasArrived) => outcomes.Add(hasArrived);
         services.Host.PumpUntil(() => outcomes.Count == count);

@@ -79,7 +79,7 @@ public sealed class DataSaveTests : IDisposable
 
     private List<int> WritesThatPush(int count, int secondsApart)
     {
-        var pushing = new List<int>();
+        List<int> pushing = [];
         for (int write = 1; write <= count; write++)
         {
             var before = DataSave.LastPush;
