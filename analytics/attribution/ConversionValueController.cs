@@ -43,7 +43,7 @@ public sealed class ConversionValueController
 
     private async Task RequestFirstValue()
     {
-        await Task.Delay(StartDelay, GameHost.Current.Options.TimeProvider);
+        await Clock.Delay(StartDelay);
         if (!HasExpired(FirstDayHours))
             _manager.DirectSetConversionValue(0);
     }

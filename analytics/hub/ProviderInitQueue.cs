@@ -26,8 +26,7 @@ internal sealed class ProviderInitQueue(Func<bool> isReady, int pollMilliseconds
         return parked.Task;
     }
 
-    private static Task Delay(int milliseconds) =>
-        Task.Delay(TimeSpan.FromMilliseconds(milliseconds), GameHost.Current.Options.TimeProvider);
+    private static Task Delay(int milliseconds) => Clock.Delay(TimeSpan.FromMilliseconds(milliseconds));
 
     private async Task WaitInit()
     {

@@ -19,7 +19,7 @@ public sealed partial class DeviceLocationManager
 
     private static string GET_LOCATION_URL => Settings.geolocationAddress.TrimEnd('/') + "/json.gp?ip=";
 
-    private static CancellationTokenSource NewDeadline() => new(LookupTimeout, GameHost.Current.Options.TimeProvider);
+    private static CancellationTokenSource NewDeadline() => new(LookupTimeout, Clock.Provider);
 
     /// <summary>The body of the answer. Any failure is logged, and gives null.</summary>
     private static async Task<string?> Get(string url, string subject, CancellationToken deadline)

@@ -92,7 +92,7 @@ public abstract partial class FenalyticsClient : IAnalyticsProvider
     private async Task BatchEvents()
     {
         isBatching = true;
-        await Task.Delay(TimeSpan.FromSeconds(batchInterval), GameHost.Current.Options.TimeProvider);
+        await Clock.Delay(TimeSpan.FromSeconds(batchInterval));
 
         // A flush may have taken the events meanwhile.
         if (eventsList.Count > 0)

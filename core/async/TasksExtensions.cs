@@ -52,5 +52,5 @@ public static class TasksExtensions
     }
 
     private static Task Delay(int milliseconds, CancellationToken ct) =>
-        Task.Delay(TimeSpan.FromMilliseconds(milliseconds), GameHost.Current.Options.TimeProvider, ct);
+        Clock.Delay(TimeSpan.FromMilliseconds(milliseconds), ct);
 }

@@ -11,10 +11,10 @@ public interface IPackageQuery
 /// <summary>Asks after other applications by package name. A desktop has none.</summary>
 public static class Packages
 {
+    private static IPackageQuery? Query => GameHost.Current.Service<IPackageQuery>();
+
     public static bool IsInstalled(string package) => Query?.IsInstalled(package) ?? false;
 
     /// <summary>Null for a package that is not installed.</summary>
     public static string? VersionOf(string package) => Query?.VersionOf(package);
-
-    private static IPackageQuery? Query => GameHost.Current.Service<IPackageQuery>();
 }

@@ -30,7 +30,13 @@ public static class Clock
 
     public static int FrameCount => Run.FrameCount;
 
-    public static DateTime UtcNow => GameHost.Current.Options.TimeProvider.GetUtcNow().UtcDateTime;
+    public static DateTime UtcNow => Provider.GetUtcNow().UtcDateTime;
+
+    /// <summary>The real time of tasks and time-outs. Unlike the rest, it also moves within a frame.</summary>
+    public static TimeProvider Provider => GameHost.Current.Options.TimeProvider;
 
     private static FrameClock Run => PerRun<FrameClock>.Value;
+
+    public static Task Delay(TimeSpan length, CancellationToken cancellation = default) =>
+        Task.Delay(length, Provider, cancellation);
 }

@@ -46,10 +46,9 @@ public static partial class FenWebRequests
             transfer.SetHeader(name, value);
 
         transfer.Send();
-        var time = GameHost.Current.Options.TimeProvider;
         while (!transfer.IsDone)
-            await Task.Delay(PollInterval, time);
-        await Task.Delay(PollInterval, time);
+            await Clock.Delay(PollInterval);
+        await Clock.Delay(PollInterval);
 
         return new Response(transfer.IsSuccess, transfer.Text, transfer.StatusCode, transfer.ResponseHeaders);
     }

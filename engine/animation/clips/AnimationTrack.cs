@@ -3,7 +3,7 @@ namespace Airlift.Engine;
 /// <summary>One keyed property of one object of a hierarchy.</summary>
 internal sealed class AnimationTrack
 {
-    private static ReadOnlySpan<char> AxisLetters => "xyzwrgba";
+    private const string AxisLetters = "xyzwrgba";
 
     /// <param name="path">"." for the animated object, else a descendant's name or path; "?" marks it optional.</param>
     /// <param name="property">Of the form <c>[+][Component.]name[.axis]</c>, where "+" adds to the pose below.</param>

@@ -15,9 +15,7 @@ public class GenericDataSet<T> : DataAsset
 
     public void Remove(T obj) => _list.Remove(obj);
 
-    public T GetAt(int index) => index >= 0 && index < Count
-        ? _list[index]
-        : throw new ArgumentException(FormattableString.Invariant($"index {index} out of range 0 -> {Count}"));
+    public T GetAt(int index) => _list.CheckedAt(index);
 
     public T GetRandom() => Count > 0
         ? _list[Chance.Range(0, Count)]

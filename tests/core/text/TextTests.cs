@@ -1,4 +1,3 @@
-
 namespace Airlift.Core.Tests;
 
 public sealed class TextTests

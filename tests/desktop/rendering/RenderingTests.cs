@@ -16,7 +16,7 @@ public sealed class RenderingTests : WindowedTest
         flash.SetColor("_Flash", new Color(0, 0, 0.8f));
         behind.SetPropertyBlock(flash);
 
-        Near.Equal(new Color(0.5f, 0.25f, 0.22f), Seen(Window.Capture(), 3, 2, -2));
+        AssertNear(new Color(0.5f, 0.25f, 0.22f), Seen(Window.Capture(), 3, 2, -2));
     }
 
     [Fact]
@@ -53,11 +53,11 @@ public sealed class RenderingTests : WindowedTest
             """);
 
         var picture = Window.Capture();
-        Near.Equal(new Color(0, 1, 1), picture.GetPixel(320, 20));
-        Near.Equal(Color.Red, picture.GetPixel(320, 340));
+        AssertNear(new Color(0, 1, 1), picture.GetPixel(320, 20));
+        AssertNear(Color.Red, picture.GetPixel(320, 340));
 
         inverter.Enabled = false;
-        Near.Equal(Color.Red, Window.Capture().GetPixel(320, 20));
+        AssertNear(Color.Red, Window.Capture().GetPixel(320, 20));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public abstract class WindowedTest : IDisposable
         return picture.GetPixel((int)point.X, (int)point.Y);
     }
 
-    protected static void Near.Equal(Color expected, Color actual) =>
+    protected static void AssertNear(Color expected, Color actual) =>
         Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.06f, $"{actual} is not {expected}");
 
     protected void Frame()

@@ -24,9 +24,9 @@ public sealed class GameWindowTests : WindowedTest
 
         var picture = Window.Capture();
 
-        Near.Equal(new Color(0, 0, 1), picture.GetPixel(600, 350));
-        Near.Equal(new Color(0.86f, 0.86f, 0.86f), Seen(picture, 0, 0, -5));
-        Near.Equal(new Color(0.4f, 0.4f, 0.4f), Seen(picture, 0, 0, 5));
+        AssertNear(new Color(0, 0, 1), picture.GetPixel(600, 350));
+        AssertNear(new Color(0.86f, 0.86f, 0.86f), Seen(picture, 0, 0, -5));
+        AssertNear(new Color(0.4f, 0.4f, 0.4f), Seen(picture, 0, 0, 5));
 
         var (sunny, shaded) = (Seen(picture, 0.7f, 3.5f, 1.6f), Seen(picture, 0.8f, 2.7f, 2.4f));
         Assert.True(sunny is { R: > 0.8f, G: < 0.1f } && shaded is { R: > 0.3f and < 0.6f, G: < 0.1f });
@@ -64,7 +64,7 @@ public sealed class GameWindowTests : WindowedTest
         FramesUntil(() => Screen.Size == new Vector2(540, 960));
         Frame();
 
-        Near.Equal(new Color(0, 0, 1), Window.Capture().GetPixel(530, 950));
+        AssertNear(new Color(0, 0, 1), Window.Capture().GetPixel(530, 950));
         Assert.Equal(1, Window.LiveResources.SceneBuffers);
     }
 }
