@@ -1,4 +1,3 @@
-using Airlift.Core;
 using Airlift.Editor;
 
 namespace Airlift.Game.Tests;
