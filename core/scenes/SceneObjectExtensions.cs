@@ -19,7 +19,7 @@ public static class SceneObjectExtensions
 
     public static void SetActiveIfNeeded(this SceneObject? sceneObject, bool active)
     {
-        if (sceneObject.Exists() && sceneObject.ActiveSelf != active)
+        if (sceneObject.Exists() && sceneObject.IsSwitchedOn != active)
             sceneObject.SetActive(active);
     }
 

@@ -14,7 +14,7 @@ public static class CorvelRectTrasformExtensions
             return 0;
 
         Span<Vector3> corners = stackalloc Vector3[CornerCount];
-        rect.GetWorldCorners(corners);
+        rect.CornersInWorld(corners);
 
         int visible = 0;
         foreach (var corner in corners)

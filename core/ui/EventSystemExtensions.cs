@@ -8,6 +8,6 @@ public static class EventSystemExtensions
     {
         List<UiGraphic> hits = [];
         EventSystem.Current.CastPointer(Touch.PointerPosition, hits);
-        return hits.Exists(hit => hit.SceneObject.ActiveSelf && hit.HasComponent<Button>());
+        return hits.Exists(hit => hit.SceneObject.IsSwitchedOn && hit.HasComponent<Button>());
     }
 }

@@ -105,7 +105,7 @@ public sealed partial class InGameEditorCell : SceneBehaviour
     public void ToggleChildrenVisibility() => ToggleChildrenVisibility(true);
 
     public void ToggleChildrenVisibility(bool forceRebuildLayout) =>
-        SetChildrenVisibility(refs.cellSubContentHolder is { SceneObject.ActiveSelf: false }, forceRebuildLayout);
+        SetChildrenVisibility(refs.cellSubContentHolder is { SceneObject.IsSwitchedOn: false }, forceRebuildLayout);
 
     public void RebuildLayout() => InGameEditorUI.Current.RebuildLayout();
 

@@ -19,7 +19,7 @@ internal sealed class PoseSmoother(Transform transform)
             if (!_isShowing || transform.LocalPosition != _shown.Position)
                 return transform.Position;
 
-            return transform.Parent?.TransformPoint(_current.Position) ?? _current.Position;
+            return transform.Parent?.PointToWorld(_current.Position) ?? _current.Position;
         }
     }
 

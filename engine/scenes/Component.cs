@@ -30,14 +30,14 @@ public abstract class Component : EngineObject
 
     public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentBelow<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentBelow<T>(includeInactive);
 
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
-        SceneObject.GetComponentsInChildren<T>(includeInactive);
+    public T[] GetComponentsBelow<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsBelow<T>(includeInactive);
 
-    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
-        SceneObject.GetComponentInParent<T>(includeInactive);
+    public T? GetComponentAbove<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentAbove<T>(includeInactive);
 
     internal void AttachTo(SceneObject sceneObject) => _sceneObject = sceneObject;
 

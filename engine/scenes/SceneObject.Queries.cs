@@ -21,20 +21,20 @@ public sealed partial class SceneObject
         return [.. _components.OfType<T>()];
     }
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentBelow<T>(bool includeInactive = false) where T : class
     {
         var match = GetComponent<T>();
         for (int i = 0; match is null && i < _transform.Children.Count; i++)
         {
             var child = _transform.Children[i].SceneObject;
-            if (includeInactive || child.ActiveSelf)
-                match = child.GetComponentInChildren<T>(includeInactive);
+            if (includeInactive || child.IsSwitchedOn)
+                match = child.GetComponentBelow<T>(includeInactive);
         }
 
         return match;
     }
 
-    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    public T[] GetComponentsBelow<T>(bool includeInactive = false) where T : class
     {
         ThrowIfDestroyed();
         using var matches = ScratchList<T>.Borrow();
@@ -42,12 +42,12 @@ public sealed partial class SceneObject
         return [.. matches];
     }
 
-    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    public T? GetComponentAbove<T>(bool includeInactive = false) where T : class
     {
         var match = GetComponent<T>();
         for (var above = _transform.Parent; match is null && above is not null; above = above.Parent)
         {
-            if (includeInactive || above.SceneObject.ActiveSelf)
+            if (includeInactive || above.SceneObject.IsSwitchedOn)
                 match = above.SceneObject.GetComponent<T>();
         }
 
@@ -60,7 +60,7 @@ public sealed partial class SceneObject
         for (int i = 0; i < _transform.Children.Count; i++)
         {
             var child = _transform.Children[i].SceneObject;
-            if (includeInactive || child.ActiveSelf)
+            if (includeInactive || child.IsSwitchedOn)
                 child.Collect(matches, includeInactive);
         }
     }

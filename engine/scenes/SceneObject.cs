@@ -47,7 +47,7 @@ public sealed partial class SceneObject : EngineObject
 
     public HideFlags HideFlags { get; set; }
 
-    public bool ActiveSelf { get; private set; } = true;
+    public bool IsSwitchedOn { get; private set; } = true;
 
     /// <summary>The object and all its ancestors are active.</summary>
     public bool ActiveInHierarchy { get; private set; }
@@ -70,10 +70,10 @@ public sealed partial class SceneObject : EngineObject
     public void SetActive(bool active)
     {
         ThrowIfDestroyed();
-        if (ActiveSelf == active)
+        if (IsSwitchedOn == active)
             return;
 
-        ActiveSelf = active;
+        IsSwitchedOn = active;
         Refresh();
     }
 
@@ -133,7 +133,7 @@ public sealed partial class SceneObject : EngineObject
         if (parent != null)
             Scene = parent.Scene;
 
-        bool isActive = ActiveSelf && !IsDying && (parent?.ActiveInHierarchy ?? Scene != null);
+        bool isActive = IsSwitchedOn && !IsDying && (parent?.ActiveInHierarchy ?? Scene != null);
         if (isActive != ActiveInHierarchy)
         {
             ActiveInHierarchy = isActive;

@@ -64,7 +64,7 @@ public static class Scenes
         List<T> matches = [];
         foreach (var root in World.Loaded.SelectMany(scene => scene.Roots))
         {
-            if (includeInactive || root.ActiveSelf)
+            if (includeInactive || root.IsSwitchedOn)
                 root.Collect(matches, includeInactive);
         }
 

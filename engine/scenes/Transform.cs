@@ -59,7 +59,7 @@ public class Transform : Component
     public Vector3 Position
     {
         get => Fresh()._worldMatrix.Translation;
-        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+        set => LocalPosition = Parent?.PointToLocal(value) ?? value;
     }
 
     public Quaternion Rotation
@@ -108,7 +108,7 @@ public class Transform : Component
 
         if (keepWorldPose)
         {
-            var position = parent?.InverseTransformPoint(Position) ?? Position;
+            var position = parent?.PointToLocal(Position) ?? Position;
             var rotation = Quaternion.Conjugate(parent?.Rotation ?? Quaternion.Identity) * Rotation;
             var scale = WorldScale.SafeDivide(parent?.WorldScale ?? Vector3.One);
             SceneObject.Relink(parent, SceneObject.Scene);
@@ -141,10 +141,10 @@ public class Transform : Component
         return null;
     }
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, Fresh()._worldMatrix);
+    public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, Fresh()._worldMatrix);
 
     /// <summary>Under a scale of zero every point maps to the origin.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world) =>
+    public Vector3 PointToLocal(Vector3 world) =>
         Matrix4x4.Invert(Fresh()._worldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
 
     /// <summary>Turns about the object's own axes.</summary>

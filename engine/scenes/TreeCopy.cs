@@ -59,7 +59,7 @@ internal sealed class TreeCopy : IDisposable
             Tag = original.Tag,
             HideFlags = original.HideFlags,
         };
-        copy.SetActive(original.ActiveSelf);
+        copy.SetActive(original.IsSwitchedOn);
         copy.Transform.CopyLocalPose(original.Transform);
         _copies.Add(original, copy);
         _copies.Add(original.Transform, copy.Transform);

@@ -70,17 +70,17 @@ public sealed class UiRect : Transform
     private Vector2 AnchorSpan => ParentRect.Size * (AnchorMax - AnchorMin);
 
     /// <summary>Writes four corners, clockwise from the bottom left.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
+    public void CornersInWorld(Span<Vector3> corners)
     {
         var (min, max) = (Rect.Min, Rect.Max);
-        corners[0] = TransformPoint(new Vector3(min, 0));
-        corners[1] = TransformPoint(new Vector3(min.X, max.Y, 0));
-        corners[2] = TransformPoint(new Vector3(max, 0));
-        corners[3] = TransformPoint(new Vector3(max.X, min.Y, 0));
+        corners[0] = PointToWorld(new Vector3(min, 0));
+        corners[1] = PointToWorld(new Vector3(min.X, max.Y, 0));
+        corners[2] = PointToWorld(new Vector3(max, 0));
+        corners[3] = PointToWorld(new Vector3(max.X, min.Y, 0));
     }
 
     /// <summary>Takes a point of the screen into the space of this rectangle on a screen canvas.</summary>
-    public Vector2 FromScreen(Vector2 position) => InverseTransformPoint(new Vector3(position, 0)).AsVector2();
+    public Vector2 FromScreen(Vector2 position) => PointToLocal(new Vector3(position, 0)).AsVector2();
 
     /// <summary>Whether this rectangle on a screen canvas covers a point of the screen.</summary>
     public bool Contains(Vector2 position) => WorldMatrix.GetDeterminant() != 0 && Rect.Contains(FromScreen(position));

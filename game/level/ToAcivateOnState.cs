@@ -39,7 +39,7 @@ public sealed class ToAcivateOnState : SceneBehaviour
         foreach (var parent in _parentSceneObjectsToChange)
         {
             if (parent.Exists())
-                ActivateBehaviours(parent.GetComponentsInChildren<SceneBehaviour>());
+                ActivateBehaviours(parent.GetComponentsBelow<SceneBehaviour>());
         }
     }
 }

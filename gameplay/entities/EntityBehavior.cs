@@ -30,7 +30,7 @@ public abstract class EntityBehavior : SceneBehaviour, IEquatable<EntityBehavior
 
     protected override void OnAuthored()
     {
-        _entity ??= GetComponentInParent<Entity>(includeInactive: true)!;
+        _entity ??= GetComponentAbove<Entity>(includeInactive: true)!;
         _entity?.AddEntityBehavior(this);
     }
 
@@ -54,5 +54,5 @@ public abstract class EntityBehavior : SceneBehaviour, IEquatable<EntityBehavior
     }
 
     /// <summary>Finds another part of the character, for filling in a reference that content left out.</summary>
-    protected T FindPart<T>() where T : class => _entity?.GetComponentInChildren<T>(includeInactive: true)!;
+    protected T FindPart<T>() where T : class => _entity?.GetComponentBelow<T>(includeInactive: true)!;
 }

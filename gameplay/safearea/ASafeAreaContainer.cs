@@ -50,7 +50,7 @@ public abstract class ASafeAreaContainer : SceneBehaviour
     protected override void OnCreate()
     {
         rectTransformTarget ??= Require.Present(Transform as UiRect, nameof(rectTransformTarget));
-        rectTransformCanvas ??= rectTransformTarget.GetComponentInParent<Canvas>()?.RootCanvas.Rect;
+        rectTransformCanvas ??= rectTransformTarget.GetComponentAbove<Canvas>()?.RootCanvas.Rect;
         (_lastConformX, _lastConformY) = (_conformX, _conformY);
     }
 

@@ -26,7 +26,7 @@ public sealed class StickUI : SceneBehaviour
         _rectTransform ??= GetComponent<UiRect>()!;
     }
 
-    protected override void OnCreate() => _stickUIInitialized.Trigger(GetComponentInParent<CanvasScaler>()!);
+    protected override void OnCreate() => _stickUIInitialized.Trigger(GetComponentAbove<CanvasScaler>()!);
 
     protected override void OnEnable()
     {

@@ -22,7 +22,7 @@ public abstract class GenericAWeaponController<T, U, V> : AWeaponController
 
     public override void Attack() => _weapon.Attack(_attackParams);
 
-    protected override void OnAuthored() => _holder ??= GetComponentInParent<Health>(includeInactive: true)!;
+    protected override void OnAuthored() => _holder ??= GetComponentAbove<Health>(includeInactive: true)!;
 
     protected override void OnCreate()
     {

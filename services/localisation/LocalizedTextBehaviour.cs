@@ -56,7 +56,7 @@ public sealed class LocalizedTextBehaviour : SceneBehaviour
         text = GetComponent<Label>()
             ?? throw new InvalidOperationException("LocalizedText need a Text or TextMesh component !");
 
-        var canvas = GetComponentInParent<Canvas>()?.RootCanvas;
+        var canvas = GetComponentAbove<Canvas>()?.RootCanvas;
         if (canvas is { Space: CanvasSpace.World } && TextMeshSortingLayer.Length > 0)
             canvas.SortOrder = int.Parse(TextMeshSortingLayer, CultureInfo.InvariantCulture);
 

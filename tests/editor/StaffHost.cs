@@ -25,7 +25,7 @@ internal sealed class StaffHost : TestHost
 
     /// <summary>The rows of the log list that are in use, from the top.</summary>
     public CellScript[] LogRows =>
-        [.. Window.GetComponentsInChildren<CellScript>().OrderByDescending(row => row.Transform.Position.Y)];
+        [.. Window.GetComponentsBelow<CellScript>().OrderByDescending(row => row.Transform.Position.Y)];
 
     public void Begin()
     {
@@ -58,7 +58,7 @@ internal sealed class StaffHost : TestHost
     }
 
     public InGameEditorCell Row(string name) =>
-        Window.cellsHolder.GetComponentsInChildren<InGameEditorCell>(true).First(row => row.Name == name);
+        Window.cellsHolder.GetComponentsBelow<InGameEditorCell>(true).First(row => row.Name == name);
 
-    public TextInput Field(string member) => Row(member).GetComponentInChildren<TextInput>()!;
+    public TextInput Field(string member) => Row(member).GetComponentBelow<TextInput>()!;
 }

@@ -8,7 +8,7 @@ public static class Gestures
         // Whatever has only just appeared is laid out first.
         host.Step();
         var rect = (UiRect)element.Transform;
-        var point = rect.TransformPoint(new Vector3(rect.Rect.Center, 0)).AsVector2();
+        var point = rect.PointToWorld(new Vector3(rect.Rect.Center, 0)).AsVector2();
         InputQueue.PressFinger(0, point);
         host.Step();
         InputQueue.ReleaseFinger(0, point);
@@ -17,7 +17,7 @@ public static class Gestures
 
     /// <summary>Taps the first active control of that name on or below <paramref name="root"/>.</summary>
     public static void Tap(this TestHost host, Component root, string name) =>
-        host.Tap(root.GetComponentsInChildren<Control>().First(control => control.Name == name));
+        host.Tap(root.GetComponentsBelow<Control>().First(control => control.Name == name));
 
     /// <summary>Replaces a field's text and presses Enter.</summary>
     public static void Enter(this TestHost host, TextInput field, string text)

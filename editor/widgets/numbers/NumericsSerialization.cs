@@ -81,8 +81,8 @@ public abstract class NumericsSerialization<T> : BaseNumericsSerialization where
     public override void SetReadOnly(bool readOnly)
     {
         SetReadOnly(readOnly, vars.inputField, vars.inputField.Label);
-        SetReadOnly(readOnly, vars.shifterPlusButton, vars.shifterPlusButton?.GetComponentInChildren<Image>(true));
-        SetReadOnly(readOnly, vars.shifterMinusButton, vars.shifterMinusButton?.GetComponentInChildren<Image>(true));
+        SetReadOnly(readOnly, vars.shifterPlusButton, vars.shifterPlusButton?.GetComponentBelow<Image>(true));
+        SetReadOnly(readOnly, vars.shifterMinusButton, vars.shifterMinusButton?.GetComponentBelow<Image>(true));
         vars.slider?.Interactable = !readOnly;
         if (readOnly)
             vars.slider?.Handle?.Color = readOnlyTextcolor;

@@ -16,7 +16,7 @@ internal sealed class AnimatedProperty(Func<Component, Vector4> read, Action<Com
         static (target, value) => target.Transform.LocalScale = value.AsVector3());
 
     public static readonly AnimatedProperty Active = new(
-        static target => new Vector4(target.SceneObject.ActiveSelf ? 1 : 0),
+        static target => new Vector4(target.SceneObject.IsSwitchedOn ? 1 : 0),
         static (target, value) => target.SceneObject.SetActive(value.X >= 0.5f));
 
     public Vector4 Read(Component target) => read(target);

@@ -10,7 +10,7 @@ internal static class ParticleBirth
         float scale = style.Local ? 1 : MathF.Abs(emitter.WorldScale.X);
         return new Particle
         {
-            Position = style.Local ? position : emitter.TransformPoint(position),
+            Position = style.Local ? position : emitter.PointToWorld(position),
             Velocity = style.Local ? velocity : emitter.Rotation.Rotate(velocity) * scale,
             SpinAxis = Around(Axis.Up, 180, random),
             Tint = Ramp.At(style.Colors, random.NextSingle()),

@@ -39,7 +39,7 @@ public sealed class ParticleEmitter : Renderer
 
     private ParticleGeometry Geometry => field ??= new ParticleGeometry(_style, Transform);
 
-    private ParticleEmitter[] Family => field ??= [.. GetComponentsInChildren<ParticleEmitter>(true)];
+    private ParticleEmitter[] Family => field ??= [.. GetComponentsBelow<ParticleEmitter>(true)];
 
     /// <summary>Starts emission from its beginning. Live particles stay.</summary>
     public void Play()

@@ -49,7 +49,7 @@ internal sealed class ParticleGeometry(ParticleStyle style, Transform emitter)
 
         return particle with
         {
-            Position = emitter.TransformPoint(particle.Position),
+            Position = emitter.PointToWorld(particle.Position),
             Velocity = Vector3.TransformNormal(particle.Velocity, emitter.WorldMatrix),
             Size = particle.Size * MathF.Abs(emitter.WorldScale.X),
         };

@@ -94,14 +94,14 @@ public abstract class Collider : SceneBehaviour
 
         _measuredVersion = version;
         var shape = ShapeAt(Vector3.Abs(Transform.WorldScale));
-        _volume = new Volume(Transform.TransformPoint(_center), Transform.Rotation, shape);
+        _volume = new Volume(Transform.PointToWorld(_center), Transform.Rotation, shape);
         _extent = _volume.Extent;
         VolumeVersion++;
     }
 
     internal static void BindAllUnder(SceneObject root)
     {
-        foreach (var collider in root.GetComponentsInChildren<Collider>())
+        foreach (var collider in root.GetComponentsBelow<Collider>())
             collider.Bind();
     }
 
@@ -111,7 +111,7 @@ public abstract class Collider : SceneBehaviour
         if (_world is null)
             return;
 
-        if (Layer != SceneObject.Layer || Body != GetComponentInParent<RigidBody>())
+        if (Layer != SceneObject.Layer || Body != GetComponentAbove<RigidBody>())
             Rejoin();
         else
             _world.Touches.Watch(this);
@@ -148,7 +148,7 @@ public abstract class Collider : SceneBehaviour
     {
         _world = PhysicsWorld.Current;
         Layer = SceneObject.Layer;
-        Body = GetComponentInParent<RigidBody>();
+        Body = GetComponentAbove<RigidBody>();
         if (!_isTrigger)
             Body?.Attach(this);
 

@@ -26,7 +26,7 @@ public sealed class Joint : SceneBehaviour
 
     private Quaternion _restRotation;
 
-    public RigidBody Parent => _parent ??= Transform.Parent?.GetComponentInParent<RigidBody>(includeInactive: true)!;
+    public RigidBody Parent => _parent ??= Transform.Parent?.GetComponentAbove<RigidBody>(includeInactive: true)!;
 
     protected override void OnCreate()
     {
@@ -41,7 +41,7 @@ public sealed class Joint : SceneBehaviour
     internal Constraint Connect(World world, SolverBody parent, SolverBody child)
     {
         var socket = world.CreateConstraint<BallSocket>(parent, child);
-        socket.Initialize(Transform.TransformPoint(_pivot));
+        socket.Initialize(Transform.PointToWorld(_pivot));
 
         // The solver takes the pose in which a limit is made for its zero.
         var rotation = child.Orientation;

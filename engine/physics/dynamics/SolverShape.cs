@@ -43,5 +43,5 @@ internal sealed class SolverShape(Collider collider) : RigidBodyShape
     }
 
     private static RigidBody? TopmostBody(RigidBody? body) =>
-        body?.Transform.Parent?.GetComponentInParent<RigidBody>() is { } above ? TopmostBody(above) : body;
+        body?.Transform.Parent?.GetComponentAbove<RigidBody>() is { } above ? TopmostBody(above) : body;
 }

@@ -21,7 +21,7 @@ public sealed class Canvas : UiBehaviour
     /// <summary>Among screen canvases, a higher order is drawn later and is hit first.</summary>
     [Authored] public int SortOrder { get; set; }
 
-    public Canvas RootCanvas => Transform.Parent?.GetComponentInParent<Canvas>(true)?.RootCanvas ?? this;
+    public Canvas RootCanvas => Transform.Parent?.GetComponentAbove<Canvas>(true)?.RootCanvas ?? this;
 
     protected override void OnCreate() => FitToScreen();
 

@@ -16,12 +16,12 @@ internal sealed class DropdownMenu
     public DropdownMenu(Dropdown owner)
     {
         _owner = owner;
-        var canvas = owner.GetComponentInParent<Canvas>()!.RootCanvas.Rect;
+        var canvas = owner.GetComponentAbove<Canvas>()!.RootCanvas.Rect;
         _backdrop = Panel("Dropdown menu", canvas, new RectPlacement { Anchor = AnchorPreset.Stretch }, Color.Clear);
         _backdrop.SceneObject.AddComponent<Button>().OnClick.AddListener(owner.Close);
 
         Span<Vector3> corners = stackalloc Vector3[4];
-        owner.Rect.GetWorldCorners(corners);
+        owner.Rect.CornersInWorld(corners);
         var min = canvas.FromScreen(corners[0].AsVector2()) - canvas.Rect.Min;
         var size = canvas.FromScreen(corners[2].AsVector2()) - canvas.Rect.Min - min;
 

@@ -44,7 +44,7 @@ public sealed class CanvasPainter
 
     private void Paint(Transform node, GroupState above)
     {
-        if (!node.SceneObject.ActiveSelf || node.GetComponent<Canvas>() is { Enabled: false })
+        if (!node.SceneObject.IsSwitchedOn || node.GetComponent<Canvas>() is { Enabled: false })
             return;
 
         var groups = above.Below(node);
@@ -64,7 +64,7 @@ public sealed class CanvasPainter
     private void AddClip(UiRect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        rect.CornersInWorld(corners);
         for (int i = 0; i < 4; i++)
         {
             var inwards = corners[(i + 1) % 4] - corners[i];
@@ -79,7 +79,7 @@ public sealed class CanvasPainter
             return false;
 
         Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        rect.CornersInWorld(corners);
         foreach (var clip in _clips)
         {
             bool anyInside = false;

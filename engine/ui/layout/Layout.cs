@@ -48,7 +48,7 @@ public static class Layout
     {
         for (int i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i].SceneObject.ActiveSelf)
+            if (node.Children[i].SceneObject.IsSwitchedOn)
                 FitUpwards(node.Children[i], axis);
         }
 
@@ -63,7 +63,7 @@ public static class Layout
 
         for (int i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i].SceneObject.ActiveSelf)
+            if (node.Children[i].SceneObject.IsSwitchedOn)
                 ArrangeDownwards(node.Children[i], axis);
         }
     }

@@ -39,7 +39,7 @@ public abstract class LayoutGroup : LayoutController
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            if (children[i] is UiRect { SceneObject.ActiveSelf: true } child
+            if (children[i] is UiRect { SceneObject.IsSwitchedOn: true } child
                 && child.GetComponent<LayoutItem>() is not { Ignore: true })
                 Items.Add(child);
         }

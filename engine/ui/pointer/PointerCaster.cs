@@ -16,7 +16,7 @@ internal sealed class PointerCaster
 
     private static void Cast(Transform node, Vector2 position, List<UiGraphic> results)
     {
-        if (!node.SceneObject.ActiveSelf || node.GetComponent<Canvas>() is { Enabled: false })
+        if (!node.SceneObject.IsSwitchedOn || node.GetComponent<Canvas>() is { Enabled: false })
             return;
 
         if (node.GetComponent<ClipArea>() is not { Enabled: true } clip || clip.Rect.Contains(position))

@@ -13,7 +13,7 @@ internal readonly record struct TouchedGround(BoxCollider Box, bool CanTraverse)
             var transform = Box.Transform;
             var normal = Vector3.Cross(transform.Forward, Axis.Right);
             float halfHeight = transform.WorldScale.Y * Box.Size.Y * 0.5f;
-            return new Plane(normal, -Vector3.Dot(normal, transform.TransformPoint(Box.Center)) - halfHeight);
+            return new Plane(normal, -Vector3.Dot(normal, transform.PointToWorld(Box.Center)) - halfHeight);
         }
     }
 
@@ -26,7 +26,7 @@ internal readonly record struct TouchedGround(BoxCollider Box, bool CanTraverse)
         var top = Top;
         float height = -top.DistanceTo(point) / top.Normal.Y;
         var transform = Box.Transform;
-        float along = Vector3.Dot(point + Axis.Up * height - transform.TransformPoint(Box.Center), transform.Forward);
+        float along = Vector3.Dot(point + Axis.Up * height - transform.PointToWorld(Box.Center), transform.Forward);
         return Math.Abs(along) <= transform.WorldScale.Z * Box.Size.Z * 0.5f + SeamWidth ? height : 0;
     }
 }

@@ -20,7 +20,7 @@ public sealed class CharacterStickInput : SceneBehaviour
     private float _jumpStartTime = NoSwipe;
 
     protected override void OnAuthored() =>
-        _characterMover ??= GetComponentInParent<CharacterMover>(includeInactive: true)!;
+        _characterMover ??= GetComponentAbove<CharacterMover>(includeInactive: true)!;
 
     protected override void OnCreate()
     {

@@ -38,16 +38,16 @@ public sealed class RagDollController : SceneBehaviour
 
     protected override void OnAuthored()
     {
-        _animator ??= GetComponentInChildren<AnimationController>(includeInactive: true);
+        _animator ??= GetComponentBelow<AnimationController>(includeInactive: true);
         if (_rigidbodies.Length == 0)
-            _rigidbodies = GetComponentsInChildren<RigidBody>(includeInactive: true);
+            _rigidbodies = GetComponentsBelow<RigidBody>(includeInactive: true);
         if (_colliders.Length == 0)
-            _colliders = GetComponentsInChildren<Collider>(includeInactive: true);
+            _colliders = GetComponentsBelow<Collider>(includeInactive: true);
 
         if (_jointRigidbodies.Count > 0 || _accessoryRigidbodies.Count > 0)
             return;
 
-        var joints = GetComponentsInChildren<Joint>(includeInactive: true);
+        var joints = GetComponentsBelow<Joint>(includeInactive: true);
         foreach (var body in _rigidbodies)
         {
             bool isBone = joints.Any(joint => joint.Parent == body || joint.SceneObject == body.SceneObject);

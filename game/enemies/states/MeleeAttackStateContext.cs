@@ -5,7 +5,7 @@ public sealed class MeleeAttackStateContext(EnemyAI enemyAI, PlayerController? p
     : AttackStateContext<MeleeAttackState>(enemyAI, player, state)
 {
     private readonly MeleeWeaponController _meleeWeaponController =
-        Require.Present(enemyAI.GetComponentInChildren<MeleeWeaponController>(), "_meleeWeaponController");
+        Require.Present(enemyAI.GetComponentBelow<MeleeWeaponController>(), "_meleeWeaponController");
 
     protected override float WeaponDuration => _meleeWeaponController.WeaponData.attackDuration;
 

@@ -81,13 +81,13 @@ public sealed class EndGameTrigger : SceneBehaviour
 
         _triggered = true;
         StartPickUp();
-        other.GetComponentInParent<PlayerController>()?.DeactivateInputs();
+        other.GetComponentAbove<PlayerController>()?.DeactivateInputs();
     }
 
     private void OnStopEntered(TriggerForwarder zone, Collider other)
     {
         if (_state == State.CAN_FINISH && IsPlayer(other))
-            other.GetComponentInParent<PlayerController>()?.StopMove();
+            other.GetComponentAbove<PlayerController>()?.StopMove();
     }
 
     private void StartPickUp()

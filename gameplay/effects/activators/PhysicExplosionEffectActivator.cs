@@ -42,7 +42,7 @@ public sealed class PhysicExplosionEffectActivator : AEffect
 
     private void InitInitialStates()
     {
-        _children = _parent.GetComponentsInChildren<Transform>();
+        _children = _parent.GetComponentsBelow<Transform>();
         foreach (var piece in _children)
             _childrenStates[piece] = new TransformState(piece.Position, piece.Rotation, piece.LocalScale);
     }

@@ -14,7 +14,7 @@ public sealed class HitEffectsUI : EntityBehavior
     {
         base.OnAuthored();
         if (_hitEffects.Length == 0)
-            _hitEffects = GetComponentsInChildren<HitEffectUI>(includeInactive: true);
+            _hitEffects = GetComponentsBelow<HitEffectUI>(includeInactive: true);
     }
 
     protected override void OnCreate()

@@ -90,7 +90,7 @@ public sealed class AnimButton : SceneBehaviour, IPointerDownHandler, IPointerCl
     {
         animator = GetComponent<AnimationController>()!;
         image = GetComponent<Image>()!;
-        text = GetComponentInChildren<Label>()!;
+        text = GetComponentBelow<Label>()!;
         _toOffsetContainer ??= (UiRect)text.Transform;
     }
 

@@ -17,7 +17,7 @@ public sealed class UiFlowController : SceneBehaviour
     protected override void OnAuthored()
     {
         if (_gameFlowUiPanels.Length == 0)
-            _gameFlowUiPanels = GetComponentsInChildren<GameFlowUiPanel>(includeInactive: true);
+            _gameFlowUiPanels = GetComponentsBelow<GameFlowUiPanel>(includeInactive: true);
     }
 
     protected override void OnCreate()

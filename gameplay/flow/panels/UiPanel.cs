@@ -61,9 +61,9 @@ public class UiPanel : SceneBehaviour
     {
         _animation ??= GetComponent<ClipPlayer>()!;
         _canvas ??= GetComponent<Canvas>()!;
-        _contentSafeArea ??= GetComponentInChildren<ASafeAreaContainer>(includeInactive: true)!;
+        _contentSafeArea ??= GetComponentBelow<ASafeAreaContainer>(includeInactive: true)!;
         _container ??= _contentSafeArea?.Transform;
-        _contentCanvasGroup ??= _container?.GetComponentInParent<CanvasGroup>(includeInactive: true)!;
+        _contentCanvasGroup ??= _container?.GetComponentAbove<CanvasGroup>(includeInactive: true)!;
 
         if (_dispAnimation is not null)
             (_dispAnimationName, displayAnimationDuration) = (Adopt(_dispAnimation), _dispAnimation.Length);

@@ -6,5 +6,5 @@ public abstract class AProjectileDamageData : DataAsset
     public abstract void DealDamage(Collider other, AProjectile projectile);
 
     protected static IDamageable? DamageableOf(Collider collider) =>
-        collider.GetComponentInChildren<IDamageable>() ?? collider.GetComponentInParent<IDamageable>();
+        collider.GetComponentBelow<IDamageable>() ?? collider.GetComponentAbove<IDamageable>();
 }

@@ -22,7 +22,7 @@ public class LinearProjectile : AProjectile
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        trailRenderer ??= GetComponentInChildren<TrailRenderer>();
+        trailRenderer ??= GetComponentBelow<TrailRenderer>();
     }
 
     protected override void DoInit(ProjectileSpawnParams spawnParams)

@@ -119,7 +119,7 @@ public sealed class SceneHelperTests : IDisposable
 
         _host.Step();
 
-        Assert.Equal((false, true, false), (removed.Exists(), kept.Exists(), hidden.ActiveSelf));
+        Assert.Equal((false, true, false), (removed.Exists(), kept.Exists(), hidden.IsSwitchedOn));
     }
 
     [Fact]

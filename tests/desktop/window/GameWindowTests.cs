@@ -40,7 +40,7 @@ public sealed class GameWindowTests : WindowedTest
     public void RealClicksAndKeysArriveEvenWhenTheyAreShorterThanAFrame()
     {
         int clicks = 0;
-        Host.Spawn(Menu).GetComponentInChildren<Button>()!.OnClick.AddListener(() => clicks++);
+        Host.Spawn(Menu).GetComponentBelow<Button>()!.OnClick.AddListener(() => clicks++);
         Frame();
 
         Desk.Send("windowfocus %1 mousemove --window %1 80 30 click 1");

@@ -45,7 +45,7 @@ public sealed class CellTreeTests
         Assert.Equal((100, 10), (first.Health, second.Health));
 
         IEnumerable<string> Shown() =>
-            host.Window.cellsHolder.GetComponentsInChildren<InGameEditorCell>().Select(row => row.Name);
+            host.Window.cellsHolder.GetComponentsBelow<InGameEditorCell>().Select(row => row.Name);
 
         static IEnumerable<string> RowsOf(CellGroupInstance? row) =>
             row!.representations.Values.Select(cell => cell.Name);
@@ -59,7 +59,7 @@ public sealed class CellTreeTests
         host.Press("Open");
 
         var (name, group) = Assert.Single(host.Window.tree.groups);
-        Assert.Equal(("NOTHING TO DISPLAY", false), (name, group.cell.refs.arrowImage!.SceneObject.ActiveSelf));
+        Assert.Equal(("NOTHING TO DISPLAY", false), (name, group.cell.refs.arrowImage!.SceneObject.IsSwitchedOn));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class CellTreeTests
         using var host = new StaffHost();
         host.Add<Unit>().Transform.SetParent(new SceneObject("Squad").Transform);
         host.OpenParameters();
-        Assert.False(host.Window.favoriteView.ActiveSelf);
+        Assert.False(host.Window.favoriteView.IsSwitchedOn);
         Assert.Equal(
             $"favorite-{typeof(Unit).FullName}.Health_Squad.Probe.Unit", host.Row("Health").GetFavoriteCacheKey());
         host.Window.SetInstanceVisibility(null, "Unit", visible: true, force: true);
@@ -97,7 +97,7 @@ public sealed class CellTreeTests
 
         host.Tap(Copies(host)[0], "Favourite");
         host.Tap(Assert.Single(Copies(host)), "Favourite");
-        Assert.False(host.Window.favoriteView.ActiveSelf);
+        Assert.False(host.Window.favoriteView.IsSwitchedOn);
     }
 
     [Fact]
@@ -129,11 +129,11 @@ public sealed class CellTreeTests
         host.Tap(host.Row("showFPS"), "Favourite");
 
         host.Tap(host.Row("Health"), "Favourite");
-        Assert.Equal(10, host.Window.favCellsHolder.GetComponentInChildren<Slider>()!.Value);
+        Assert.Equal(10, host.Window.favCellsHolder.GetComponentBelow<Slider>()!.Value);
     }
 
     private static InGameEditorCell[] Copies(StaffHost host) =>
-        host.Window.favCellsHolder.GetComponentsInChildren<InGameEditorCell>();
+        host.Window.favCellsHolder.GetComponentsBelow<InGameEditorCell>();
 
     [ExposeClass]
     private class Unit : SceneBehaviour

@@ -81,7 +81,7 @@ public sealed class ConsoleTests : IDisposable
         Write(("first", LogKind.Info), ("one\ntwo\nthree", LogKind.Warning));
         _host.Tap(_host.LogRows[1]);
 
-        var lines = Console.consoleRefs.logDetailContent.GetComponentsInChildren<LogTemplate>();
+        var lines = Console.consoleRefs.logDetailContent.GetComponentsBelow<LogTemplate>();
         Assert.Equal(["one", "two", "three"], lines.Select(line => line.GetDescription().Text));
         Assert.Equal(
             [120f, 120f, 140f],
@@ -89,9 +89,9 @@ public sealed class ConsoleTests : IDisposable
         Assert.Same(_host.Controls.warningLogsAsset, _host.Controls.detailedLogType.Sprite);
 
         _host.Press("Copy");
-        Assert.Equal(("one\ntwo\nthree", true), (Clipboard.Text, _host.Controls.copyTextPopup.ActiveSelf));
+        Assert.Equal(("one\ntwo\nthree", true), (Clipboard.Text, _host.Controls.copyTextPopup.IsSwitchedOn));
         _host.StepSeconds(2.1);
-        Assert.False(_host.Controls.copyTextPopup.ActiveSelf);
+        Assert.False(_host.Controls.copyTextPopup.IsSwitchedOn);
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public sealed class ConsoleTests : IDisposable
     public void ClearingAsksFirstAndSparesWhatIsStillQueued()
     {
         _host.Press("Clear");
-        Assert.False(_host.Controls.clearLogsRequest.ActiveSelf);
+        Assert.False(_host.Controls.clearLogsRequest.IsSwitchedOn);
 
         Write(("old", LogKind.Info), ("old", LogKind.Error));
         _host.Press("Clear");
@@ -133,13 +133,13 @@ public sealed class ConsoleTests : IDisposable
         Write([.. Enumerable.Range(0, 10_000).Select(i => ($"line {i}", i < 999 ? LogKind.Error : LogKind.Info))]);
         Assert.Equal(["999+", "0", "999"], Counters);
 
-        var list = _host.Window.GetComponentInChildren<RecyclingList>()!;
+        var list = _host.Window.GetComponentBelow<RecyclingList>()!;
         InputQueue.MoveFinger(0, Screen.Size / 2);
         InputQueue.Scroll(-50);
         _host.Step(2);
         Assert.Equal("100", ShownIndices[0]);
 
-        list.GetComponentInChildren<Scrollbar>()!.Value = 0;
+        list.GetComponentBelow<Scrollbar>()!.Value = 0;
         _host.Step();
         Assert.EndsWith("line 9999", _host.LogRows[^1].descriptionLabel.Text);
         Assert.InRange(list.Content.Children.Count, 10, 14);

@@ -75,7 +75,7 @@ internal sealed partial class ChatDesk : IDisposable
             Host.Press("Yes");
 
         var controls = Host.Controls;
-        Host.PumpUntil(() => controls.validationPopup.ActiveSelf);
+        Host.PumpUntil(() => controls.validationPopup.IsSwitchedOn);
         Assert.True(controls.yesButton.Interactable && controls.noButton.Interactable);
         LoggedByShare = [.. Host.Log.Skip(linesBefore).Select(line => line.Message)];
         Assert.DoesNotContain(LoggedByShare, line => line.Contains(Token));

@@ -32,9 +32,9 @@ public sealed class SharingTests
         Assert.Equal("thread_ts=17.5", calls[1].Parts[^1]);
 
         var controls = desk.Host.Controls;
-        Assert.False(controls.shareButton.Interactable || controls.validationPopupRequest.ActiveSelf);
+        Assert.False(controls.shareButton.Interactable || controls.validationPopupRequest.IsSwitchedOn);
         desk.Host.StepSeconds(5.1);
-        Assert.Equal((true, false), (controls.shareButton.Interactable, controls.validationPopup.ActiveSelf));
+        Assert.Equal((true, false), (controls.shareButton.Interactable, controls.validationPopup.IsSwitchedOn));
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class SharingTests
         Assert.Contains("Json", desk.LoggedByShare[0], StringComparison.OrdinalIgnoreCase);
 
         desk.Host.Press("Result");
-        Assert.False(desk.Host.Controls.validationPopup.ActiveSelf);
+        Assert.False(desk.Host.Controls.validationPopup.IsSwitchedOn);
     }
 
     [Theory]

@@ -58,7 +58,7 @@ public sealed class NumericWidgetTests
         foreach (var (member, from, button, result) in cases)
         {
             host.Enter(host.Field(member), from);
-            host.Tap(host.Row(member).GetComponentsInChildren<Image>().First(part => part.Name == button));
+            host.Tap(host.Row(member).GetComponentsBelow<Image>().First(part => part.Name == button));
             Assert.Equal((member, from, result), (member, from, ValueOf(host, member)));
         }
     }
@@ -68,7 +68,7 @@ public sealed class NumericWidgetTests
     {
         using var host = OpenNumbers();
         Assert.Equal((0f, 255f), (SliderOf("Byte").MinValue, SliderOf("Byte").MaxValue));
-        Assert.Null(host.Row("Int").GetComponentInChildren<Slider>());
+        Assert.Null(host.Row("Int").GetComponentBelow<Slider>());
 
         host.Enter(host.Field("Percent"), "80");
         Assert.Equal(80, SliderOf("Percent").Value);
@@ -78,7 +78,7 @@ public sealed class NumericWidgetTests
         SliderOf("Millions").Value = 15_000_000;
         Assert.Equal(("15000000", "15000000"), (ValueOf(host, "Millions"), host.Field("Millions").Value));
 
-        Slider SliderOf(string member) => host.Row(member).GetComponentInChildren<Slider>()!;
+        Slider SliderOf(string member) => host.Row(member).GetComponentBelow<Slider>()!;
     }
 
     private static StaffHost OpenNumbers()

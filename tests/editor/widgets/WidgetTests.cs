@@ -11,12 +11,12 @@ public sealed class WidgetTests
         Assert.Equal(("", "00:01:00"), (host.Field("Text").Value, host.Field("Span").Value));
 
         host.Enter(host.Field("Text"), "hello");
-        host.Tap(host.Row("Day").GetComponentInChildren<Dropdown>()!);
+        host.Tap(host.Row("Day").GetComponentBelow<Dropdown>()!);
         host.Press("Tuesday");
         Assert.Equal(("hello", DayOfWeek.Tuesday), (probe.Text, probe.Day));
 
         probe.Place.X = 7;
-        var fields = host.Row("Place").GetComponentsInChildren<TextInput>();
+        var fields = host.Row("Place").GetComponentsBelow<TextInput>();
         host.Enter(fields[1], "2.5");
         host.Enter(fields[2], "NaN");
         host.Enter(fields[2], "1e99");

@@ -26,8 +26,8 @@ public sealed class WindowTests
 
         host.Step();
         Assert.Null(LogSystem.GetInstance());
-        Assert.Empty(window.GetComponentsInChildren<Control>());
-        Assert.Null(window.GetComponentInChildren<FPSCounter>());
+        Assert.Empty(window.GetComponentsBelow<Control>());
+        Assert.Null(window.GetComponentBelow<FPSCounter>());
 
         host.Step(4);
         Assert.False(window.Exists());
@@ -76,10 +76,10 @@ public sealed class WindowTests
 
         var refs = host.Window.openButtonRefs;
         var button = refs.openButtonRectTransform!;
-        var corner = button.TransformPoint(new Vector3(button.Rect.Min, 0)) * 3;
+        var corner = button.PointToWorld(new Vector3(button.Rect.Min, 0)) * 3;
         Assert.Equal((x, y), ((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y)));
         Assert.Equal(new Vector2(width, height), button.Size);
-        Assert.Equal((width == height, width != height), (refs.squareSprite!.ActiveSelf, refs.rectSprite!.ActiveSelf));
+        Assert.Equal((width == height, width != height), (refs.squareSprite!.IsSwitchedOn, refs.rectSprite!.IsSwitchedOn));
     }
 
     [Fact]
@@ -92,11 +92,11 @@ public sealed class WindowTests
         host.StepSeconds(1);
         Assert.Equal("60", frameRate.GetComponent<Label>()!.Text);
 
-        host.Tap(host.Row("showFPS").GetComponentInChildren<Toggle>()!);
+        host.Tap(host.Row("showFPS").GetComponentBelow<Toggle>()!);
         host.Tap(host.Row("Apply"), "Run");
-        Assert.Equal((true, 0f, false), (button.SceneObject.ActiveSelf, button.Alpha, frameRate.ActiveSelf));
+        Assert.Equal((true, 0f, false), (button.SceneObject.IsSwitchedOn, button.Alpha, frameRate.IsSwitchedOn));
 
-        host.Tap(host.Row("showConsole").GetComponentInChildren<Toggle>()!);
+        host.Tap(host.Row("showConsole").GetComponentBelow<Toggle>()!);
         host.Tap(host.Row("Apply"), "Run");
         Assert.Equal(1, button.Alpha);
     }

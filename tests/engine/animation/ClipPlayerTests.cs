@@ -45,11 +45,11 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal((Color.Red, true, 3f), (lamp.Tint, lamp.Lit, lamp.Power));
         Assert.Equal(90, hand.EulerAngles.Y, 0.01f);
         Assert.Equal((new Vector3(8, 2, 3), new Vector3(2)), (hand.LocalPosition, hand.WorldScale));
-        Assert.False(hand.SceneObject.ActiveSelf);
+        Assert.False(hand.SceneObject.IsSwitchedOn);
 
         player.Stop();
 
-        Assert.Equal((new Vector3(7, 0, 0), true, false), (hand.Position, hand.SceneObject.ActiveSelf, lamp.Lit));
+        Assert.Equal((new Vector3(7, 0, 0), true, false), (hand.Position, hand.SceneObject.IsSwitchedOn, lamp.Lit));
     }
 
     [Fact]

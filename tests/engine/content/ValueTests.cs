@@ -78,7 +78,7 @@ public sealed class ValueTests
 
         var lamp = gadget.Transform.Children[0].SceneObject;
         Assert.Equal([0, 26], lamp.GetComponents<Gadget>().Select(each => each.Count));
-        Assert.Equal((0.5f, false), (gadget.Level, lamp.ActiveSelf));
+        Assert.Equal((0.5f, false), (gadget.Level, lamp.IsSwitchedOn));
     }
 
     [Theory]

@@ -110,7 +110,7 @@ public sealed class BodyTests
             var hips = host.Spawn(Ragdoll).Transform;
             var shin = hips.Find("Thigh/Shin")!;
             shin.LocalEulerAngles = new(90, 0, 0);
-            foreach (var bone in hips.GetComponentsInChildren<RigidBody>())
+            foreach (var bone in hips.GetComponentsBelow<RigidBody>())
                 bone.IsKinematic = false;
             hips.Find("Chest")!.GetComponent<RigidBody>()!.AddImpulse(new(5, 30, 30));
 
@@ -156,7 +156,7 @@ public sealed class BodyTests
         {
             TouchLog.On(host.Floor());
             TouchLog.On(host.Ball("Zone", default, 3, isTrigger: true));
-            foreach (var bone in host.Spawn(Ragdoll).GetComponentsInChildren<RigidBody>())
+            foreach (var bone in host.Spawn(Ragdoll).GetComponentsBelow<RigidBody>())
                 bone.IsKinematic = false;
             return [.. Scenes.FindAll<Collider>().Select(collider => new WeakReference(collider))];
         }
@@ -195,7 +195,7 @@ public sealed class BodyTests
         Assert.InRange(hook.Position.Z, -0.1f, 2);
         host.StepSeconds(10);
         Near.Equal(new Vector3(0, 4, 3), hook.Position, 0.05f);
-        var lastLinkEnd = rope.Transform.Children[^1].TransformPoint(Axis.Forward);
+        var lastLinkEnd = rope.Transform.Children[^1].PointToWorld(Axis.Forward);
         Near.Equal(lastLinkEnd, hook.Position, 0.001f);
     }
 

@@ -141,7 +141,7 @@ public sealed class ControlTests
         list.Source = numbers;
         list.Reload();
         List<string> clicks = [];
-        foreach (var row in list.Content.GetComponentsInChildren<Button>())
+        foreach (var row in list.Content.GetComponentsBelow<Button>())
             row.OnClick.AddListener(() => clicks.Add(row.GetComponent<Label>()!.Text));
         var top = new Vector2(100, 195);
 
@@ -159,7 +159,7 @@ public sealed class ControlTests
 
         Assert.Equal(["6", "11", "9990", "0"], clicks);
         Assert.Equal(11, list.Content.Children.Count);
-        Assert.Equal(3, list.Content.GetComponentsInChildren<Button>().Length);
+        Assert.Equal(3, list.Content.GetComponentsBelow<Button>().Length);
     }
 
     private static List<T> Listen<T>(EngineEvent<T> source)

@@ -19,7 +19,7 @@ internal sealed class Stage : TestHost
     public Rect Area(string path)
     {
         var corners = new Vector3[4];
-        Get<UiRect>(path).GetWorldCorners(corners);
+        Get<UiRect>(path).CornersInWorld(corners);
         return new Rect(Vector2.Round(corners[0].AsVector2()), Vector2.Round((corners[2] - corners[0]).AsVector2()));
     }
 

@@ -52,7 +52,7 @@ public sealed class CameraTests
 
         arena.StepSeconds(3);
 
-        Assert.Equal(fieldOfView, arena.Player.GetComponentInChildren<RigCamera>()!.FieldOfView, 0.01f);
+        Assert.Equal(fieldOfView, arena.Player.GetComponentBelow<RigCamera>()!.FieldOfView, 0.01f);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class CameraTests
     public void EachShotShakesTheCameraForAMoment()
     {
         using var arena = new Arena("PlayerCamBehavior: { screenshakeCam: ^Lens }");
-        var noise = arena.Player.GetComponentInChildren<RigCamera>()!.Noise;
+        var noise = arena.Player.GetComponentBelow<RigCamera>()!.Noise;
         Assert.Equal(0f, noise.AmplitudeGain);
 
         arena.Dummy(5);

@@ -8,7 +8,7 @@ public sealed class AnimationTests
     public void TheBodyFacesItsTargetAndRunsBackwardsAwayFromIt(float enemyAt, float sign)
     {
         using var arena = new Arena();
-        var body = arena.Player.GetComponentInChildren<AnimationController>()!;
+        var body = arena.Player.GetComponentBelow<AnimationController>()!;
         arena.Dummy(enemyAt);
 
         Arena.PushStick(1, 0);
@@ -22,7 +22,7 @@ public sealed class AnimationTests
     public void ATargetStraightAboveCountsAsAhead()
     {
         using var arena = new Arena();
-        var (body, mover) = (arena.Player.GetComponentInChildren<AnimationController>()!, Mover(arena));
+        var (body, mover) = (arena.Player.GetComponentBelow<AnimationController>()!, Mover(arena));
         var enemy = arena.Dummy(0);
         arena.Step(6);
         mover.Enabled = false;
@@ -42,7 +42,7 @@ public sealed class AnimationTests
     {
         using var arena = Spinning(axes);
         var (animator, mover) = (arena.Player.GetComponent<CharacterAnimator>()!, Mover(arena));
-        var body = arena.Player.GetComponentInChildren<AnimationController>()!;
+        var body = arena.Player.GetComponentBelow<AnimationController>()!;
         var spinner = arena.Player.Transform.Find("Spinner")!;
 
         mover.Jump();

@@ -53,7 +53,7 @@ public sealed class HitReactionTests
     {
         using var level = OnOpenGround();
         var corpse = level.Mover.SceneObject;
-        var chest = corpse.GetComponentInChildren<MeshRenderer>()!;
+        var chest = corpse.GetComponentBelow<MeshRenderer>()!;
         var gun = chest.Transform.Find("Gun")!.GetComponent<RigidBody>()!;
         var living = chest.Material;
         level.Hit(towards: 1);

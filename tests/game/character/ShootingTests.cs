@@ -95,10 +95,10 @@ public sealed class ShootingTests
     public void TheSightOfAFanIsAConeTurnedIntoItsPlane()
     {
         using var arena = new Arena(gun: "projectilesPerSalvo: 3, dispersionAngle: 60, projectionType: VERTICAL");
-        var beam = arena.Player.GetComponentInChildren<MeshHolder>()!;
+        var beam = arena.Player.GetComponentBelow<MeshHolder>()!;
 
         Assert.Equal((22, 60), (beam.Mesh!.Vertices.Length, beam.Mesh.Triangles.Length));
-        var edge = beam.Transform.TransformPoint(beam.Mesh.Vertices[1].Position);
+        var edge = beam.Transform.PointToWorld(beam.Mesh.Vertices[1].Position);
         Near.Equal(new Vector3(0, 7, 10.39f), edge, 0.02f);
     }
 
@@ -106,7 +106,7 @@ public sealed class ShootingTests
     public void TheSightReachesAsFarAsTheGunOrToItsTargetAndCostsNoAllocation()
     {
         using var arena = new Arena();
-        var sight = arena.Player.GetComponentInChildren<MeshHolder>()!.Mesh!;
+        var sight = arena.Player.GetComponentBelow<MeshHolder>()!.Mesh!;
         var enemy = arena.Dummy(11);
         arena.StepSeconds(1);
 

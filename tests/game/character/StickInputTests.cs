@@ -30,7 +30,7 @@ public sealed class StickInputTests
               StickFeedbackUI:
                 { upArrow: ^Up, downArrow: ^Down, leftArrow: ^Left, rightArrow: ^Right, alphaSpeedVertical: 4 }
             children: { Up: arrow, Down: arrow, Left: arrow, Right: arrow }
-            """).GetComponentsInChildren<CanvasGroup>();
+            """).GetComponentsBelow<CanvasGroup>();
 
         Arena.PushStick(-0.3f, 0.9f);
         arena.Step(3);

@@ -22,8 +22,8 @@ public sealed class StaffEditorTests
         host.Tap(Window, "ParametersTab");
         host.Tap(Window, "Expand");
 
-        host.Enter(Row("ProgressionLevel").GetComponentInChildren<TextInput>()!, "4");
-        host.Tap(Row("JumpControlTypeProperty").GetComponentInChildren<Dropdown>()!);
+        host.Enter(Row("ProgressionLevel").GetComponentBelow<TextInput>()!, "4");
+        host.Tap(Row("JumpControlTypeProperty").GetComponentBelow<Dropdown>()!);
         host.Tap(Window, "JUMP_BY_SWIPE");
         host.Tap(Row("IncreaseInventory"), "Run");
         host.Tap(Row("ProgressionLevel"), "Favourite");
@@ -33,8 +33,8 @@ public sealed class StaffEditorTests
 
         host.Restart();
         StartAndOpen(host);
-        var favourite = Assert.Single(Window.favCellsHolder.GetComponentsInChildren<InGameEditorCell>());
-        Assert.Equal(("ProgressionLevel", "4"), (favourite.Name, favourite.GetComponentInChildren<TextInput>()!.Value));
+        var favourite = Assert.Single(Window.favCellsHolder.GetComponentsBelow<InGameEditorCell>());
+        Assert.Equal(("ProgressionLevel", "4"), (favourite.Name, favourite.GetComponentBelow<TextInput>()!.Value));
 
         var controls = LogSystem.GetInstance()!.templatesRefs;
         host.Tap(Window, "ConsoleTab");
@@ -42,12 +42,12 @@ public sealed class StaffEditorTests
         EngineLog.Warning("The rope snapped");
         host.StepSeconds(1.1);
         Assert.EndsWith(
-            "The rope snapped", Assert.Single(Window.GetComponentsInChildren<CellScript>()).descriptionLabel.Text);
+            "The rope snapped", Assert.Single(Window.GetComponentsBelow<CellScript>()).descriptionLabel.Text);
 
         ChatSettings.Current.Address = chat.Address;
         host.Tap(Window, "Share");
         host.Tap(Window, "Yes");
-        host.PumpUntil(() => controls.validationPopup.ActiveSelf);
+        host.PumpUntil(() => controls.validationPopup.IsSwitchedOn);
         Assert.Equal("Successfully", controls.textPopupStatus.Text);
         Assert.Contains(chat.Requests, request => request.Text.Contains("The rope snapped"));
     }
@@ -61,5 +61,5 @@ public sealed class StaffEditorTests
     }
 
     private static InGameEditorCell Row(string name) =>
-        Window.cellsHolder.GetComponentsInChildren<InGameEditorCell>().First(row => row.Name == name);
+        Window.cellsHolder.GetComponentsBelow<InGameEditorCell>().First(row => row.Name == name);
 }

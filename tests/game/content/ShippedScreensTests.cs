@@ -92,8 +92,8 @@ public sealed class ShippedScreensTests : IDisposable
         float spare = area.Width - size.X;
         float left = area.X + label.Alignment switch { Alignment.Left => 0, Alignment.Right => spare, _ => spare / 2 };
         var corner = new Vector3(left, area.Center.Y - size.Y / 2, 0);
-        var min = label.Transform.TransformPoint(corner).AsVector2();
-        return new Rect(min, label.Transform.TransformPoint(corner + new Vector3(size, 0)).AsVector2() - min);
+        var min = label.Transform.PointToWorld(corner).AsVector2();
+        return new Rect(min, label.Transform.PointToWorld(corner + new Vector3(size, 0)).AsVector2() - min);
     }
 
     /// <summary>Lets a state's screen open, checks where its texts stand, and answers them.</summary>
@@ -102,7 +102,7 @@ public sealed class ShippedScreensTests : IDisposable
         _host.StepUntil(() => State == state);
         _host.StepSeconds(seconds);
 
-        var labels = Scenes.FindFirst<UiFlowController>()!.GetComponentsInChildren<Label>().Where(IsShown).ToArray();
+        var labels = Scenes.FindFirst<UiFlowController>()!.GetComponentsBelow<Label>().Where(IsShown).ToArray();
         var screen = new Rect(Vector2.Zero, Screen.Size);
         foreach (var label in labels)
         {
@@ -116,8 +116,8 @@ public sealed class ShippedScreensTests : IDisposable
 
     private void Click(Component parent, string name)
     {
-        var rect = (UiRect)parent.GetComponentsInChildren<AnimButton>().First(button => button.Name == name).Transform;
-        var point = rect.TransformPoint(new Vector3(rect.Rect.Center, 0)).AsVector2();
+        var rect = (UiRect)parent.GetComponentsBelow<AnimButton>().First(button => button.Name == name).Transform;
+        var point = rect.PointToWorld(new Vector3(rect.Rect.Center, 0)).AsVector2();
         InputQueue.PressFinger(0, point);
         _host.Step();
         InputQueue.ReleaseFinger(0, point);

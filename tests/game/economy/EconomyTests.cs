@@ -78,7 +78,7 @@ public sealed class EconomyTests
         road.Relaunch();
         Assert.Equal(("350", 2), (road.Text("Coins"), Content.Shared<FireRateUpgradeData>().CurrentLevel));
 
-        string Shown() => string.Join(' ', card.GetComponentsInChildren<Label>().Skip(1).Select(label => label.Text));
+        string Shown() => string.Join(' ', card.GetComponentsBelow<Label>().Skip(1).Select(label => label.Text));
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed class EnemyTests
               ^Weapon: { components: { MeleeWeaponController: { weaponData: { attackDuration: 2 } } } }
               Gauge: { rect: {}, components: { Image: {}, CanvasGroup: {} } }
             """);
-        var (gauge, group) = (enemy.GetComponentInChildren<Image>()!, enemy.GetComponentInChildren<CanvasGroup>()!);
+        var (gauge, group) = (enemy.GetComponentBelow<Image>()!, enemy.GetComponentBelow<CanvasGroup>()!);
         Assert.Equal(0f, group.Alpha);
 
         arena.StepSeconds(0.5);

@@ -56,7 +56,7 @@ public sealed class HudTests
                       CanvasGroup:
                       OutOfScreenIndicator: { camera: ^Eye, targetTransfrom: ^Target, screenOffset: [10, 0] }
             """);
-        var arrow = root.GetComponentInChildren<CanvasGroup>()!;
+        var arrow = root.GetComponentBelow<CanvasGroup>()!;
         host.Step(2);
         Assert.Equal(0f, arrow.Alpha);
 

@@ -95,7 +95,7 @@ public sealed class LevelRoadTests
         using var road = new Road();
         road.Play();
         var exit = Scenes.FindFirst<EndGameTrigger>()!.Transform;
-        var (flag, smoke) = (exit.Find("Flag")!.SceneObject, exit.GetComponentInChildren<ParticleEmitter>()!);
+        var (flag, smoke) = (exit.Find("Flag")!.SceneObject, exit.GetComponentBelow<ParticleEmitter>()!);
         var mover = road.Spawn<CharacterMover>("""
             layer: Player
             components:
@@ -108,10 +108,10 @@ public sealed class LevelRoadTests
             """);
 
         road.Kill(2);
-        Assert.Equal((false, false, 1f), (flag.ActiveSelf, smoke.IsPlaying, SpeedOnReaching(z: 30)));
+        Assert.Equal((false, false, 1f), (flag.IsSwitchedOn, smoke.IsPlaying, SpeedOnReaching(z: 30)));
 
         road.Kill(1);
-        Assert.Equal((true, true, 0f), (flag.ActiveSelf, smoke.IsPlaying, SpeedOnReaching(z: 30)));
+        Assert.Equal((true, true, 0f), (flag.IsSwitchedOn, smoke.IsPlaying, SpeedOnReaching(z: 30)));
 
         SpeedOnReaching(z: 20);
         Assert.False(smoke.IsPlaying);

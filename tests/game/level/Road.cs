@@ -140,7 +140,7 @@ internal sealed class Road : TestHost
     }
 
     public string Text(string label) =>
-        _main.GetComponentsInChildren<Label>().Single(candidate => candidate.SceneObject.Name == label).Text;
+        _main.GetComponentsBelow<Label>().Single(candidate => candidate.SceneObject.Name == label).Text;
 
     public bool IsIn(string state) => Flow.CurrentState == Content.Load<GameState>($"data#{state}");
 

@@ -108,7 +108,7 @@ public sealed class ActivatorTests : EffectTest
         var effect = Effect(
             "EngineActionEffectActivator: { toTrigger: [{ target: ^Body, call: SetActive, with: false }] }");
         effect.Trigger();
-        Assert.False(Body.SceneObject.ActiveSelf || effect.IsPlaying);
+        Assert.False(Body.SceneObject.IsSwitchedOn || effect.IsPlaying);
     }
 
     [Fact]

@@ -13,12 +13,12 @@ public sealed class EffectTests : EffectTest
     public void ASecondTriggerFollowsTheStrategy(string strategy, double hiddenAt)
     {
         var effect = Effect($"SceneObjectActivator: {{ toActivate: ^Body, triggerStrategy: {strategy} }}");
-        Assert.False(Body.SceneObject.ActiveSelf);
+        Assert.False(Body.SceneObject.IsSwitchedOn);
 
         effect.Trigger();
         Host.StepSeconds(0.3);
         effect.Trigger();
-        int frames = Host.StepUntil(() => !Body.SceneObject.ActiveSelf);
+        int frames = Host.StepUntil(() => !Body.SceneObject.IsSwitchedOn);
 
         Assert.Equal(hiddenAt, 0.3 + frames * TestHost.FrameSeconds, 0.02);
         Assert.False(effect.IsPlaying);

@@ -27,7 +27,7 @@ public sealed class ObjectsPoolTests : IDisposable
             """);
         var shelf = owner.Transform.Children[0];
         string?[] expected = [$"{_template.Name}_0", $"{_template.Name}_1", null];
-        Assert.Equal([false, false], shelf.Children.Select(child => child.SceneObject.ActiveSelf));
+        Assert.Equal([false, false], shelf.Children.Select(child => child.SceneObject.IsSwitchedOn));
         Assert.Equal(expected, expected.Select(_ => Pool.GetAvailable(_template)?.Name).ToArray());
 
         Pool.Clean();
@@ -101,7 +101,7 @@ public sealed class ObjectsPoolTests : IDisposable
         Assert.Equal([ember], Pool.GetAlInlUse<Ember>());
 
         Pool.SetAllAvailable<Ember>();
-        Assert.False(ember.SceneObject.ActiveSelf);
+        Assert.False(ember.SceneObject.IsSwitchedOn);
         Assert.Single(Pool.GetAllInUse(_template));
 
         Pool.Remove(ember);

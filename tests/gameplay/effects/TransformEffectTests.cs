@@ -64,7 +64,7 @@ public sealed class TransformEffectTests : EffectTest
     {
         Effect(yaml).Trigger();
         Host.StepSeconds(0.6);
-        Near.Equal(new Vector3(x, 0, z), Body.TransformPoint(Axis.Forward));
+        Near.Equal(new Vector3(x, 0, z), Body.PointToWorld(Axis.Forward));
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public sealed class HealthTests
                 repeat: { count: 2 }
                 components: { CanvasGroup: {}, Label: {}, HitEffectUI: { text: ^., tweenTime: 1, respawnTime: 1 } }
             """);
-        var bar = health.GetComponentInChildren<HpBar>()!;
+        var bar = health.GetComponentBelow<HpBar>()!;
         host.StepSeconds(0.2);
         Assert.Equal(("250", 1f), Bar());
 
@@ -125,6 +125,6 @@ public sealed class HealthTests
         (string, float) Bar() => (bar.GetComponent<Label>()!.Text, bar.GetComponent<CanvasGroup>()!.Alpha);
 
         IEnumerable<string> Numbers() =>
-            health.GetComponentsInChildren<HitEffectUI>().Select(number => number.GetComponent<Label>()!.Text);
+            health.GetComponentsBelow<HitEffectUI>().Select(number => number.GetComponent<Label>()!.Text);
     }
 }

@@ -64,7 +64,7 @@ public sealed class PanelTests
                 rect: { anchor: bottom-left, size: [100, 100] }
                 components: { Image: {}, AnimationController: {}, AnimButton: { buttonProfile: {} } }
                 children: { Caption: { rect: {}, components: { Label: { blocksPointer: false } } } }
-            """).GetComponentInChildren<AnimButton>()!;
+            """).GetComponentBelow<AnimButton>()!;
         string heard = "";
         button.onClick.AddListener(() => heard += "click");
         button.onClickNotInteractable.AddListener(() => heard += "refused");
@@ -120,7 +120,7 @@ public sealed class PanelTests
 
     private static string Shown() => NamesOf(panel => panel.IsDisplay && panel.GetComponent<Canvas>()!.Enabled);
 
-    private static string Touchable() => NamesOf(panel => panel.GetComponentInChildren<CanvasGroup>()!.Interactable);
+    private static string Touchable() => NamesOf(panel => panel.GetComponentBelow<CanvasGroup>()!.Interactable);
 
     private static string NamesOf(Func<UiPanel, bool> test) =>
         string.Join(' ', Scenes.FindAll<UiPanel>().Where(test).Select(panel => panel.Name));

@@ -62,7 +62,7 @@ public sealed class Renderer3DTests : IDisposable
         _host.Step();
 
         var record = Assert.Single(_controller.GetActiveRenderers());
-        var camera = _controller.GetComponentInChildren<Camera>()!;
+        var camera = _controller.GetComponentBelow<Camera>()!;
         Assert.Equal((record.renderTexture, 20), (camera.TargetTexture, camera.FieldOfView));
         Near.Equal(record.GetPosition() + settings.offset, camera.Transform.Position);
         Near.Equal(Axis.Right, record.object3D!.Transform.Forward);
@@ -85,9 +85,9 @@ public sealed class Renderer3DTests : IDisposable
         _controller.StopRendering("coin", _image);
         Assert.True(record.enabled);
         _host.Step(2);
-        Assert.False(record.enabled || record.object3D!.ActiveSelf);
+        Assert.False(record.enabled || record.object3D!.IsSwitchedOn);
         Assert.Null(record.renderTexture);
-        Assert.Null(_controller.GetComponentInChildren<Camera>());
+        Assert.Null(_controller.GetComponentBelow<Camera>());
     }
 
     [Theory]

@@ -4,7 +4,7 @@ namespace Airlift.Playtest.Tests;
 internal static class Buttons
 {
     public static Component Play => Scenes.FindFirst<HomeUi>()!
-        .GetComponentsInChildren<Quintor.Runtime.GameFlow.AnimButton>().First(button => button.Name == "Play");
+        .GetComponentsBelow<Quintor.Runtime.GameFlow.AnimButton>().First(button => button.Name == "Play");
 
     public static Component Damage => BuyButtonOf<DamageProjectileWeaponUpgradeButton>();
 
@@ -14,7 +14,7 @@ internal static class Buttons
     public static (int X, int Y) InWindow(Component button)
     {
         var rect = (UiRect)button.Transform;
-        var point = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f));
+        var point = rect.PointToWorld(new Vector3(rect.Rect.Center, 0f));
         return ((int)point.X, Screen.Height - (int)point.Y);
     }
 

@@ -15,7 +15,7 @@ internal sealed class Autopilot(PlayerController player, Random random)
     private const float PatienceSeconds = 2f;
 
     private readonly EnemyRuntimeSet _enemies = Content.Shared<EnemyRuntimeSet>();
-    private readonly PlayerAutoShooter _gun = player.GetComponentInChildren<PlayerAutoShooter>()!;
+    private readonly PlayerAutoShooter _gun = player.GetComponentBelow<PlayerAutoShooter>()!;
     private readonly Legs _legs = new(player.GetComponent<CharacterMover>()!);
     private readonly Route _route = new();
     private readonly List<AProjectile> _shots = [];
@@ -65,7 +65,7 @@ internal sealed class Autopilot(PlayerController player, Random random)
     // Not its origin: that of a flier is on the ground, with perhaps a catwalk between the two.
     private static Vector3 Soles(EnemyController enemy) => enemy.Target.Position - Axis.Up;
 
-    private static bool IsMelee(EnemyController enemy) => enemy.GetComponentInChildren<MeleeWeaponController>() != null;
+    private static bool IsMelee(EnemyController enemy) => enemy.GetComponentBelow<MeleeWeaponController>() != null;
 
     private bool CanHit(EnemyController? target)
     {

@@ -94,7 +94,7 @@ internal sealed class GameRun : IDisposable
     public void Click(Component element)
     {
         var rect = (UiRect)element.Transform;
-        var point = rect.TransformPoint(new Vector3(rect.Rect.Center, 0f)).AsVector2();
+        var point = rect.PointToWorld(new Vector3(rect.Rect.Center, 0f)).AsVector2();
         InputQueue.PressFinger(0, point);
         Step();
         InputQueue.ReleaseFinger(0, point);

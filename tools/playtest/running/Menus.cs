@@ -44,5 +44,5 @@ internal sealed class Menus(GameRun run)
     }
 
     private void Click<TPanel>(string name) where TPanel : UiPanel => run.Click(
-        Scenes.FindFirst<TPanel>()!.GetComponentsInChildren<AnimButton>().First(button => button.Name == name));
+        Scenes.FindFirst<TPanel>()!.GetComponentsBelow<AnimButton>().First(button => button.Name == name));
 }

@@ -46,7 +46,7 @@ internal sealed class EditorTour(GameRun run)
         run.Step();
         run.Photograph("2-filtered");
 
-        run.Click(Window.GetComponentInChildren<CellScript>()!);
+        run.Click(Window.GetComponentBelow<CellScript>()!);
         Click("Copy");
         run.Photograph("3-detail");
         Click("Back");
@@ -91,7 +91,7 @@ internal sealed class EditorTour(GameRun run)
         run.Photograph("9-parameters");
 
         Click("Fold");
-        var tree = Window.cellsHolder.GetComponentInParent<ScrollArea>()!;
+        var tree = Window.cellsHolder.GetComponentAbove<ScrollArea>()!;
         tree.Offset = tree.MaxOffset;
         run.Step();
         run.Photograph("10-scrolled");
@@ -100,7 +100,7 @@ internal sealed class EditorTour(GameRun run)
     private void Confirm(string shot)
     {
         Click("Yes");
-        while (!Controls.validationPopup.ActiveSelf)
+        while (!Controls.validationPopup.IsSwitchedOn)
             run.Step();
         run.Step();
         run.Photograph(shot);
@@ -110,10 +110,10 @@ internal sealed class EditorTour(GameRun run)
     // Not a click, since the row may be out of sight.
     private void Star(string member)
     {
-        Window.cellsHolder.GetComponentsInChildren<InGameEditorCell>().First(row => row.Name == member).SetFavorite();
+        Window.cellsHolder.GetComponentsBelow<InGameEditorCell>().First(row => row.Name == member).SetFavorite();
         run.Step();
     }
 
     private void Click(string name) =>
-        run.Click(Window.GetComponentsInChildren<Control>().First(control => control.Name == name));
+        run.Click(Window.GetComponentsBelow<Control>().First(control => control.Name == name));
 }
