@@ -58,7 +58,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void ReadBack(RenderTexture source, Span<byte> pixels) => SurfaceOf(source).Read(pixels);
 
-    public bool Supports(Shader shader) => _resources.Shaders.Get("screen", shader.File).Error == null;
+    public bool Supports(Shader shader) => _resources.Shaders.Get("screen", shader.File).Error is null;
 
     public void Dispose()
     {

@@ -108,11 +108,11 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>The first half of <see cref="Place"/>, for callers that set the pose before any callback.</summary>
     internal void Relink(Transform? parent, Scene? sceneIfRoot)
     {
-        if (_transform.Parent == null)
+        if (_transform.Parent is null)
             Scene?.RemoveRoot(this);
 
         _transform.Link(parent);
-        if (parent == null)
+        if (parent is null)
         {
             Scene = sceneIfRoot;
             Scene?.AddRoot(this);
@@ -130,10 +130,10 @@ public sealed partial class SceneObject : EngineObject
     internal void Propagate(List<SceneBehaviour> affected)
     {
         var parent = _transform.Parent?.SceneObject;
-        if (parent != null)
+        if (parent is not null)
             Scene = parent.Scene;
 
-        bool isActive = IsSwitchedOn && !IsDying && (parent?.ActiveInHierarchy ?? Scene != null);
+        bool isActive = IsSwitchedOn && !IsDying && (parent?.ActiveInHierarchy ?? Scene is not null);
         if (isActive != ActiveInHierarchy)
         {
             ActiveInHierarchy = isActive;
@@ -194,7 +194,7 @@ public sealed partial class SceneObject : EngineObject
                 child.DestroyNow();
         }
 
-        if (_transform.Parent == null)
+        if (_transform.Parent is null)
             Scene?.RemoveRoot(this);
         _transform.Link(null);
 

@@ -65,7 +65,7 @@ public class Transform : Component
     public Quaternion Rotation
     {
         get => Fresh()._worldRotation;
-        set => LocalRotation = Parent == null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+        set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles
@@ -75,7 +75,7 @@ public class Transform : Component
     }
 
     /// <summary>The product of the scales down to here, which ignores the skew of a turned child.</summary>
-    public Vector3 WorldScale => Parent == null ? LocalScale : Parent.WorldScale * LocalScale;
+    public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
     public Vector3 Forward
     {
@@ -103,7 +103,7 @@ public class Transform : Component
     {
         if (parent == Parent || SceneObject.IsDying)
             return;
-        if (parent != null && parent.IsAtOrBelow(this))
+        if (parent is not null && parent.IsAtOrBelow(this))
             throw new ArgumentException($"{Name} cannot become a child of itself.", nameof(parent));
 
         if (keepWorldPose)
@@ -219,8 +219,8 @@ public class Transform : Component
         local.Z *= _localScale.Z;
         local.Translation = LocalPosition;
 
-        _worldMatrix = Parent == null ? local : local * Parent.Fresh()._worldMatrix;
-        _worldRotation = Parent == null ? _localRotation : Parent._worldRotation * _localRotation;
+        _worldMatrix = Parent is null ? local : local * Parent.Fresh()._worldMatrix;
+        _worldRotation = Parent is null ? _localRotation : Parent._worldRotation * _localRotation;
         _worldVersion++;
         _isWorldStale = false;
     }

@@ -5,11 +5,7 @@ namespace Airlift.Engine;
 /// <summary>A few shader property values. Given to a renderer, they take the place of its material's.</summary>
 public sealed class PropertyBlock : IShaderProperties
 {
-    private readonly record struct Entry(int Id, Vector4 Value, Texture? Texture);
-
     private readonly List<Entry> _entries = new(capacity: 1);
-
-    public bool IsEmpty => _entries.Count == 0;
 
     PropertyBlock IShaderProperties.Properties => this;
 
@@ -41,4 +37,6 @@ public sealed class PropertyBlock : IShaderProperties
             index--;
         return index;
     }
+
+    private readonly record struct Entry(int Id, Vector4 Value, Texture? Texture);
 }

@@ -6,11 +6,6 @@ namespace Airlift.Engine;
 [ExecutionOrder(ExecutionOrder.Engine)]
 public abstract class Renderer : SceneBehaviour
 {
-    private sealed class State
-    {
-        public readonly List<Renderer> Active = [];
-    }
-
     [Authored] private Material? _material;
     [Authored] private Material[] _overlays = [];
 
@@ -71,7 +66,7 @@ public abstract class Renderer : SceneBehaviour
     /// <summary>Takes a copy of the block's values; null clears them.</summary>
     public void SetPropertyBlock(PropertyBlock? block)
     {
-        if (block == null)
+        if (block is null)
             _block?.Clear();
         else
             (_block ??= new PropertyBlock()).CopyFrom(block);
@@ -79,7 +74,7 @@ public abstract class Renderer : SceneBehaviour
 
     public void GetPropertyBlock(PropertyBlock block)
     {
-        if (_block == null)
+        if (_block is null)
             block.Clear();
         else
             block.CopyFrom(_block);
@@ -106,5 +101,10 @@ public abstract class Renderer : SceneBehaviour
         active[last._activeIndex = _activeIndex] = last;
         active.RemoveAt(active.Count - 1);
         _activeIndex = -1;
+    }
+
+    private sealed class State
+    {
+        public readonly List<Renderer> Active = [];
     }
 }

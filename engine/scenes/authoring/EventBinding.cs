@@ -7,7 +7,8 @@ namespace Airlift.Engine;
 public sealed class EventBinding
 {
     // Every spawned copy of a binding would otherwise search for the same method again.
-    private static readonly ConcurrentDictionary<(Type Target, string Call, Type? Argument), Response> _responses = new();
+    private static readonly ConcurrentDictionary<(Type Target, string Call, Type? Argument), Response> _responses =
+        new();
 
     private Response? _response;
 

@@ -29,7 +29,9 @@ internal static class MemberCopier
         return method.CreateDelegate<Copy>();
     }
 
-    /// <summary><c>copy.X = original.X</c> for a plain value, else <c>copy.X = tree.CopyValue(original.X)</c>.</summary>
+    /// <summary>
+    /// <c>copy.X = original.X</c> for a plain value, else <c>copy.X = tree.CopyValue(original.X)</c>.
+    /// </summary>
     private static void EmitAssignment(ILGenerator code, Type owner, AuthoredMember member)
     {
         bool isPlain = TreeCopy.IsPlain(member.Type);

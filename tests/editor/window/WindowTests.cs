@@ -79,7 +79,8 @@ public sealed class WindowTests
         var corner = button.PointToWorld(new Vector3(button.Rect.Min, 0)) * 3;
         Assert.Equal((x, y), ((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y)));
         Assert.Equal(new Vector2(width, height), button.Size);
-        Assert.Equal((width == height, width != height), (refs.squareSprite!.IsSwitchedOn, refs.rectSprite!.IsSwitchedOn));
+        Assert.Equal(
+            (width == height, width != height), (refs.squareSprite!.IsSwitchedOn, refs.rectSprite!.IsSwitchedOn));
     }
 
     [Fact]

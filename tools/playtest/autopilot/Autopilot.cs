@@ -65,7 +65,7 @@ internal sealed class Autopilot(PlayerController player, Random random)
     // Not its origin: that of a flier is on the ground, with perhaps a catwalk between the two.
     private static Vector3 Soles(EnemyController enemy) => enemy.Target.Position - Axis.Up;
 
-    private static bool IsMelee(EnemyController enemy) => enemy.GetComponentBelow<MeleeWeaponController>() != null;
+    private static bool IsMelee(EnemyController enemy) => enemy.GetComponentBelow<MeleeWeaponController>() is not null;
 
     private bool CanHit(EnemyController? target)
     {

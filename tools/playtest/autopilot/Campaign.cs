@@ -49,7 +49,8 @@ internal sealed class Campaign(GameRun run, bool buysUpgrades)
         if (run.Stage == Stage.Play)
         {
             var enemies = Content.Shared<EnemyRuntimeSet>().List.Select(enemy => enemy.Transform.Position);
-            Console.Error.WriteLine($"Stuck at {run.Player.Transform.Position}; enemies at {string.Join(' ', enemies)}");
+            Console.Error.WriteLine(
+                $"Stuck at {run.Player.Transform.Position}; enemies at {string.Join(' ', enemies)}");
             _photographer.Once("stuck");
         }
         else

@@ -20,10 +20,10 @@ internal sealed class Photographer(GameRun run)
             run.Photograph(name);
     }
 
-    /// <summary>Keeps the busiest moment just after a kill, and the pick-up. Call it after each frame of play.</summary>
+    /// <summary>Keeps the busiest moment just after a kill, and the pick-up. Call it after each frame.</summary>
     public void Watch(int level)
     {
-        if (run.Settings.ShotsFolder == null)
+        if (run.Settings.ShotsFolder is null)
             return;
         if (level != _level)
             (_level, _largestCrowd, _fightDue, _pickUpDue) = (level, -1, float.MaxValue, float.MaxValue);
@@ -39,7 +39,8 @@ internal sealed class Photographer(GameRun run)
             PhotographIfBusiest();
         }
 
-        if (_pickUpDue == float.MaxValue && Content.Shared<LDRuntimeData>().CanFinishLD && Scenes.FindFirst<Rope>() != null)
+        if (_pickUpDue == float.MaxValue && Content.Shared<LDRuntimeData>().CanFinishLD
+            && Scenes.FindFirst<Rope>() is not null)
             _pickUpDue = Clock.Time + SecondsAfterRope;
         if (Clock.Time >= _pickUpDue)
             Once($"level-{level:00}-pick-up");

@@ -15,7 +15,7 @@ internal sealed class Roamer(GameRun run)
     public Roaming Roam(int level, double seconds)
     {
         var (errorsBefore, attempts) = (run.Errors, 0);
-        for (int framesLeft = (int)(seconds * GameRun.FramesPerSecond); framesLeft > 0 && _escape == null; attempts++)
+        for (int framesLeft = (int)(seconds * GameRun.FramesPerSecond); framesLeft > 0 && _escape is null; attempts++)
         {
             Enter(level);
 
@@ -47,7 +47,7 @@ internal sealed class Roamer(GameRun run)
     {
         var player = run.Player;
         int frames = 0;
-        for (int nextChange = 0; frames < mostFrames && run.Stage == Stage.Play && _escape == null; frames++)
+        for (int nextChange = 0; frames < mostFrames && run.Stage == Stage.Play && _escape is null; frames++)
         {
             if (frames == nextChange)
             {
@@ -75,11 +75,11 @@ internal sealed class Roamer(GameRun run)
         _menus.AwaitScreen(Stage.End);
     }
 
-    /// <summary>Inside a level there is ground below, and an end wall on either side, at the height of the head.</summary>
+    /// <summary>Inside a level there is ground below, and an end wall on either side, at head height.</summary>
     private void Inspect(Vector3 feet)
     {
         _furthestZ = MathF.Max(_furthestZ, feet.Z);
-        var head = feet + (Axis.Up * 1.7f);
+        var head = feet + Axis.Up * 1.7f;
         if (!Meets(head, Axis.Down, LayerTagConstants.GroundLayer)
             || !Meets(head, Axis.Back, LayerTagConstants.ObstacleLayer)
             || !Meets(head, Axis.Forward, LayerTagConstants.ObstacleLayer))

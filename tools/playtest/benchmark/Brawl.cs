@@ -78,7 +78,7 @@ internal sealed class Brawl
     private void Spawn()
     {
         float distance = float.Lerp(NearestSpawn, FurthestSpawn, _random.NextSingle());
-        var place = _player.Transform.Position + (Axis.Forward * (_spawned % 2 == 0 ? distance : -distance));
+        var place = _player.Transform.Position + Axis.Forward * (_spawned % 2 == 0 ? distance : -distance);
         var level = _player.Transform.Parent;
         var enemy = SceneObject.Spawn(_kinds[_spawned++ % _kinds.Length], place, Quaternion.Identity, level);
         _living.Add(enemy.GetComponent<EnemyController>()!);

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Airlift.Playtest;
 
-/// <summary>Measures the game. It prints each stretch that it measured, and last the figures that have targets.</summary>
+/// <summary>Measures the game. It prints each stretch, and last the figures that have targets.</summary>
 internal static class BenchCommand
 {
     public static Command Create()

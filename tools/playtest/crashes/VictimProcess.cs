@@ -34,7 +34,7 @@ internal sealed class VictimProcess : IDisposable
 
     public void AwaitLoad() => AwaitLines(1);
 
-    public void AwaitStartOf(int deed) => AwaitLines((deed * 2) + 2);
+    public void AwaitStartOf(int deed) => AwaitLines(deed * 2 + 2);
 
     /// <summary>SIGKILL, which lets the process do nothing more.</summary>
     public void Kill()

@@ -43,7 +43,7 @@ internal sealed record Census(
     }
 
     private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
-        type == null ? [] : type.GetFields(OwnFields).Concat(FieldsOf(type.BaseType));
+        type is null ? [] : type.GetFields(OwnFields).Concat(FieldsOf(type.BaseType));
 
     private static IEnumerable<Delegate> ListenersIn(object? value) => value switch
     {

@@ -19,12 +19,13 @@ internal sealed class GameRun : IDisposable
     {
         Settings = settings;
         Content.ReadAhead(AirliftGame.ContentFolder);
-        if (settings.DrawsEveryFrame || settings.ShotsFolder != null)
+        if (settings.DrawsEveryFrame || settings.ShotsFolder is not null)
             Window = new GameWindow(settings.Size, AirliftGame.ContentFolder, waitsForDisplay: false);
         if (settings is { DrawsEveryFrame: true, IsUncapped: false })
             _pacer = new FramePacer();
 
-        string dataFolder = settings.DataFolder ?? (_scratchFolder = Directory.CreateTempSubdirectory("airlift-")).FullName;
+        string dataFolder = settings.DataFolder
+            ?? (_scratchFolder = Directory.CreateTempSubdirectory("airlift-")).FullName;
         var options = AirliftGame.Options(dataFolder, [.. settings.Services, .. Window?.Services ?? []]);
         Host = new GameHost(options with { Seed = settings.Seed });
         EngineLog.Written += CountErrors;

@@ -1,6 +1,6 @@
 namespace Airlift.Playtest;
 
-/// <summary>Gets through the game whatever its balance, for runs that are about something else than the fight.</summary>
+/// <summary>Gets through the game whatever its balance, for runs that are not about the fight.</summary>
 internal sealed class Shortcuts(GameRun run)
 {
     private readonly Menus _menus = new(run);
