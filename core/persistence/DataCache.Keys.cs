@@ -5,8 +5,17 @@ public static partial class DataCache
 {
     private const string CacheKeysKey = "DataCache_Keys";
 
-    private static List<string> dataCacheKeysList =>
-        Run._dataCacheKeysList ??= GetObject<List<string>>(CacheKeysKey) ?? [];
+    private static List<string> dataCacheKeysList
+    {
+        get
+        {
+            var run = Run;
+            if (!run.isCacheKeyListInitialized)
+                run._dataCacheKeysList = GetObject<List<string>>(CacheKeysKey) ?? [];
+            run.isCacheKeyListInitialized = true;
+            return run._dataCacheKeysList;
+        }
+    }
 
     /// <summary>The live list, in the order in which the keys were first written.</summary>
     public static List<string> GetSavedKeys() => dataCacheKeysList;
@@ -54,7 +63,8 @@ public static partial class DataCache
 
     private sealed partial class State
     {
-        public List<string>? _dataCacheKeysList;
+        public List<string> _dataCacheKeysList = [];
+        public bool isCacheKeyListInitialized;
         public bool updatedKeysList;
     }
 }

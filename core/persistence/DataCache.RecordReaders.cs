@@ -7,6 +7,8 @@ namespace Airlift.Core;
 // forceReset has no effect.
 public static partial class DataCache
 {
+    private static readonly DateTime JAN1_ST1970 = DateTime.UnixEpoch;
+
     [Obsolete(Superseded, DiagnosticId = LegacyRecords)]
     public static JSONArray? GetJSONArray(string key, bool forceReset = false, ENVIRONMENT? environment = null) =>
         GetJSONArray(key, out _, forceReset, environment);
@@ -79,7 +81,7 @@ public static partial class DataCache
         Preferences.HasKey(GetCacheKey(key, environment));
 
     [Obsolete(Superseded, DiagnosticId = LegacyRecords)]
-    public static double GetOldTimeStamp() => GetTimeStamp();
+    public static double GetOldTimeStamp() => Math.Truncate((Clock.UtcNow - JAN1_ST1970).TotalMilliseconds);
 
     private static JSONObject? FirstObjectOf(CachedData? record) =>
         record?.Data is JSONArray { Count: > 0 } array && record.IsValid() ? array[0].AsObject : null;

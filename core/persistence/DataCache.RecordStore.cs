@@ -9,6 +9,12 @@ public static partial class DataCache
 {
     private const string KEY_FOR_KEYS = "key_for_keys";
 
+    /// <summary>Whether the list of the records that a logout removes has been loaded in this run.</summary>
+    [Obsolete(Superseded, DiagnosticId = LegacyRecords)]
+    public static bool IsInitiliazed => Run._keysToRemove is not null;
+
+    private static Thread MainThread => GameHost.Current.MainThread;
+
     /// <summary>The keys of the records that a logout removes. Guarded by the record lock.</summary>
     private static JSONArray KeysToRemove
     {
@@ -23,7 +29,7 @@ public static partial class DataCache
     {
         lock (Run.RecordLock)
         {
-            if (Run._keysToRemove is null)
+            if (!IsInitiliazed)
                 Initialize();
         }
     }
@@ -148,7 +154,7 @@ public static partial class DataCache
     /// <summary>One flush ends the step, so a record and the logout list reach the disk together.</summary>
     private static void ExecuteOnMainThread(Action storeStep)
     {
-        if (GameHost.Current.IsMainThread)
+        if (Thread.CurrentThread == MainThread)
             StoreAndFlush();
         else
             MainThreadExecutor.ExecuteInUpdate(StoreAndFlush);

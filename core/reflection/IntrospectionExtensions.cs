@@ -78,7 +78,7 @@ public static class IntrospectionExtensions
     public static T? GetPropertyValue<T>(this object obj, string name, BindingFlags flags = All) =>
         obj.GetSpecificProperty(name, flags) is { } property ? (T?)property.GetValue(obj) : default;
 
-    /// <summary>False when the object's own type has no such field: base types are not searched.</summary>
+    /// <summary>False when the object's own type sees no such field, as with a base type's private one.</summary>
     public static bool SetFieldValue<T>(this object obj, string name, T value, BindingFlags flags = All)
     {
         if (obj.GetType().GetField(name, flags) is not { } field)
@@ -89,7 +89,7 @@ public static class IntrospectionExtensions
         return true;
     }
 
-    /// <summary>False when the object's own type has no such property: base types are not searched.</summary>
+    /// <summary>False when the object's own type sees no such property, as with a base type's private one.</summary>
     public static bool SetPropertyValue<T>(this object obj, string name, T value, BindingFlags flags = All)
     {
         if (obj.GetType().GetProperty(name, flags) is not { } property)

@@ -11,7 +11,6 @@ public sealed class GameHost : IDisposable
 
     private readonly MainThreadContext _mainThread = new();
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
-    private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
     private readonly FrameClock _clock;
     private readonly SceneWorld _world;
     private bool _isDisposed;
@@ -40,7 +39,9 @@ public sealed class GameHost : IDisposable
 
     public bool IsQuitting { get; private set; }
 
-    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
+    public Thread MainThread { get; } = Thread.CurrentThread;
+
+    public bool IsMainThread => Thread.CurrentThread == MainThread;
 
     /// <summary>How often the game would like to be stepped, in frames per second.</summary>
     public int TargetFrameRate { get; set; } = 60;

@@ -56,9 +56,11 @@ public sealed class LocalizedTextBehaviour : SceneBehaviour
         text = GetComponent<Label>()
             ?? throw new InvalidOperationException("LocalizedText need a Text or TextMesh component !");
 
-        var canvas = GetComponentAbove<Canvas>()?.RootCanvas;
-        if (canvas is { Space: CanvasSpace.World } && TextMeshSortingLayer.Length > 0)
-            canvas.SortOrder = int.Parse(TextMeshSortingLayer, CultureInfo.InvariantCulture);
+        // A text mesh is a label too, on a canvas that stands in the world.
+        var textMesh = GetComponentAbove<Canvas>()?.RootCanvas;
+        bool isText = textMesh is not { Space: CanvasSpace.World };
+        if (!isText && TextMeshSortingLayer.Length > 0)
+            textMesh!.SortOrder = int.Parse(TextMeshSortingLayer, CultureInfo.InvariantCulture);
 
         EndedValue = DefaultValue;
     }
