@@ -12,6 +12,9 @@ public abstract class JSONBasedClass : JSONNode
     public override JSONObject AsObject => ToJSON();
     public override string? AsString => null;
 
+    /// <summary>The JSON text, even of a record whose <c>ToString</c> is written for the log.</summary>
+    public override string Value => ToJSON().ToString();
+
     public abstract void Init(JSONObject json);
 
     /// <summary>For records that come as members of an object, whose key is their id.</summary>

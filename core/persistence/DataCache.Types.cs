@@ -20,7 +20,9 @@ public static partial class DataCache
         if (type.IsValueType || type.IsAssignableTo(typeof(EngineObject)))
             return true;
 
-        return Type.GetTypeCode(type.IsArray ? type.GetElementType() : type)
+        // An enumeration has the type code of the number beneath it.
+        var item = type.IsArray ? type.GetElementType()! : type;
+        return !item.IsEnum && Type.GetTypeCode(item)
             is TypeCode.Boolean or TypeCode.Byte or TypeCode.Single or TypeCode.Int32 or TypeCode.String;
     }
 }

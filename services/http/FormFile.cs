@@ -13,7 +13,8 @@ public sealed class FormFile
 
     public FormFile(Texture texture, string name) : this(texture.DecompressTexture2D()!.GetBytes(), name) { }
 
-    public FormFile(Sprite sprite, string name) : this(sprite.GetSpecificTexture(canDecompress: true)!, name) { }
+    public FormFile(Sprite sprite, string name)
+        : this(sprite.GetSpecificTexture(canDecompress: true) ?? sprite.DecompressTexture2D()!, name) { }
 
     public string? Path { get; }
     public byte[]? Bytes { get; private set; }

@@ -103,6 +103,7 @@ public sealed class DataCacheTests
     [InlineData(typeof(WorkspaceSettings), true)]
     [InlineData(typeof(Profile), false)]
     [InlineData(typeof(Func<int>[]), false)]
+    [InlineData(typeof(ServiceStatus[]), false)]
     public void OnlyStorableTypesAreSupported(Type type, bool supported) =>
         Assert.Equal(supported, DataCache.isSupportedType(type));
 

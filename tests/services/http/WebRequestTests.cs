@@ -67,6 +67,14 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void ASpriteIsAttachedEvenWhenItsAtlasIsNotReadable()
+    {
+        var atlas = new Texture(4, 4) { IsReadable = false };
+        var file = new FormFile(new Sprite(atlas, new Rect(1, 1, 2, 3), Vector2.Zero), "icon.png");
+        Assert.Equal(3, Texture.Decode(file.Bytes!)!.Height);
+    }
+
+    [Fact]
     public void EveryFailureOfAPostRejects()
     {
         _services.Answer(new WireAnswer(500, "{}"));

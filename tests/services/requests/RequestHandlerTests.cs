@@ -100,6 +100,7 @@ public sealed class RequestHandlerTests : IDisposable
         Assert.Equal(
             """{"data":{"new_user":true},"status":0,"errors":[{"code":0,"message":"a"}]}""",
             new LoginResponse(response).ToJSON().ToString());
+        Assert.Equal(response.ToJSON().ToString(), response.Value);
         Assert.True(new LoginResponse(response).IsNewUser);
         Assert.Equal(
             "Status : ERROR\nData : {\"new_user\":true}\nErrors : [\tCode : 0\n\tMessage : a\n]", response.ToString());
