@@ -53,11 +53,13 @@ internal static class FenalyticsDataCacheConverter
 
     private static void ConvertUserPropertiesDict(JSONObject userProps)
     {
-        if (userProps.Count == 0)
+        // An array takes no null, so such a property's name has to go too, or the two would not pair up.
+        string[] names = [.. userProps.Keys.Where(name => !userProps[name].IsNull)];
+        if (names.Length == 0)
             return;
 
-        JSONArray keys = [.. userProps.Keys];
-        JSONArray values = [.. userProps.Children];
+        JSONArray keys = [.. names];
+        JSONArray values = [.. names.Select(name => userProps[name])];
         DataCache.SetString(UserPropertiesKey, new JSONObject { { "keys", keys }, { "values", values } }.ToString());
         AddCacheKey(UserPropertiesKey);
     }

@@ -16,7 +16,7 @@ public sealed class MigrationTests : IDisposable
     public void TheClientCarriesOnFromTheOldStoresWhichAreReadOnlyOnce()
     {
         Preferences.SetString(OldProviderKey, """
-            {"data": [{"total_play_time": 37.5, "user_properties": {"say \"hi\\": "yes", "rank": 5}}]}
+            {"data": [{"total_play_time": 37.5, "user_properties": {"say \"hi\\": "yes", "unset": null, "rank": 5}}]}
             """);
         Preferences.SetString(OldRecordKey, """
             {"data": [{"user_id": "\"old\"", "nb_sessions": 4, "conversion_value": "12", "ab_test_name": ""}]}
