@@ -105,7 +105,7 @@ public abstract class NumericsSerialization<T> : BaseNumericsSerialization where
     /// <summary>Reads a text as a number within the bounds, or logs that it is none.</summary>
     protected bool GetValue(string text, out T value)
     {
-        bool isNumber = text.TryParse(out value) && !T.IsNaN(value);
+        bool isNumber = text.TryParse(out value) && T.IsFinite(value);
         value = isNumber ? ClampValue(value) : T.Zero;
         if (!isNumber)
             LogNoNumber(text);

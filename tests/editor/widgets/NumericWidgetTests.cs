@@ -29,6 +29,7 @@ public sealed class NumericWidgetTests
     [InlineData("Int", "abc", "System.Int32")]
     [InlineData("Int", "1.5", "System.Int32")]
     [InlineData("Float", "NaN", "System.Single")]
+    [InlineData("Double", "-Infinity", "System.Double")]
     [InlineData("Float", "0x1F", "System.Single")]
     [InlineData("Float", "-", null)]
     [InlineData("Float", "12.", null)]
