@@ -34,16 +34,16 @@ public sealed partial class AnalyticsCenter
     }
 
     public Task SetUserProperty(string key, int value, List<string>? providers) =>
-        SendUserProperty(key, value, providers, provider => provider.SetUserProperty(key, value));
+        SendUserProperty(key, value, providers);
 
     public Task SetUserProperty(string key, bool value, List<string>? providers) =>
-        SendUserProperty(key, value, providers, provider => provider.SetUserProperty(key, value));
+        SendUserProperty(key, value, providers);
 
     public Task SetUserProperty(string key, float value, List<string>? providers) =>
-        SendUserProperty(key, value, providers, provider => provider.SetUserProperty(key, value));
+        SendUserProperty(key, value, providers);
 
     public Task SetUserProperty(string key, string? value, List<string>? providers) =>
-        SendUserProperty(key, value, providers, provider => provider.SetUserProperty(key, value));
+        SendUserProperty(key, value, providers);
 
     /// <summary>A purchase goes to every provider. The steps before it are plain events to all but our own.</summary>
     public async Task SendTransaction(
@@ -118,11 +118,22 @@ public sealed partial class AnalyticsCenter
             provider.SendEvent(key, value, new Dictionary<string, object?>(parameters));
     }
 
-    private async Task SendUserProperty(
-        string key, object? value, List<string>? providers, Action<IAnalyticsProvider> set)
+    private async Task SendUserProperty(string key, object? value, List<string>? providers)
     {
         providers = CheckProviderList(key, value, providers);
         await AddToWaitInitQueue();
-        FanOut(providers, set);
+        FanOut(providers, SetUserPropertyOneProvider);
+
+        void SetUserPropertyOneProvider(IAnalyticsProvider provider)
+        {
+            if (value is int whole)
+                provider.SetUserProperty(key, whole);
+            else if (value is float number)
+                provider.SetUserProperty(key, number);
+            else if (value is bool flag)
+                provider.SetUserProperty(key, flag);
+            else
+                provider.SetUserProperty(key, (string?)value);
+        }
     }
 }

@@ -19,7 +19,8 @@ public static class EventParametersKeys
     public static void RenameForbiddenKeys(
         string eventName, Dictionary<string, object?> parameters, string[] reservedKeys)
     {
-        foreach (string key in parameters.Keys.Intersect(reservedKeys).ToArray())
+        string[] parameterKeys = [.. parameters.Keys];
+        foreach (string key in parameterKeys.Where(reservedKeys.Contains))
             Move(parameters, key, "custom_" + key);
     }
 

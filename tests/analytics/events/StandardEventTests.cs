@@ -48,4 +48,34 @@ public sealed class StandardEventTests
         Assert.Equal(3f, events[3].Value, 0.05f);
         Assert.Equal(("home", "shop"), (events[3].Parameters["menu"], events[4].Parameters["menu"]));
     }
+
+    [Fact]
+    public void ShopAndPopupEventsArriveUnderTheNamesThatTheBackEndReads()
+    {
+        using var host = new HubHost();
+        ShopEvents.ResourcesEarned("coins", 25, "level", "3");
+        ShopEvents.ResourcesSpent("coins", 10, "upgrade", "armour");
+        ShopEvents.TryBuy("rifle");
+        ShopEvents.FailBuy("rifle", "too dear");
+        ShopEvents.Bought("rifle");
+        ShopEvents.UnlockSkin("desert");
+        PopupEvents.ShowRatingPopUp("home");
+
+        string[] mandatory = ["id", "date", "client ts", "occurence"];
+        Assert.Equal(
+            [
+                "resources earned: amount=25, item id=3, item type=level, resource type=coins",
+                "resources spent: amount=10, item id=armour, item type=upgrade, resource type=coins",
+                "try buy: item=rifle",
+                "error buy: item=rifle, reason=too dear",
+                "buy: item=rifle",
+                "unlock: skin name=desert, type=skin",
+                "show popup: location=home, popup=rating",
+            ],
+            host.Vendor.Events.Select(Describe));
+        Assert.All(host.Vendor.Events, sent => Assert.Equal(1f, sent.Value));
+
+        string Describe(HubHost.Sent sent) => $"{sent.Key}: " + string.Join(
+            ", ", sent.Parameters.Keys.Except(mandatory).Order().Select(key => $"{key}={sent.Parameters[key]}"));
+    }
 }
