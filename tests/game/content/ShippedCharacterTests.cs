@@ -16,8 +16,12 @@ public sealed class ShippedCharacterTests : IDisposable
         _host.StepSeconds(0.5);
     }
 
-    public static MatrixTheoryData<string, int> Duels =>
-        new(["runner", "brute", "gunner", "grenadier", "jet-gunner"], [-14, 14]);
+    public static MatrixTheoryData<string, int> Duels => new(EnemyKinds, [-14, 14]);
+
+    private static IEnumerable<string> EnemyKinds => Directory
+        .GetFiles(Path.Combine(AirliftGame.ContentFolder, "characters"))
+        .Select(file => Path.GetFileNameWithoutExtension(file))
+        .Where(kind => kind != "player");
 
     public void Dispose() => _host.Dispose();
 
