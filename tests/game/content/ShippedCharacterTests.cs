@@ -19,7 +19,7 @@ public sealed class ShippedCharacterTests : IDisposable
     public static MatrixTheoryData<string, int> Duels => new(EnemyKinds, [-14, 14]);
 
     private static IEnumerable<string> EnemyKinds => Directory
-        .GetFiles(Path.Combine(AirliftGame.ContentFolder, "characters"))
+        .GetFiles(Path.Combine(Repository.ContentFolder, "characters"))
         .Select(file => Path.GetFileNameWithoutExtension(file))
         .Where(kind => kind != "player");
 

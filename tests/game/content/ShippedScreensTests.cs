@@ -1,3 +1,4 @@
+using Airlift.Playtest;
 using Quintor.Runtime.GameFlow;
 
 namespace Airlift.Game.Tests;
@@ -10,6 +11,9 @@ public sealed class ShippedScreensTests : IDisposable
     private static string? State => Content.Shared<GameFlow>().CurrentState?.Name;
 
     private static Vector3 PlayerPosition => Content.Shared<PlayerRuntimeSet>().GetAt(0).Transform.Position;
+
+    private static Label[] ShownLabels =>
+        [.. Scenes.FindFirst<UiFlowController>()!.GetComponentsBelow<Label>().Where(IsShown)];
 
     public void Dispose() => _host.Dispose();
 
@@ -72,6 +76,35 @@ public sealed class ShippedScreensTests : IDisposable
         Assert.True(leap is { Y: > 1, Z: > 1 }, $"A running jump went {leap}.");
     }
 
+    [Fact]
+    public void TheDisplayMakesWayForThePickUpAndIsBackInTheNextLevel()
+    {
+        _host.Host.Start();
+        Await("home");
+        Click(Scenes.FindFirst<HomeUi>()!, "Play");
+        Assert.Contains("LEVEL 1", Await("play"));
+
+        var player = Content.Shared<PlayerRuntimeSet>().GetAt(0);
+        var autopilot = new Autopilot(player, new Random(1));
+        for (int frame = 0; frame < 6000 && player.GetComponent<CharacterStickInput>()!.Enabled; frame++)
+        {
+            autopilot.Steer();
+            _host.Step();
+        }
+
+        default(Move).Hold();
+        Assert.DoesNotContain("LEVEL 1", Await("play"));
+
+        Await("end");
+        Click(Scenes.FindFirst<EndGameUi>()!, "Replay");
+        Assert.Contains("LEVEL 2", Await("play"));
+
+        // Closing a screen eases everything back to how it was authored.
+        Content.Shared<PlayerDeathEvent>().Trigger();
+        _host.StepSeconds(0.15);
+        Assert.DoesNotContain(ShownLabels, label => label.Text == "GO!");
+    }
+
     private static bool IsShown(Label label)
     {
         for (var node = label.Transform; node is not null; node = node.Parent)
@@ -102,7 +135,7 @@ public sealed class ShippedScreensTests : IDisposable
         _host.StepUntil(() => State == state);
         _host.StepSeconds(seconds);
 
-        var labels = Scenes.FindFirst<UiFlowController>()!.GetComponentsBelow<Label>().Where(IsShown).ToArray();
+        var labels = ShownLabels;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         foreach (var label in labels)
         {
