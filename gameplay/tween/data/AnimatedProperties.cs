@@ -37,8 +37,9 @@ public sealed class AnimatedVector3() : AAnimatedProperty<Vector3>(default)
 /// <summary>A rotation, which stops at its ends whatever the ease.</summary>
 public sealed class AnimatedQuaternion() : AAnimatedProperty<Quaternion>(default)
 {
+    // A value that content left out is all zeros, which is no rotation and would collapse the target's axes.
     public override Quaternion Animate(Quaternion initialValue, float percent) =>
-        Quaternion.Slerp(initialValue, value, Maths.Clamp01(percent));
+        Quaternion.Slerp(initialValue, value == default ? Quaternion.Identity : value, Maths.Clamp01(percent));
 }
 
 /// <summary>A colour, which overshoots when its ease does.</summary>

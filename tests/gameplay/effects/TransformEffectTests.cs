@@ -59,12 +59,13 @@ public sealed class TransformEffectTests : EffectTest
 
     [Theory]
     [InlineData("RotationEffect: { toModify: ^Body, target: [0, 90, 0] }", 1, 0)]
+    [InlineData("RotationEffect: { toModify: ^Body }", 0, 1)]
     [InlineData("ScaleEffect: { toModify: ^Body, target: 3 }", 0, 3)]
     public void ATweenEffectEndsAtItsTarget(string yaml, float x, float z)
     {
         Effect(yaml).Trigger();
         Host.StepSeconds(0.6);
-        Near.Equal(new Vector3(x, 0, z), Body.PointToWorld(Axis.Forward));
+        Near.Equal(new Vector3(x, 0, z), Body.Forward * Body.LocalScale);
     }
 
     [Fact]
