@@ -9,7 +9,7 @@ public sealed class ToAcivateOnState : SceneBehaviour
     [Authored] private GameState _gameState = null!;
     [Authored] private SceneBehaviour[] _sceneBehavioursToChange = [];
 
-    /// <summary>Every behaviour on these objects and their active children is switched too.</summary>
+    /// <summary>Every script on these objects and their active children is switched too.</summary>
     [Authored] private SceneObject[] _parentSceneObjectsToChange = [];
 
     [Inject] private GameFlow _gameFlow = null!;
@@ -33,13 +33,16 @@ public sealed class ToAcivateOnState : SceneBehaviour
 
     protected override void OnDestroy() => _gameState?.OnStart -= OnGameStateStart;
 
+    // Renderers, colliders and bodies are behaviours too, but stopping a character must not make it vanish.
+    private static bool IsScript(SceneBehaviour part) => part.GetType().Assembly != typeof(SceneBehaviour).Assembly;
+
     private void OnGameStateStart()
     {
         ActivateBehaviours(_sceneBehavioursToChange);
         foreach (var parent in _parentSceneObjectsToChange)
         {
             if (parent.Exists())
-                ActivateBehaviours(parent.GetComponentsBelow<SceneBehaviour>());
+                ActivateBehaviours(Array.FindAll(parent.GetComponentsBelow<SceneBehaviour>(), IsScript));
         }
     }
 }
