@@ -19,7 +19,7 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
     {
         foreach (var shape in shapes)
         {
-            if (coarse && (!shape.CastsShadow || shape.Shape is ShapeKind.Panel or ShapeKind.Disc))
+            if (coarse && shape.Shape is ShapeKind.Panel or ShapeKind.Disc)
                 continue;
 
             var placed = Rotation(shape.Rotation) * Matrix4x4.CreateTranslation(shape.Position);

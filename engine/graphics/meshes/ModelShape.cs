@@ -33,7 +33,6 @@ public sealed class ModelShape
     /// <summary>The size of the top as a share of the bottom's, along X and Z.</summary>
     public Vector2 Taper = Vector2.One;
 
-    public bool CastsShadow = true;
     public MirrorAxis Mirror;
 
     /// <summary>How many there are. Each is turned about the origin by one more turn, then moved a step on.</summary>

@@ -7,11 +7,11 @@ internal static class ParticleBirth
     {
         var (position, heading) = Launch(style, random);
         var velocity = heading * style.Speed.Draw(random);
-        float scale = style.Local ? 1 : MathF.Abs(emitter.WorldScale.X);
+        float scale = MathF.Abs(emitter.WorldScale.X);
         return new Particle
         {
-            Position = style.Local ? position : emitter.PointToWorld(position),
-            Velocity = style.Local ? velocity : emitter.Rotation.Rotate(velocity) * scale,
+            Position = emitter.PointToWorld(position),
+            Velocity = emitter.Rotation.Rotate(velocity) * scale,
             SpinAxis = Around(Axis.Up, 180, random),
             Tint = Ramp.At(style.Colors, random.NextSingle()),
             Size = style.Size.Draw(random) * scale,

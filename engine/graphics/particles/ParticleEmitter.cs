@@ -37,7 +37,7 @@ public sealed class ParticleEmitter : Renderer
 
     private Span<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
 
-    private ParticleGeometry Geometry => field ??= new ParticleGeometry(_style, Transform);
+    private ParticleGeometry Geometry => field ??= new ParticleGeometry(_style);
 
     private ParticleEmitter[] Family => field ??= [.. GetComponentsBelow<ParticleEmitter>(true)];
 
@@ -106,9 +106,6 @@ public sealed class ParticleEmitter : Renderer
     private void Move(float deltaTime)
     {
         var fall = -Axis.Up * _style.Gravity * deltaTime;
-        if (_style.Local)
-            fall = Quaternion.Conjugate(Transform.Rotation).Rotate(fall);
-
         float keptSpeed = MathF.Exp(-_style.Drag * deltaTime);
         var particles = Particles;
         int alive = 0;

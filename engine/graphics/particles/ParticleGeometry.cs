@@ -1,7 +1,7 @@
 namespace Airlift.Engine;
 
 /// <summary>Turns an emitter's particles into one mesh in world space.</summary>
-internal sealed class ParticleGeometry(ParticleStyle style, Transform emitter)
+internal sealed class ParticleGeometry(ParticleStyle style)
 {
     private Mesh? _mesh;
 
@@ -12,7 +12,7 @@ internal sealed class ParticleGeometry(ParticleStyle style, Transform emitter)
         var (right, up) = (camera.Transform.Right, camera.Transform.Up);
         foreach (ref readonly var stored in particles)
         {
-            var particle = InWorld(stored);
+            var particle = stored;
             particle.Size *= Ramp.At(style.SizeOverLife, particle.Age);
             particle.Tint *= Ramp.At(style.ColorOverLife, particle.Age);
             if (style.Look == ParticleLook.Chunk)
@@ -31,28 +31,14 @@ internal sealed class ParticleGeometry(ParticleStyle style, Transform emitter)
             growth = MathF.Max(growth, stop);
 
         var (min, max) = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
-        foreach (ref readonly var stored in particles)
+        foreach (ref readonly var particle in particles)
         {
-            var particle = InWorld(stored);
             var reach = new Vector3(particle.Size * growth) + Vector3.Abs(particle.Velocity) * style.Stretch;
             min = Vector3.Min(min, particle.Position - reach);
             max = Vector3.Max(max, particle.Position + reach);
         }
 
         return particles.IsEmpty ? default : new Bounds((min + max) / 2, max - min);
-    }
-
-    private Particle InWorld(in Particle particle)
-    {
-        if (!style.Local)
-            return particle;
-
-        return particle with
-        {
-            Position = emitter.PointToWorld(particle.Position),
-            Velocity = Vector3.TransformNormal(particle.Velocity, emitter.WorldMatrix),
-            Size = particle.Size * MathF.Abs(emitter.WorldScale.X),
-        };
     }
 
     private void AddFlat(Mesh mesh, in Particle particle, Vector3 right, Vector3 up)

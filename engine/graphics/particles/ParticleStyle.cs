@@ -22,9 +22,6 @@ public sealed class ParticleStyle : DataAsset
     public float Radius;
     public Vector3 Box = Vector3.One;
 
-    /// <summary>Particles move with the emitter, instead of staying behind in the world.</summary>
-    public bool Local;
-
     public FloatRange Lifetime = new(1);
     public FloatRange Speed;
 

@@ -7,14 +7,14 @@ public sealed class Atmosphere : SceneBehaviour
     [Authored] private Lighting _lighting = new();
     [Authored] private Sky _sky = new();
 
+    public static Sky CurrentSky => Run.Active is [.., var last] ? last._sky : Run.DefaultSky;
+
+    private static State Run => PerRun<State>.Value;
+
     public static Lighting LightingFor(Camera camera) =>
         camera.Background == CameraBackground.Sky && Run.Active is [.., var last]
             ? last._lighting
             : Run.DefaultLighting;
-
-    public static Sky CurrentSky => Run.Active is [.., var last] ? last._sky : Run.DefaultSky;
-
-    private static State Run => PerRun<State>.Value;
 
     protected override void OnEnable() => Run.Active.Add(this);
 

@@ -7,14 +7,12 @@ public sealed class ContentFitter : LayoutController
 
     [Authored] public bool Vertical { get; set; }
 
-    [Authored] public Vector2 MinSize { get; set; }
-
     internal void Fit(int axis)
     {
         if (!(axis == 0 ? Horizontal : Vertical))
             return;
 
         float needed = GetComponent<LayoutGroup>()?.Measure(axis) ?? GetComponent<Label>()?.Measure(axis) ?? 0;
-        Rect.SetLength(axis, Math.Max(needed, MinSize[axis]));
+        Rect.SetLength(axis, needed);
     }
 }

@@ -23,9 +23,6 @@ public sealed class Label : OutlinedGraphic
     /// <summary>The distance between baselines, in font sizes.</summary>
     [Authored] public float LineHeight { get; set; } = 1.25f;
 
-    /// <summary>Extra room after each letter, in font sizes.</summary>
-    [Authored] public float LetterSpacing { get; set; }
-
     [Authored] public bool Wrap { get; set; }
 
     /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
@@ -47,7 +44,7 @@ public sealed class Label : OutlinedGraphic
 
     private float CaretWidth => FontSize / 12;
 
-    private TextStyle Style => new(Typeface.Of(Weight), LineHeight, LetterSpacing);
+    private TextStyle Style => new(Typeface.Of(Weight), LineHeight);
 
     private TextBlock Block =>
         _block.Set(new TextRequest(Text, Style, Rect.Size, Wrap, BestFit ? MinFontSize : FontSize, FontSize));

@@ -1,9 +1,9 @@
 namespace Airlift.Engine;
 
-/// <summary>A typeface with its spacing. It measures in font sizes, so one measure serves every size.</summary>
-internal readonly record struct TextStyle(Typeface Face, float LineHeight, float LetterSpacing)
+/// <summary>A typeface with its line spacing. It measures in font sizes, so one measure serves every size.</summary>
+internal readonly record struct TextStyle(Typeface Face, float LineHeight)
 {
-    public float Advance(char character) => Face.Advance(character) + LetterSpacing;
+    public float Advance(char character) => Face.Advance(character);
 
     public float Width(ReadOnlySpan<char> text)
     {

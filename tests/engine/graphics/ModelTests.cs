@@ -52,9 +52,9 @@ public sealed class ModelTests : IDisposable
     }
 
     [Fact]
-    public void TheShadowLeavesOutBevelsSliversAndWhatIsToldNotToCast()
+    public void TheShadowLeavesOutBevelsSliversAndFlatShapes()
     {
-        var model = Bake("{ shape: BevelledBox }, { size: [0.02, 0.02, 3] }, { size: 5, castsShadow: false }");
+        var model = Bake("{ shape: BevelledBox }, { size: [0.02, 0.02, 3] }, { shape: Panel, size: 5 }");
 
         Assert.Equal(8, model.ShadowCaster.Vertices.Length);
         Assert.Equal(Vector3.One, model.ShadowCaster.Bounds.Size);

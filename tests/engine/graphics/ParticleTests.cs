@@ -50,10 +50,10 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("look: Billboard", 0)]
-    [InlineData("look: Spark, local: true", 5)]
-    [InlineData("look: Chunk", 0)]
-    public void ParticlesFlyFallAndAreDrawnWithinTheirBounds(string style, float x)
+    [InlineData("look: Billboard")]
+    [InlineData("look: Spark")]
+    [InlineData("look: Chunk")]
+    public void ParticlesFlyFallAndAreDrawnWithinTheirBounds(string style)
     {
         var emitter = Emitter($"burst: 3, shape: Cone, angle: 0, speed: 4, gravity: 4, lifetime: [2, 3], {style}");
         _host.Step();
@@ -62,7 +62,7 @@ public sealed class ParticleTests : IDisposable
         _host.StepSeconds(1);
 
         var drawn = emitter.MeshFor(_camera)!.Bounds;
-        Near.Equal(new Vector3(x, 2, 0), drawn.Center, 0.05f);
+        Near.Equal(new Vector3(0, 2, 0), drawn.Center, 0.05f);
         Assert.True(Vector3.LessThanOrEqualAll(emitter.Bounds.Min, drawn.Min));
         Assert.True(Vector3.GreaterThanOrEqualAll(emitter.Bounds.Max, drawn.Max));
     }
