@@ -18,7 +18,7 @@ internal sealed class Autopilot(PlayerController player, Random random)
     private readonly PlayerAutoShooter _gun = player.GetComponentBelow<PlayerAutoShooter>()!;
     private readonly Legs _legs = new(player.GetComponent<CharacterMover>()!);
     private readonly Route _route = new();
-    private readonly List<AProjectile> _shots = [];
+    private readonly List<LinearProjectile> _shots = [];
     private int _frame;
     private long _enemyHitPoints;
     private float _lastProgressTime;
@@ -80,7 +80,6 @@ internal sealed class Autopilot(PlayerController player, Random random)
 
     private bool IsShotIncoming()
     {
-        _shots.Clear();
         ObjectsPool.Instance?.GetAllInUseNonAlloc(_shots);
         return _shots.Exists(shot =>
         {

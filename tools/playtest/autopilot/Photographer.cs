@@ -4,7 +4,7 @@ namespace Airlift.Playtest;
 internal sealed class Photographer(GameRun run)
 {
     private const float FightRadius = 9f;
-    private const float SecondsAfterKill = 0.25f;
+    private const float SecondsAfterKill = 0.55f;
     private const float SecondsAfterRope = 1.2f;
 
     private readonly HashSet<string> _taken = [];
