@@ -10,7 +10,8 @@ public sealed partial class AnalyticsCenter
     private const int MostParameters = 64;
     private const string OccurrenceKeyPrefix = "event_occurence_";
 
-    private readonly string[] parametersKeys = new string[MostParameters];
+    // One for all hubs: normalisation may run on any thread, and takes turns on this array.
+    private static readonly string[] parametersKeys = new string[MostParameters];
 
     /// <summary>Null when the text needs no change.</summary>
     private static string? HarmonizeString(string text) =>

@@ -15,6 +15,8 @@ public abstract partial class FenalyticsClient : IAnalyticsProvider
     protected uint batchInterval = 5;
     protected bool debugLogEvents;
 
+    // The list is swapped for a new one at every batch, so the lock has to be an object of its own.
+    private readonly Lock eventsLock = new();
     private List<BatchedEvent> eventsList = [];
     private bool isBatching;
 
@@ -50,9 +52,12 @@ public abstract partial class FenalyticsClient : IAnalyticsProvider
             return;
         }
 
-        if (debugLogEvents)
-            EngineLog.Info($"{Name} - FlushBatching: sending {eventsList.Count} events");
-        SendBatch(isFlushing: true);
+        lock (eventsLock)
+        {
+            if (debugLogEvents)
+                EngineLog.Info($"{Name} - FlushBatching: sending {eventsList.Count} events");
+            SendBatch(isFlushing: true);
+        }
     }
 
     protected abstract void SendFinalEvents(List<BatchedEvent> events, string batchId, bool flushing);
@@ -80,7 +85,8 @@ public abstract partial class FenalyticsClient : IAnalyticsProvider
 
     private void AddToBatch(BatchedEvent batched)
     {
-        eventsList.Add(batched);
+        lock (eventsLock)
+            eventsList.Add(batched);
         if (!isBatching)
             BatchEvents().HandleBackgroundException();
 
@@ -95,8 +101,11 @@ public abstract partial class FenalyticsClient : IAnalyticsProvider
         await Clock.Delay(TimeSpan.FromSeconds(batchInterval));
 
         // A flush may have taken the events meanwhile.
-        if (eventsList.Count > 0)
-            SendBatch(isFlushing: false);
+        lock (eventsLock)
+        {
+            if (eventsList.Count > 0)
+                SendBatch(isFlushing: false);
+        }
     }
 
     private void SendBatch(bool isFlushing)

@@ -10,11 +10,14 @@ public sealed partial class PubSubWrapper
 
     public event FailedMessageBatchSent? FailedBatchSent;
 
-    private static FailedMessage UnqueueFirstElem(List<FailedMessage> queue)
+    private FailedMessage UnqueueFirstElem(List<FailedMessage> queue)
     {
-        var first = queue[0];
-        queue.RemoveAt(0);
-        return first;
+        lock (queueLock)
+        {
+            var first = queue[0];
+            queue.RemoveAt(0);
+            return first;
+        }
     }
 
     private IEnumerator ProcessFailedMessagesQueue()
@@ -51,9 +54,12 @@ public sealed partial class PubSubWrapper
     {
         processingQueue = false;
         message.ownRetryCount++;
-        Store.queue.Add(message);
-        foreach (var waiting in Store.queue)
-            waiting.queueRetryCount++;
+        lock (queueLock)
+        {
+            Store.queue.Add(message);
+            foreach (var waiting in Store.queue)
+                waiting.queueRetryCount++;
+        }
     }
 
     private async Task RetryUserProperties()

@@ -5,6 +5,8 @@ public sealed partial class PubSubWrapper
 {
     private const string DataStoreKey = "FailedMessagesDataStore";
 
+    // The queue list is replaced when it is trimmed, so the lock is an object of its own.
+    private readonly Lock queueLock = new();
     private readonly uint maxBatchesToKeep;
     private readonly uint batchesToDeleteAtLimit;
 
@@ -22,11 +24,14 @@ public sealed partial class PubSubWrapper
             return;
 
         _isSaveDue = _inFlight.Count > 0;
-        DataCache.SetObject(DataStoreKey, new FailedMessagesDataStore
+        lock (queueLock)
         {
-            queue = [.. _inFlight, .. Store.queue],
-            latestUserProp = Store.latestUserProp,
-        });
+            DataCache.SetObject(DataStoreKey, new FailedMessagesDataStore
+            {
+                queue = [.. _inFlight, .. Store.queue],
+                latestUserProp = Store.latestUserProp,
+            });
+        }
     }
 
     /// <param name="flushing">Persists the store at once.</param>
@@ -37,8 +42,11 @@ public sealed partial class PubSubWrapper
 
         if (!HandledForUserPropFailure(urlEndpoint, dataString, batchId))
         {
-            Store.queue.Add(new FailedMessage(urlEndpoint, dataString, batchId));
-            DeleteOldestItemsIfNeeded();
+            lock (queueLock)
+            {
+                Store.queue.Add(new FailedMessage(urlEndpoint, dataString, batchId));
+                DeleteOldestItemsIfNeeded();
+            }
         }
 
         if (flushing)

@@ -158,7 +158,8 @@ public sealed partial class PubSubWrapper
         preTokenEvents.Clear();
         if (!hasFocus || !triedToGetTokenOnce)
         {
-            Store.queue.AddRange(waiting);
+            lock (queueLock)
+                Store.queue.AddRange(waiting);
             SaveDataStoreState();
             return;
         }
