@@ -74,6 +74,47 @@ public sealed class AnalyticsCenterTests
     }
 
     [Fact]
+    public void AStartCallbackWaitsForItsProviderAndOneForAnUnknownProviderIsAWarning()
+    {
+        using var host = new HubHost();
+        List<string> runs = [];
+        host.Hub.Reset();
+        host.Hub.RegisterProvidersInitCallBack(ProvidersNaming.AMPLITUDE, () => runs.Add("before the start"));
+        host.Hub.Init();
+        host.Vendor.IsBusy = true;
+        host.Hub.RegisterProvidersInitCallBack(ProvidersNaming.AMPLITUDE, () => runs.Add("busy"));
+        host.Vendor.IsBusy = false;
+        host.Hub.RegisterProvidersInitCallBack("OwnFenalytics", () => runs.Add("ready"));
+        host.Hub.RegisterProvidersInitCallBack("Nobody", () => runs.Add("nobody"));
+
+        Assert.Equal(["ready"], runs);
+        Assert.Equal(
+            ["[corvel]: The provider 'Nobody' you registered a CallBack for can't be found"],
+            host.Messages(LogKind.Warning));
+    }
+
+    [Fact]
+    public void StartCallbacksAreKeptUntilTheProviderIsReadyAndThenRunAtOnce()
+    {
+        using var host = new AnalyticsHost();
+        var provider = new AdjustProvider();
+        List<string> runs = [];
+        provider.RegisterInitializationCallBack(() => runs.Add("early"));
+        provider.RegisterInitializationCallBack(null);
+        provider.Init(null);
+        Assert.Empty(runs);
+
+        provider.Init(DataAsset.Create<AdjustAnalyticsConfig>());
+        provider.RegisterInitializationCallBack(() => runs.Add("late"));
+        provider.RegisterInitializationCallBack(null);
+
+        Assert.Equal(["early", "late"], runs);
+        Assert.Equal(
+            ["[analytics]: No AnalyticsConfigTemplate attached to the Adjust provider."],
+            host.Messages(LogKind.Warning));
+    }
+
+    [Fact]
     public void TheAssetsFirstConfigurationOfAKindBeatsItsDefaults()
     {
         using var host = new AnalyticsHost();

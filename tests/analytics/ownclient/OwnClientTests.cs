@@ -39,6 +39,22 @@ public sealed class OwnClientTests : IDisposable
     }
 
     [Fact]
+    public void WithoutABatchingIntervalEachEventIsABatchOfItsOwn()
+    {
+        _host.Write("resources/Analytics/AnalyticsConfig", """
+            type: AnalyticsProviderConfig
+            configurations:
+              - { type: GoogleFenalyticsConfig, batchingIntervalInSec: 0 }
+            """);
+        var hub = _host.Started().Hub;
+        hub.SendGamePlayEvent("one");
+        hub.SendGamePlayEvent("two");
+        _host.PumpUntil(() => _backEnd.EventNames.Contains("two"));
+
+        Assert.NotEqual(_backEnd.Event("one")["batch_id"], _backEnd.Event("two")["batch_id"]);
+    }
+
+    [Fact]
     public void TheWidestEventThatTheHubAllowsArrives()
     {
         var parameters = Enumerable.Range(0, 64).ToDictionary(i => $"key {i}", i => (object?)i);
