@@ -37,12 +37,15 @@ public sealed class ConsoleTests : IDisposable
     [Fact]
     public void LinesOfAllThreadsWaitOutAPauseAndAClosedWindow()
     {
+        var pause = _host.Controls.playPauseImage;
         _host.Press("Pause");
         Parallel.For(0, 200, number => EngineLog.Info($"line {number}"));
         _host.Drain();
         Assert.Empty(ShownIndices);
+        Assert.Same(_host.Controls.playSprite, pause.Sprite);
 
         _host.Press("Pause");
+        Assert.Same(_host.Controls.pauseSprite, pause.Sprite);
         _host.Press("Close");
         EngineLog.Warning("while closed");
         _host.Drain();
@@ -61,6 +64,7 @@ public sealed class ConsoleTests : IDisposable
 
         _host.Press("Warnings");
         Assert.Equal(["0", "2", "3", "4"], ShownIndices);
+        Assert.Equal((LogLook.UnselectedButton, LogLook.UnselectedIcon, LogLook.UnselectedCounter), WarningLook());
         _host.Enter(_host.Controls.filterText, "rOpe");
         Assert.Equal(["0", "4"], ShownIndices);
 
@@ -72,6 +76,12 @@ public sealed class ConsoleTests : IDisposable
         _host.Press("Reset");
         _host.Press("Warnings");
         Assert.Equal(8, ShownIndices.Length);
+        Assert.Equal((LogLook.LighterRow, LogLook.Icon(LogKind.Warning), Color.White), WarningLook());
+
+        (Color, Color, Color) WarningLook() => (
+            _host.Controls.warningLogs.Color,
+            _host.Controls.warningLogsSprite.Color,
+            _host.Controls.warningLogsCount.Color);
     }
 
     [Fact]
@@ -92,6 +102,10 @@ public sealed class ConsoleTests : IDisposable
         Assert.Equal(("one\ntwo\nthree", true), (Clipboard.Text, _host.Controls.copyTextPopup.IsSwitchedOn));
         _host.StepSeconds(2.1);
         Assert.False(_host.Controls.copyTextPopup.IsSwitchedOn);
+
+        _host.Press("Back");
+        Console.CopyToClipboard();
+        Assert.Equal("", Clipboard.Text);
     }
 
     [Theory]
@@ -113,6 +127,7 @@ public sealed class ConsoleTests : IDisposable
     {
         _host.Press("Clear");
         Assert.False(_host.Controls.clearLogsRequest.IsSwitchedOn);
+        Assert.Equal("v1.0.0 (1)", _host.Controls.versionBuildInfo.Text);
 
         Write(("old", LogKind.Info), ("old", LogKind.Error));
         _host.Press("Clear");

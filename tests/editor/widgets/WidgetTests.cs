@@ -10,6 +10,10 @@ public sealed class WidgetTests
         host.OpenParameters();
         Assert.Equal(("", "00:01:00"), (host.Field("Text").Value, host.Field("Span").Value));
 
+        var mixed = host.Row("Mixed").GetComponentBelow<Dropdown>()!;
+        Assert.Equal((-1, ""), (mixed.Value, mixed.Caption.Text ?? ""));
+        Assert.Equal(["None", "Red", "Blue"], mixed.Options);
+
         host.Enter(host.Field("Text"), "hello");
         host.Tap(host.Row("Day").GetComponentBelow<Dropdown>()!);
         host.Press("Tuesday");
@@ -79,6 +83,7 @@ public sealed class WidgetTests
     {
         [ExposeField] public string? Text;
         [ExposeField] public DayOfWeek Day = DayOfWeek.Friday;
+        [ExposeField] public Colours Mixed = Colours.Red | Colours.Blue;
         [ExposeField] public Vector2 Size = new(1, 2);
         [ExposeField] public Vector3 Place = new(1, 0, 3);
         [ExposeField] public TimeSpan Span = TimeSpan.FromMinutes(1);
@@ -95,6 +100,14 @@ public sealed class WidgetTests
         [ExposeProperty] public DayOfWeek Holiday { get => DayOfWeek.Monday; set => _writes++; }
 
         [ExposeProperty(Slider = true, Min = 2, Max = 4)] public float Outside { get => 9; set => _writes++; }
+    }
+
+    [Flags]
+    private enum Colours
+    {
+        None,
+        Red,
+        Blue,
     }
 
     [ExposeClass]

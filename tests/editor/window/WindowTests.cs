@@ -103,6 +103,15 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void TheFrameRateTurnsYellowBelowFiftyAndRedBelowThirty()
+    {
+        Color[] colours = [.. new[] { 62, 50, 49, 30, 29 }.Select(FPSCounter.GetTextColor)];
+        Assert.Equal([Color.Green, Color.Green, Color.Red], [colours[0], colours[1], colours[4]]);
+        Assert.Equal(colours[2], colours[3]);
+        Assert.DoesNotContain(colours[2], new[] { Color.Green, Color.Red });
+    }
+
+    [Fact]
     public void TheCanvasFollowsTheScreen()
     {
         using var host = new StaffHost();
