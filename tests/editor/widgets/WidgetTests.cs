@@ -69,6 +69,11 @@ public sealed class WidgetTests
         host.Step(35);
         Assert.Equal((7, "2", "0"), (probe.Reads, host.Field("ByTime").Value, host.Field("Never").Value));
 
+        // A lone minus is no number yet; once the field is left, the next reading replaces it.
+        host.Enter(host.Field("ByTime"), "-");
+        host.Step(35);
+        Assert.Equal((2, "2"), (probe.ByTime, host.Field("ByTime").Value));
+
         host.Tap(host.Field("ByTime"));
         InputQueue.Type("44");
         host.StepSeconds(1);
