@@ -58,6 +58,16 @@ public sealed class ApplicationTests
         Assert.Equal("other", ApplicationController.GetSelectedApplication()!.Slug);
     }
 
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("")]
+    public void ASelectionWithoutARecordSelectsNothing(string slug)
+    {
+        using var services = new ServiceHost();
+        ApplicationSettings.Instance.selectedApplication = slug;
+        Assert.Null(ApplicationController.GetSelectedApplication());
+    }
+
     [Fact]
     public void AnUpdateIsKeptAndPostedButNeedsASelection()
     {

@@ -21,6 +21,18 @@ public sealed class HttpClientManagerTests
     }
 
     [Fact]
+    public void ADrainedQueueStartsAgainAndAPostWithoutHeadersOnlyAcceptsJson()
+    {
+        using var services = new ServiceHost();
+        Assert.NotNull(Client.PostJsonAsync(services.Server.Address, "first").Result);
+
+        Assert.NotNull(Client.PostJsonAsync(services.Server.Address, "second").Result);
+        var sent = services.LastRequest;
+        Assert.Equal(("second", "application/json"), (sent.Text, sent.Headers["Accept"]));
+        Assert.DoesNotContain("Authorization", sent.Headers);
+    }
+
+    [Fact]
     public void PostsFromManyThreadsGoOneAtATimeAndEachGetsItsOwnAnswer()
     {
         using var services = new ServiceHost();

@@ -26,6 +26,21 @@ public sealed class MemberControllerTests
     }
 
     [Fact]
+    public void ALoginWithoutADeviceIdSignsInAsThisDevice()
+    {
+        using var services = new ServiceHost();
+        services.Answer(Success("""{"token":"t"}"""));
+        services.Await(MemberController.Login("me@example.com", "right"));
+
+        var session = MemberController.SESSIONS[WorkspaceSettings.ENVIRONMENT.PRODUCTION];
+        Assert.Equal(("t", "ADMIN_" + Device.UniqueId), (session.Token, session.DeviceId));
+        Assert.False(MemberController.IsSessionOpen(WorkspaceSettings.ENVIRONMENT.LOCAL));
+
+        MemberController.LogOut();
+        Assert.False(MemberController.IsSessionOpen());
+    }
+
+    [Fact]
     public void TheProfileAddsItsLiveApplicationsAndLeavesTheSelection()
     {
         using var services = new ServiceHost();

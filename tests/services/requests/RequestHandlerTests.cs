@@ -72,6 +72,30 @@ public sealed class RequestHandlerTests : IDisposable
         Assert.Equal((code, "No.", staysSignedIn), ((int)error.Code, error.Message, MemberController.IsSessionOpen()));
     }
 
+    [Fact]
+    public void APublicRouteDoesNotWaitForTheStartUpThatFlushesThePool()
+    {
+        SignIn();
+        DataCache.CacheList(
+            RequestsPool.CACHE_KEY, [new APIRequest("/admin/old", null, false)], -1, TIME_UNIT.Milliseconds);
+
+        _services.Await(RequestHandler.Post("/public/r"));
+        Assert.Equal(["/org.app/public/r"], _services.Targets);
+    }
+
+    [Theory]
+    [InlineData("""{"status":1}""", "{}")]
+    [InlineData("""{"status":"1","data":{"a":1}}""", """{"a":1}""")]
+    [InlineData("""{"status":1,"data":[1]}""", null)]
+    public void ASuccessfulEnvelopeResolvesWithItsDataWhenThatIsAnObject(string body, string? data)
+    {
+        _services.Answer(new WireAnswer(200, body));
+        var response = _services.Await(RequestHandler.Post("/r"));
+
+        Assert.Equal((FENWIX_STATUS.SUCCESS, data), (response.Status, response.Data?.ToString()));
+        Assert.Empty(response.Errors);
+    }
+
     [Theory]
     [InlineData("[]")]
     [InlineData("{}")]

@@ -57,6 +57,13 @@ public sealed class RequestsPoolTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyPoolIsFlushedAtOnceWithoutBeingStored()
+    {
+        Assert.True(DataLoader.FlushRequestsPool().Value);
+        Assert.False(DataCache.HasDataKey(RequestsPool.CACHE_KEY));
+    }
+
+    [Fact]
     public void OverlappingFlushesPostEachRequestOnce()
     {
         SignIn();

@@ -47,8 +47,15 @@ public sealed class DataSaveTests : IDisposable
         DataSave.SetMaxTimePush(int.MaxValue);
         Assert.Equal([3, 6], WritesThatPush(7, secondsApart: 60));
 
-        DataSave.DisableSetPush();
+        DataSave.SetMaxSetPush(int.MaxValue);
+        Assert.False(DataSave.SetPushEnabled);
         Assert.Empty(WritesThatPush(7, secondsApart: 60));
+
+        DataSave.SetMaxTimePush(30);
+        DataSave.DisableSetPush();
+        Assert.Equal([1, 2], WritesThatPush(2, secondsApart: 30));
+        DataSave.DisableTimePush();
+        Assert.Empty(WritesThatPush(2, secondsApart: 30));
     }
 
     [Fact]
