@@ -51,12 +51,9 @@ public sealed class HpBar : EntityBehavior
     {
         _hpText.Text = _health.CurrentHp.ToString(CultureInfo.InvariantCulture);
         if (instant)
-        {
             _progressBar.ForceProgress(_health.HpCoef);
-            return;
-        }
-
-        _progressBar.Progress = _health.HpCoef;
+        else
+            _progressBar.Progress = _health.HpCoef;
         _hpText.Transform.BumpTween(1f, TextBump);
     }
 }

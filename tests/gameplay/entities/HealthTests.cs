@@ -107,8 +107,11 @@ public sealed class HealthTests
                 components: { CanvasGroup: {}, Label: {}, HitEffectUI: { text: ^., tweenTime: 1, respawnTime: 1 } }
             """);
         var bar = health.GetComponentBelow<HpBar>()!;
+        host.Step(2);
+        Assert.True(bar.Transform.LocalScale.X > 1, "the number bumps when it is first shown");
         host.StepSeconds(0.2);
         Assert.Equal(("250", 1f), Bar());
+        Assert.Equal(Vector3.One, bar.Transform.LocalScale);
 
         foreach (int damage in (int[])[10, 20, 30])
             health.DecrementHp(damage, null, default);
