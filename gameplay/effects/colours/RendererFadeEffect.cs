@@ -54,6 +54,12 @@ public sealed class RendererFadeEffect : AFadeEffect
             var data = RendererColorTweenerData.Create(color, _specificColorProperty, duration, _materialStrategy);
             _tweener = new RendererColorTweener(_targetRenderer, data);
         }
+        else
+        {
+            // The colour and the times may have been retuned since the tweener was made.
+            _tweener.data.targetColor.Value = color;
+            _tweener.data.duration = duration;
+        }
 
         return WhileExists(_targetRenderer, _tweener.Animate());
     }

@@ -5,8 +5,8 @@ using Fenwix.Zestra.Utils;
 namespace Fenwix.Zestra.Runtime.Effects.TransformEffect;
 
 /// <summary>
-/// The legs of a transform effect, played in turn. An effect lays out the same legs at every run and only their
-/// targets differ, so later runs aim the first run's tweeners again instead of making new ones.
+/// The legs of a transform effect, played in turn. An effect usually lays out the same legs at every run, so later
+/// runs aim the earlier run's tweeners again instead of making new ones.
 /// </summary>
 internal sealed class TweenLegs
 {
@@ -32,7 +32,7 @@ internal sealed class TweenLegs
 
     public void MoveTo(Vector3 position, float duration)
     {
-        if (NextKeptLeg() is { } leg)
+        if (NextKeptLeg(duration, delay: 0) is { } leg)
             leg.position.Value = position;
         else
             _entries.Add(FenTweenerHelpers.CreatePositionTweenEntry(_transform, 0, position, duration));
@@ -40,7 +40,7 @@ internal sealed class TweenLegs
 
     public void RotateTo(Vector3 eulerAngles, float duration)
     {
-        if (NextKeptLeg() is { } leg)
+        if (NextKeptLeg(duration, delay: 0) is { } leg)
             leg.rotation.Value = Rotations.FromEuler(eulerAngles);
         else
             _entries.Add(FenTweenerHelpers.CreateRotationTweenEntry(_transform, 0, eulerAngles, duration));
@@ -48,17 +48,30 @@ internal sealed class TweenLegs
 
     public void ScaleTo(Vector3 scale, float duration, float delay = 0)
     {
-        if (NextKeptLeg() is { } leg)
+        if (NextKeptLeg(duration, delay) is { } leg)
             leg.scale.Value = scale;
         else
             _entries.Add(FenTweenerHelpers.CreateScaleTweenEntry(_transform, delay, scale, duration));
     }
 
-    public IEnumerator Animate(int loops = 0) => _sequence.Animate(0, loops, resetOnLoop: false);
+    public IEnumerator Animate(int loops = 0)
+    {
+        // Tuning changed at run time may leave fewer legs than the last run had.
+        _entries.RemoveRange(_next, _entries.Count - _next);
+        return _sequence.Animate(0, loops, resetOnLoop: false);
+    }
 
-    private TransformTweenData? NextKeptLeg()
+    /// <summary>The next leg of the last run, timed afresh, since its tuning may have changed since.</summary>
+    private TransformTweenData? NextKeptLeg(float duration, float delay)
     {
         int index = _next++;
-        return index < _entries.Count ? ((TransformTweener)_entries[index].tweener).data : null;
+        if (index >= _entries.Count)
+            return null;
+
+        var entry = _entries[index];
+        entry.delay = delay;
+        var data = ((TransformTweener)entry.tweener).data;
+        data.duration = duration;
+        return data;
     }
 }

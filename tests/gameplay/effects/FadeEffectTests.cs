@@ -1,3 +1,6 @@
+using System.Reflection;
+using Fenwix.Zestra.Runtime.Effects;
+
 namespace Airlift.Gameplay.Tests;
 
 public sealed class FadeEffectTests : EffectTest
@@ -53,6 +56,22 @@ public sealed class FadeEffectTests : EffectTest
             Host.StepSeconds(0.3);
             Assert.Equal(Color.Clear, ColorOf(Body, "_Flash"));
         }
+    }
+
+    [Fact]
+    public void ARendererFadeRetunedBetweenRunsFadesToItsNewColour()
+    {
+        var effect = Effect("RendererFadeEffect: { renderer: ^Body, createACopy: false, duration: 0.2 }", Mesh);
+        effect.Trigger();
+        Host.StepSeconds(0.3);
+
+        // As the in-game editor changes a value while the game runs.
+        typeof(AFadeEffect).GetField("_fadeColor", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(effect, Color.Green);
+        effect.Trigger();
+        Host.StepSeconds(0.3);
+
+        Assert.Equal(Color.Green, ColorOf(Body));
     }
 
     [Fact]

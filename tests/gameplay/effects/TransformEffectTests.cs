@@ -1,3 +1,7 @@
+using System.Reflection;
+using Fenwix.Zestra.Runtime.Effects;
+using Fenwix.Zestra.Runtime.Effects.TransformEffect;
+
 namespace Airlift.Gameplay.Tests;
 
 public sealed class TransformEffectTests : EffectTest
@@ -33,6 +37,28 @@ public sealed class TransformEffectTests : EffectTest
             Assert.Equal([0.5f, -0.5f, 0.5f, -0.5f], offsets.Where(offset => MathF.Abs(offset) == 0.5f));
             Assert.Equal(rest, Body.LocalPosition.X);
         }
+    }
+
+    [Fact]
+    public void AShakeRetunedBetweenRunsPlaysItsNewLegs()
+    {
+        var effect = Effect("ShakeEffect: { toShake: ^Body, repeatCount: 2 }");
+        effect.Trigger();
+        Host.StepSeconds(0.5);
+
+        // As the in-game editor changes a value while the game runs.
+        Retune(effect, "_repeatCount", 1);
+        Retune(effect, "_shakeTime", 0.1f);
+        List<float> offsets = [];
+        int frames = 0;
+        for (effect.Trigger(); effect.IsPlaying; Host.Step(), frames++)
+            offsets.Add(Body.LocalPosition.X);
+
+        Assert.Equal([0.5f, -0.5f], offsets.Where(offset => MathF.Abs(offset) == 0.5f));
+        Assert.InRange(frames, 17, 19);
+
+        static void Retune(AEffect effect, string field, object value) => typeof(ShakeEffect)
+            .GetField(field, BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(effect, value);
     }
 
     [Fact]
