@@ -58,6 +58,11 @@ public sealed class StickTests
         host.Step(2);
 
         Assert.Equal(new Vector3(100, 200, 0), host.Element.Position);
+
+        // It rests at zero, and the place where the second finger caught it on its way back is not its home.
+        InputQueue.ReleaseFinger(0, new Vector2(100, 200));
+        host.StepSeconds(0.2);
+        Assert.Equal(Vector2.Zero, host.Element.AnchoredPosition);
     }
 
     [Fact]
