@@ -56,6 +56,26 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void AMoveIntoTheStateAlreadyRunningOnlyTellsTheTransitionThatItWasChosen()
+    {
+        using var host = new FlowHost();
+        host.Write("stay", "{ type: GameStateTransition, startState: flow#loading, endState: flow#loading }");
+        var stay = Content.Load<GameStateTransition>("stay");
+        host.Flow.Init();
+        List<string> heard = [];
+        State("loading").OnStart += () => heard.Add("start");
+        State("loading").OnQuit += () => heard.Add("quit");
+        stay.transitionSelected += () => heard.Add("selected");
+        Content.Shared<GameFlowChangeStateEvent>().AddEventListener((_, _) => heard.Add("changed"));
+
+        host.Flow.NextState(stay);
+        host.Flow.ForceState(State("loading"));
+
+        Assert.Equal(["selected"], heard);
+        Assert.Same(State("loading"), host.Flow.CurrentState);
+    }
+
+    [Fact]
     public void EachPassThroughLoadingReplacesTheLevelAndLeavesTheMainSceneAlone()
     {
         using var host = new FlowHost();
