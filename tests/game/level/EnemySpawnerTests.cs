@@ -51,6 +51,20 @@ public sealed class EnemySpawnerTests
         Assert.Equal(8, spawner.Transform.Children.Count);
     }
 
+    [Fact]
+    public void TheSameSeedBringsTheSameKindsInTheSameOrder()
+    {
+        Assert.Equal(Kinds(), Kinds());
+
+        static string Kinds()
+        {
+            using var host = new TestHost();
+            var spawner = Place(host, "spawnIntervalCount: 2, toSpawnList: [a, b], spawnInterval: 0.1");
+            host.StepSeconds(0.5);
+            return string.Concat(spawner.Transform.Children.Select(enemy => enemy.SceneObject.Tag));
+        }
+    }
+
     private static EnemySpawner Place(TestHost host, string settings)
     {
         host.Write("a", "tag: A");
