@@ -86,4 +86,37 @@ public sealed class HudTests
         Assert.Same(service.GetRenderer("shopPistol")!.renderTexture, texture);
         Assert.Empty(service.GetRenderer("shopRifle")?.rectTransforms ?? []);
     }
+
+    [Fact]
+    public void TheCoinDisplayMakesItsItemQuietlyAndBumpsAndPlaysItsEffectsOnLaterChanges()
+    {
+        using var road = new Road();
+        road.Write("bumpy", """
+            rect: { size: [100, 40] }
+            components:
+              Image:
+              InventoryUIItem: { icon: ^. }
+              AmountTweener: { amountText: ^A, toBumpList: [^A] }
+            children: { A: label }
+            """);
+        var display = road.Spawn<EffectCounter>("""
+            rect: {}
+            components:
+              EffectCounter:
+              InventoryUI: { inventoryItemsParent: ^., inventoryUIItemTemplate: bumpy, collectEffectsList: [^.] }
+            """);
+
+        Assert.Equal(("110", 1f, 0), Shown(10));
+        var (text, scale, effects) = Shown(15);
+        Assert.Equal(("125", 1), (text, effects));
+        Assert.True(scale > 1.2f);
+
+        (string, float, int) Shown(int credit)
+        {
+            road.Inventory.Collect(road.Coins, credit);
+            road.Step(3);
+            var amount = display.GetComponentBelow<Label>()!;
+            return (amount.Text, amount.Transform.LocalScale.X, display.Count);
+        }
+    }
 }
