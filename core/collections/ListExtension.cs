@@ -45,7 +45,7 @@ public static class ListExtension
     [return: NotNullIfNotNull(nameof(list))]
     public static string? GetString<T>(this IList<T>? list) => list is null
         ? null
-        : $"[{list.Count}]:\n" + string.Join(",\n", list.Select(item => FormattableString.Invariant($"\t{item}")));
+        : $"[{list.Count}]:\n" + string.Join(",\n", list.Select(item => "\t" + InvariantText.Of(item)));
 
     public static void Print<T>(this IList<T> list) => EngineLog.Info(list.GetString());
 }

@@ -35,7 +35,8 @@ public static class DictionnaryExtensions
         if (dict is null)
             return null;
 
-        var lines = dict.Select(pair => FormattableString.Invariant($"\nKey : {pair.Key} - Value : {pair.Value}"));
+        var lines = dict.Select(pair =>
+            $"\nKey : {InvariantText.Of(pair.Key)} - Value : {InvariantText.Of(pair.Value)}");
         return $"Directory<{typeof(K).FullName}, {typeof(V).FullName}> :{string.Concat(lines)}";
     }
 

@@ -97,5 +97,5 @@ public sealed class ClassFieldsData
     }
 
     public override string ToString() =>
-        FormattableString.Invariant($"{type?.ToString().Split('.')[^1]} {name} = {value ?? "null"}");
+        $"{type?.ToString().Split('.')[^1]} {name} = {InvariantText.Of(value) ?? "null"}";
 }

@@ -36,7 +36,7 @@ public sealed class CollectionHelperTests
     [Fact]
     public void ListsPrintOneElementPerLine()
     {
-        Assert.Equal("[3]:\n\t1,\n\t,\n\t2.5", new object?[] { 1, null, 2.5 }.GetString());
+        Assert.Equal("[4]:\n\t1,\n\t,\n\t2.5,\n\t0.3333333", new object?[] { 1, null, 2.5, 1 / 3f }.GetString());
         Assert.Equal("[0]:\n", new List<int>().GetString());
     }
 

@@ -56,6 +56,18 @@ public sealed class JSONExtensionsTests
     }
 
     [Fact]
+    public void ADictionaryPrintsOneEntryPerLine()
+    {
+        ForeignNumbers.Adopt();
+        var values = new Dictionary<string, float> { ["third"] = 1 / 3f, ["half"] = 0.5f };
+
+        Assert.Equal(
+            "Directory<System.String, System.Single> :\nKey : third - Value : 0.3333333\nKey : half - Value : 0.5",
+            values.GetString());
+        Assert.Null(((Dictionary<string, float>?)null).GetString());
+    }
+
+    [Fact]
     public void APictureSurvivesItsRecordAndBytesThatAreNoPictureGiveNull()
     {
         using var host = new TestHost();

@@ -32,9 +32,9 @@ public sealed class CorvelLogTests
         using var host = new TestHost();
         ForeignNumbers.Adopt();
 
-        LogWarning(1.5f, 2.5);
+        LogWarning(1.5f, 2.5, 1 / 3f);
 
-        Assert.Equal(["[corvel]: 1.5 2.5"], host.Messages(LogKind.Warning));
+        Assert.Equal(["[corvel]: 1.5 2.5 0.3333333"], host.Messages(LogKind.Warning));
     }
 
     [Fact]
