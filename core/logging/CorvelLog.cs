@@ -39,7 +39,9 @@ public static class CorvelLog
 
     private static void SubLog(string? customTag, LogSource sourceTag, LogType type, object text, object[] objs)
     {
-        string message = string.Join(' ', objs.Prepend(text).Select(InvariantText.Of));
+        // A null part has no text. It is the caller's error, which a blank in the line would hide.
+        string message = string.Join(' ', objs.Prepend(text).Select(part =>
+            InvariantText.Of(part) ?? throw new ArgumentNullException(nameof(text), "A log line cannot hold a null.")));
         string tag = string.IsNullOrEmpty(customTag) ? sourceTag.ToString().ToLowerInvariant() : customTag;
 
         if (type == LogType.Error)

@@ -24,6 +24,7 @@ public sealed class CorvelLogTests
         Assert.Equal(["[mytag]: custom", "[analytics]: a"], host.Messages(LogKind.Info));
         Assert.Equal(["[corvel]: careful"], host.Messages(LogKind.Warning));
         Assert.Equal(["[web]: x 1 2", "[corvel]: broken"], host.TakeErrors());
+        Assert.Throws<ArgumentNullException>(() => LogError(LogSource.Web, "x", [null!]));
     }
 
     [Fact]

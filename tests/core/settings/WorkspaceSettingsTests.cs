@@ -17,6 +17,8 @@ public sealed class WorkspaceSettingsTests
         var symbols = SymbolsManager.Get();
         Assert.Equal(["A"], new[] { "A", "B", "C" }.Where(symbols.ContainsIndependentSymbol));
         Assert.Equal(("QZ_LOCAL", "http://:3000"), (symbols.GetDependentSymbol("ENVIRONMENT"), settings.GetUrl()));
+        settings.ProductionHost = "backoffice.test";
+        Assert.Equal("https://backoffice.test", settings.GetUrl(ENVIRONMENT.PRODUCTION));
         Assert.Equal(
             """{"environment":"LOCAL","requestTimeout":5000,"customSymbols":["A","B"],"localIP":""}""",
             new WorkspaceSettings(settings.ToJSON()).ToJSON().ToString());
