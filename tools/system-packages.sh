@@ -10,9 +10,16 @@ install_missing() {
   done
   [ "${#missing[@]}" -gt 0 ] || return 0
 
-  echo "Installing missing system packages: ${missing[*]}" >&2
   local apt=(env DEBIAN_FRONTEND=noninteractive apt-get -qq)
-  [ "$(id -u)" -eq 0 ] || apt=(sudo "${apt[@]}")
+  if [ "$(id -u)" -ne 0 ]; then
+    if ! command -v sudo >/dev/null; then
+      echo "Missing system packages: ${missing[*]}. Install them as root, or run this script as root." >&2
+      return 1
+    fi
+    apt=(sudo "${apt[@]}")
+  fi
+
+  echo "Installing missing system packages: ${missing[*]}" >&2
   "${apt[@]}" update >&2
   "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >&2
 }
