@@ -67,6 +67,27 @@ public sealed class RoutineTests
         Assert.Equal("end runner.disable still end", Probe.TakeJournal());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void DestructionStopsTheRoutinesOfADisabledBehaviourToo(bool disabled, bool wholeObject)
+    {
+        using var host = new TestHost();
+        var runner = Runner();
+        runner.Enabled = !disabled;
+        var routine = runner.StartRoutine(Probe.Script(null, "second", null, "never"));
+        Probe.TakeJournal();
+
+        (wholeObject ? (EngineObject)runner.SceneObject : runner).Destroy();
+        host.Step(3);
+
+        Assert.Equal(disabled ? "second end runner.destroy" : "second end runner.disable runner.destroy",
+            Probe.TakeJournal());
+        Assert.True(routine.IsDone);
+    }
+
     [Fact]
     public void AnErrorEndsOnlyItsRoutine()
     {

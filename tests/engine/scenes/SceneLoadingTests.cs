@@ -34,6 +34,32 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
+    public void CreationSeesTheCopiesItRefersToAndCanFindItself()
+    {
+        using var host = new TestHost();
+        host.Write("pair", """
+            components: { Engine.Tests.Witness: { partner: ^Second } }
+            children: { Second: { components: { Engine.Tests.Witness: { partner: ^.. } } } }
+            """);
+        host.Write("level", """
+            scene:
+              First: { components: { Engine.Tests.Witness: { partner: ^Second } } }
+              Second: { components: { Engine.Tests.Witness: { partner: ^First } } }
+            """);
+
+        SceneObject.Spawn(Content.Load<SceneObject>("pair"));
+        Assert.Equal("pair sees Second, found; Second sees pair, found; pair.enable Second.enable", Probe.TakeJournal());
+        host.Step();
+        Probe.TakeJournal();
+
+        Scenes.LoadAsync("level");
+        host.Step();
+        Assert.Equal(
+            "First sees Second, found; Second sees First, found; First.enable Second.enable First.start Second.start",
+            Probe.TakeJournal());
+    }
+
+    [Fact]
     public void ARestartKeepsStoredValuesAndAssetIdsAndNothingElse()
     {
         using var host = new TestHost();

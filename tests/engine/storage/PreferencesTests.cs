@@ -100,7 +100,8 @@ public sealed class PreferencesTests : IDisposable
         using var host = Open();
         EngineLog.Info("before");
 
-        Assert.Throws<DataFolderInUseException>(() => new GameHost(host.Host.Options));
+        var refusal = Assert.Throws<DataFolderInUseException>(() => new GameHost(host.Host.Options));
+        Assert.DoesNotContain('\n', refusal.Message);
         EngineLog.Warning("after");
         host.Restart();
 
