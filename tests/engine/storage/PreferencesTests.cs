@@ -64,6 +64,19 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void ASaveCutShortBetweenItsRenamesFallsBackToTheBackup()
+    {
+        SaveCoins(1, 2);
+        File.Delete(MainFile);
+        using var host = Open();
+
+        Assert.Equal(1, Preferences.GetInt("coins"));
+        Assert.Contains("Using the backup", Assert.Single(host.Messages(LogKind.Warning)));
+        host.Restart();
+        Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
+    }
+
+    [Fact]
     public void ARefusedSaveIsLoggedLeavesTheOldFileWholeAndIsMadeUpForLater()
     {
         SaveCoins(1);
