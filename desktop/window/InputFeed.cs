@@ -15,6 +15,7 @@ internal sealed class InputFeed
     private readonly List<KeyboardKey> _held = [];
     private bool _hasFocus;
     private bool _isMouseDown;
+    private bool _isReleaseOwed;
     private Vector2 _mouse;
 
     public void Poll()
@@ -35,7 +36,12 @@ internal sealed class InputFeed
     {
         // Only changes count: without a window manager, a window never gets the focus and still gets input.
         if (_hasFocus != Raylib.IsWindowFocused())
+        {
             GameHost.Current.SetFocus(_hasFocus = !_hasFocus);
+
+            // Raylib lets go of the buttons when the focus goes, and still passes on their real release later.
+            _isReleaseOwed |= !_hasFocus && _isMouseDown;
+        }
 
         ForwardMouse();
         ForwardKeys();
@@ -56,7 +62,18 @@ internal sealed class InputFeed
         bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left)
             || Raylib.IsMouseButtonDown(MouseButton.Right)
             || Raylib.IsMouseButtonDown(MouseButton.Middle);
-        if (isDown == _isMouseDown && Raylib.GetGestureDetected() != Untouched)
+        bool hasClicked = Raylib.GetGestureDetected() != Untouched;
+        if (isDown)
+        {
+            _isReleaseOwed = false;
+        }
+        else if (hasClicked && _isReleaseOwed && !_isMouseDown)
+        {
+            // The real release of a button that was let go of with the focus is no click of its own.
+            (hasClicked, _isReleaseOwed) = (false, false);
+        }
+
+        if (isDown == _isMouseDown && hasClicked)
             SetMouse(!isDown);
         if (isDown != _isMouseDown)
             SetMouse(isDown);

@@ -67,31 +67,57 @@ public sealed class WindowEventTests : IDisposable
     {
         var stick = Vector3.Zero;
         Finger? finger = null;
-        Touch.FingerDown += pressed => finger = pressed;
+        int presses = 0;
+        Touch.FingerDown += pressed => (finger, presses) = (pressed, presses + 1);
         Content.Shared<StickMoveEvent>().AddEventListener((_, direction, _, _) => stick = direction);
         Content.Shared<StickUpEvent>().AddEventListener((_, _) => stick = Vector3.Zero);
 
         // At the very edge of the window, where no screen has a button.
-        Await(() => _run.Host.HasFocus);
-        Desk.Send("mousemove --window %1 2 100 mousedown 1");
-        Await(() => finger is not null);
+        PressUntil(() => finger is not null);
         Desk.Send("mousemove --window %1 2 200");
         Desk.Run("xdotool", "keydown d");
         Await(() => Keyboard.IsHeld(Key.D) && stick != Vector3.Zero);
 
         leave();
         Await(() => !_run.Host.HasFocus);
+        int pressesBeforeLeaving = presses;
         Desk.Run("xdotool", "keyup d mouseup 1");
         WindowManager.ActivateGame();
         Await(() => _run.Host.HasFocus && !Keyboard.IsHeld(Key.D) && !finger!.IsDown && stick == Vector3.Zero);
+
+        // The system let go of the button when the focus went; its real release, later, is no click of its own.
+        for (int frame = 0; frame < 3; frame++)
+            Await(() => true);
+        Assert.Equal(pressesBeforeLeaving, presses);
     }
 
+    /// <summary>
+    /// Presses the mouse until the game has seen it. On a busy desktop a press can still go astray, when the window
+    /// manager has not yet settled the focus of a window that it has just restored.
+    /// </summary>
+    private void PressUntil(Func<bool> hasArrived)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            WindowManager.ActivateGame();
+            Await(() => _run.Host.HasFocus);
+            Desk.Send("mousemove --window %1 2 100 mousedown 1");
+            if (TryAwait(hasArrived, TimeSpan.FromSeconds(10)))
+                return;
+
+            Assert.True(attempt < 3, "The game never saw the mouse go down.");
+            Desk.Run("xdotool", "mouseup 1");
+        }
+    }
+
+    private void Await(Func<bool> condition) => Assert.True(TryAwait(condition, TimeSpan.FromSeconds(60)), "It never came true.");
+
     /// <summary>Runs frames in which next to no time passes, so that a short state outlasts a slow desktop.</summary>
-    private void Await(Func<bool> condition) => Desk.WaitUntil(() =>
+    private bool TryAwait(Func<bool> condition, TimeSpan timeout) => SpinWait.SpinUntil(() =>
     {
         _window.PumpInput();
         _run.Host.Step(1e-6);
         _window.DrawFrame();
         return condition();
-    });
+    }, timeout);
 }
