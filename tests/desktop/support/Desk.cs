@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Airlift.Desktop.Tests;
 
@@ -10,13 +11,25 @@ internal static class Desk
     public static void RequireDisplay() =>
         Assert.SkipWhen(Environment.GetEnvironmentVariable("DISPLAY") is null or "", "It needs an X display.");
 
-    /// <summary>Sends real events to the game's window, which commands can refer to as %1.</summary>
-    public static void Send(string commands) =>
-        Run("xdotool", $"search --sync --onlyvisible --name ^Airlift$ {commands}");
+    /// <summary>
+    /// Sends real events to the game's window, which commands can refer to as %1. The window is the one of the given
+    /// process, this one by default: a title is no proof, since other programs on the display may show the same.
+    /// </summary>
+    public static void Send(string commands, int processId = 0) =>
+        Run("xdotool", $"{Search(processId, "--onlyvisible")} {commands}");
+
+    /// <summary>The X id of the game's window in a process, this one by default, shown or minimised.</summary>
+    public static long WindowOf(int processId = 0)
+    {
+        using var process = Start("xdotool", Search(processId, ""));
+        string found = process.StandardOutput.ReadToEnd();
+        Assert.Equal(0, Finish(process));
+        return long.Parse(found.Split('\n')[0], CultureInfo.InvariantCulture);
+    }
 
     public static void Run(string program, string arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        using var process = Start(program, arguments);
         Assert.Equal(0, Finish(process));
     }
 
@@ -31,4 +44,10 @@ internal static class Desk
 
     public static void WaitUntil(Func<bool> condition) =>
         Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(60)), "It never came true.");
+
+    private static string Search(int processId, string options) =>
+        $"search --sync --all {options} --pid {(processId == 0 ? Environment.ProcessId : processId)} --name ^Airlift$";
+
+    private static Process Start(string program, string arguments) =>
+        Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
 }

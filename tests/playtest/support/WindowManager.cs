@@ -22,16 +22,25 @@ public sealed class WindowManager : ICollectionFixture<WindowManager>, IDisposab
         _started.Add(Start("xev", $"-name {Bystander} -event focus -geometry 80x80-0-0"));
         Desk.Run("xdotool", $"search --sync --name ^{Bystander}$");
         _started.Add(Start("openbox", "--sm-disable"));
-        AwaitWindow(Bystander);
+        AwaitWindow(line => line.EndsWith($" {Bystander}"));
     }
 
-    /// <summary>Waits for the game's window, then restores it and gives it the focus.</summary>
-    public static void ActivateGame() => Activate("Airlift");
+    /// <summary>Waits for the game's window in a process, this one by default, then restores it and focuses it.</summary>
+    public static void ActivateGame(int processId = 0)
+    {
+        string window = $"0x{Desk.WindowOf(processId):x8}";
+        AwaitWindow(line => line.StartsWith(window));
+        Desk.Run("wmctrl", $"-i -a {window}");
+    }
 
-    public static void ActivateBystander() => Activate(Bystander);
+    public static void ActivateBystander()
+    {
+        AwaitWindow(line => line.EndsWith($" {Bystander}"));
+        Desk.Run("wmctrl", $"-F -a {Bystander}");
+    }
 
-    /// <summary>As a click on the title bar's cross.</summary>
-    public static void CloseGame() => Desk.Run("wmctrl", "-F -c Airlift");
+    /// <summary>As a click on the title bar's cross of the game's window in a process, this one by default.</summary>
+    public static void CloseGame(int processId = 0) => Desk.Run("wmctrl", $"-i -c 0x{Desk.WindowOf(processId):x8}");
 
     public void Dispose()
     {
@@ -42,16 +51,11 @@ public sealed class WindowManager : ICollectionFixture<WindowManager>, IDisposab
         }
     }
 
-    private static void Activate(string title)
-    {
-        AwaitWindow(title);
-        Desk.Run("wmctrl", $"-F -a {title}");
-    }
-
-    private static void AwaitWindow(string title) => Desk.WaitUntil(() =>
+    /// <summary>Waits until the manager has taken on a window, which it lists one line each: id, desktop, host, title.</summary>
+    private static void AwaitWindow(Func<string, bool> isIt) => Desk.WaitUntil(() =>
     {
         using var list = Start("wmctrl", "-l");
-        return list.StandardOutput.ReadToEnd().Contains($" {title}\n");
+        return list.StandardOutput.ReadToEnd().Split('\n').Any(isIt);
     });
 
     private static Process Start(string program, string arguments) => Process.Start(

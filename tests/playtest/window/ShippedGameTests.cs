@@ -65,10 +65,10 @@ public sealed class ShippedGameTests : IDisposable
     }
 
     /// <summary>From outside there is no telling when a screen starts to take clicks, so they are repeated.</summary>
-    private static void ClickUntil(Component button, Func<bool> hasWorked) => Desk.WaitUntil(() =>
+    private void ClickUntil(Component button, Func<bool> hasWorked) => Desk.WaitUntil(() =>
     {
         var (x, y) = Buttons.InWindow(button);
-        Desk.Send($"mousemove --window %1 {x} {y} click 1");
+        Desk.Send($"mousemove --window %1 {x} {y} click 1", _game!.Id);
         return SpinWait.SpinUntil(hasWorked, TimeSpan.FromSeconds(1));
     });
 
@@ -100,12 +100,12 @@ public sealed class ShippedGameTests : IDisposable
     {
         string[] arguments = [_install.PathOf("Airlift.Desktop.dll"), "--size", $"{_size}", "--data-dir", _data.Path];
         _game = Process.Start("dotnet", arguments);
-        WindowManager.ActivateGame();
+        WindowManager.ActivateGame(_game.Id);
     }
 
     private Progress Close()
     {
-        WindowManager.CloseGame();
+        WindowManager.CloseGame(_game!.Id);
         Assert.Equal(0, Desk.Finish(_game!));
         Assert.DoesNotMatch(@"(?m)^[\d:. -]+ (?!Info|Warning)\w+: ", Log);
         return Save.Read();
