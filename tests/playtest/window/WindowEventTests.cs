@@ -92,8 +92,8 @@ public sealed class WindowEventTests : IDisposable
     }
 
     /// <summary>
-    /// Presses the mouse until the game has seen it. On a busy desktop a press can still go astray, when the window
-    /// manager has not yet settled the focus of a window that it has just restored.
+    /// Presses the mouse until the game has seen it. On a busy desktop a press can go astray while the window manager
+    /// is still settling the focus of a window that it has just restored.
     /// </summary>
     private void PressUntil(Func<bool> hasArrived)
     {
@@ -107,10 +107,14 @@ public sealed class WindowEventTests : IDisposable
 
             Assert.True(attempt < 3, "The game never saw the mouse go down.");
             Desk.Run("xdotool", "mouseup 1");
+
+            // Taking the focus away and giving it back settles where it is, for the window manager and the game.
+            WindowManager.ActivateBystander();
         }
     }
 
-    private void Await(Func<bool> condition) => Assert.True(TryAwait(condition, TimeSpan.FromSeconds(60)), "It never came true.");
+    private void Await(Func<bool> condition) =>
+        Assert.True(TryAwait(condition, TimeSpan.FromSeconds(60)), "It never came true.");
 
     /// <summary>Runs frames in which next to no time passes, so that a short state outlasts a slow desktop.</summary>
     private bool TryAwait(Func<bool> condition, TimeSpan timeout) => SpinWait.SpinUntil(() =>
