@@ -20,7 +20,10 @@ public abstract class AGenericProjectileAutoShooter<T, U, V> : AProjectileAutoSh
     [Inject] private AutoShooterNoTargetEvent _noTargetEvent = null!;
     [Inject] private AnimatorAttackEvent animatorAttackEvent = null!;
 
-    private readonly RayHit[] _raycastHits = new RayHit[MostRayHits];
+    // Only the nearest hit is read, straight after the cast, so the shooters on a thread can share one buffer.
+    [ThreadStatic]
+    private static RayHit[]? _raycastHits;
+
     private int _checkEnemiesFrameCount;
     private AttackState _attackState;
     private Vector3 _fromLocalPosition;
@@ -99,8 +102,9 @@ public abstract class AGenericProjectileAutoShooter<T, U, V> : AProjectileAutoSh
     {
         var direction = (opponent.Target.Position - myPosition).Normalized();
         var mask = WeaponController.WeaponData.projectileData.collisionMask;
-        return Physics.CastRay(myPosition, direction, _raycastHits, opponentDistance, mask) > 0
-            && _blockAutoShootMask.Contains(_raycastHits[0].Collider.SceneObject.Layer);
+        var hits = _raycastHits ??= new RayHit[MostRayHits];
+        return Physics.CastRay(myPosition, direction, hits, opponentDistance, mask) > 0
+            && _blockAutoShootMask.Contains(hits[0].Collider.SceneObject.Layer);
     }
 
     private bool GetCanUpdateShoot()
