@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Airlift.Engine;
 
@@ -11,6 +12,10 @@ public sealed class Routine
     private readonly SceneBehaviour _owner;
     private readonly FrameClock _clock;
     private IEnumerator _body;
+
+    // Most routines nest one iterator deep at most, so the nearest caller has a field of its own and only deeper ones
+    // need the stack.
+    private IEnumerator? _caller;
     private Stack<IEnumerator>? _callers;
     private Routine? _awaited;
     private Routine? _waiter;
@@ -102,10 +107,10 @@ public sealed class Routine
                 if (BeginWait(_body.Current))
                     return true;
             }
-            else if (_callers is { Count: > 0 })
+            else if (TryPopCaller(out var caller))
             {
                 (_body as IDisposable)?.Dispose();
-                _body = _callers.Pop();
+                _body = caller;
             }
             else
             {
@@ -129,7 +134,9 @@ public sealed class Routine
                 return wait.Kind != WaitKind.Condition || !IsWaitOver();
 
             case IEnumerator nested:
-                (_callers ??= []).Push(_body);
+                if (_caller is not null)
+                    (_callers ??= []).Push(_caller);
+                _caller = _body;
                 _body = nested;
                 return false;
 
@@ -152,6 +159,17 @@ public sealed class Routine
     {
         do
             Guard.Run(static body => (body as IDisposable)?.Dispose(), _body);
-        while (_callers is not null && _callers.TryPop(out _body!));
+        while (TryPopCaller(out _body!));
+    }
+
+    private bool TryPopCaller([NotNullWhen(true)] out IEnumerator? caller)
+    {
+        caller = _caller;
+        if (caller is null)
+            return false;
+
+        if (_callers is null || !_callers.TryPop(out _caller))
+            _caller = null;
+        return true;
     }
 }

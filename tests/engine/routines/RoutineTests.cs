@@ -55,6 +55,34 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void IteratorsNestedSeveralDeepResumeTheirCallersInTurnAndEndInnermostFirstWhenStopped()
+    {
+        using var host = new TestHost();
+        var runner = Runner();
+
+        runner.StartRoutine(Nested(3));
+        host.Step();
+        Assert.Equal("in3 in2 in1 out1 done1 out2 done2 out3 done3", Probe.TakeJournal());
+
+        runner.StartRoutine(Nested(3)).Stop();
+        Assert.Equal("in3 in2 in1 done1 done2 done3", Probe.TakeJournal());
+
+        static System.Collections.IEnumerator Nested(int depth)
+        {
+            try
+            {
+                Probe.Note($"in{depth}");
+                yield return depth > 1 ? Nested(depth - 1) : null;
+                Probe.Note($"out{depth}");
+            }
+            finally
+            {
+                Probe.Note($"done{depth}");
+            }
+        }
+    }
+
+    [Fact]
     public void DisablingStopsRoutinesEvenFromInsideOne()
     {
         using var host = new TestHost();
