@@ -9,6 +9,10 @@ namespace Airlift.Engine;
 /// </summary>
 public sealed class Routine
 {
+    // Finished routines hand their emptied stacks on, because nesting two deep for a moment is common.
+    [ThreadStatic]
+    private static Stack<Stack<IEnumerator>>? _spareStacks;
+
     private readonly SceneBehaviour _owner;
     private readonly FrameClock _clock;
     private IEnumerator _body;
@@ -135,7 +139,7 @@ public sealed class Routine
 
             case IEnumerator nested:
                 if (_caller is not null)
-                    (_callers ??= []).Push(_caller);
+                    (_callers ??= SpareStack()).Push(_caller);
                 _caller = _body;
                 _body = nested;
                 return false;
@@ -160,7 +164,14 @@ public sealed class Routine
         do
             Guard.Run(static body => (body as IDisposable)?.Dispose(), _body);
         while (TryPopCaller(out _body!));
+
+        if (_callers is not null)
+            (_spareStacks ??= []).Push(_callers);
+        _callers = null;
     }
+
+    private static Stack<IEnumerator> SpareStack() =>
+        _spareStacks is { } spares && spares.TryPop(out var stack) ? stack : [];
 
     private bool TryPopCaller([NotNullWhen(true)] out IEnumerator? caller)
     {
