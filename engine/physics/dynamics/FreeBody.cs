@@ -39,9 +39,23 @@ internal sealed class FreeBody(RigidBody owner, Solver solver)
     public Vector3 Torque { get; set; }
 
     /// <summary>Parents are written before their children, whose world poses they would otherwise shift.</summary>
-    public int Depth { get; } = DepthOf(owner.Transform);
+    public int Depth { get; private set; } = DepthOf(owner.Transform);
 
     public List<Collider> Solids => owner.Solids;
+
+    /// <summary>Makes a body that left the solver as good as new, if it is to go back into the same one.</summary>
+    public bool Rejoin(Solver to)
+    {
+        if (to != solver)
+            return false;
+
+        Depth = DepthOf(owner.Transform);
+        (_joint, _socket) = (null, null);
+        (_centre, _scale, _reach, _inertia) = (default, default, 0, 0);
+        (_written, _writtenVersion) = (default, 0);
+        Force = Torque = Vector3.Zero;
+        return true;
+    }
 
     public void Dismantle()
     {

@@ -16,6 +16,7 @@ public sealed class RigidBody : SceneBehaviour
 
     private PhysicsWorld? _world;
     private PoseSmoother? _smoother;
+    private FreeBody? _spareSimulation;
     private bool _isSmoothed;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
@@ -146,12 +147,12 @@ public sealed class RigidBody : SceneBehaviour
         bool isSimulated = isPresent && IsFree;
         if (isSimulated)
         {
-            Simulation ??= _world.Solver.Add(this);
+            Simulation ??= _world.Solver.Add(this, _spareSimulation);
         }
         else if (Simulation is not null)
         {
             _world.Solver.Remove(Simulation);
-            Simulation = null;
+            (_spareSimulation, Simulation) = (Simulation, null);
             _velocity = _angularVelocity = Vector3.Zero;
         }
 

@@ -19,9 +19,11 @@ internal sealed class Solver(ColliderIndex index, Vector3 gravity) : IBroadPhase
     /// <summary>The free bodies, and the scenery that stands in the solver's world for them to meet.</summary>
     public int BodyCount => _world?.RigidBodies.Count(body => body != _world.NullBody) ?? 0;
 
-    public FreeBody Add(RigidBody owner)
+    /// <param name="owner">The body that is to be simulated.</param>
+    /// <param name="spare">What the owner had when it last left the solver: bones come and go with every death.</param>
+    public FreeBody Add(RigidBody owner, FreeBody? spare)
     {
-        var body = new FreeBody(owner, this);
+        var body = spare is not null && spare.Rejoin(this) ? spare : new FreeBody(owner, this);
         int place = _bodies.Count;
         while (place > 0 && _bodies[place - 1].Depth > body.Depth)
             place--;

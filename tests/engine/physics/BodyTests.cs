@@ -131,6 +131,38 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void ABoneThatWasFreeBeforeFallsAsIfItNeverHadBeen()
+    {
+        Assert.Equal(Drop(isFreedBefore: false), Drop(isFreedBefore: true));
+
+        static Vector3 Drop(bool isFreedBefore)
+        {
+            using var host = new PhysicsHost();
+            host.Floor();
+            var hips = host.Spawn(Ragdoll).Transform;
+            var bones = hips.GetComponentsBelow<RigidBody>();
+            if (isFreedBefore)
+            {
+                // Pushed and caught again before any step, as a ragdoll does with its bones when it is spawned.
+                SetFree(bones, true);
+                bones[1].AddForce(new(0, 400, 200));
+                SetFree(bones, false);
+            }
+
+            host.Tick(5);
+            SetFree(bones, true);
+            host.Tick(120);
+            return hips.Find("Thigh/Shin")!.Position;
+        }
+
+        static void SetFree(RigidBody[] bones, bool isFree)
+        {
+            foreach (var bone in bones)
+                bone.IsKinematic = !isFree;
+        }
+    }
+
+    [Fact]
     public void StepsAllocateNothingAndDestroyedObjectsAreReleased()
     {
         using var host = new PhysicsHost();
