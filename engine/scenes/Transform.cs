@@ -3,7 +3,8 @@ namespace Airlift.Engine;
 /// <summary>Where an object is, in its parent and in the world. The world pose is worked out on demand.</summary>
 public class Transform : Component
 {
-    private readonly List<Transform> _children = [];
+    // Most transforms are leaves, and a spawn makes dozens of them; the list comes with the first child.
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -14,17 +15,17 @@ public class Transform : Component
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
 
     public Transform Root => Parent?.Root ?? this;
 
     /// <summary>The place among the parent's children, which is the order in which an interface is drawn.</summary>
     public int SiblingIndex
     {
-        get => Parent?._children.IndexOf(this) ?? 0;
+        get => Parent?._children?.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is not { _children: var siblings })
+            if (Parent is not { _children: { } siblings })
                 return;
 
             siblings.RemoveExact(this);
@@ -132,6 +133,9 @@ public class Transform : Component
 
         int slash = path.IndexOf('/');
         var name = slash < 0 ? path : path[..slash];
+        if (_children is null)
+            return null;
+
         foreach (var child in _children)
         {
             if (name.SequenceEqual(child.Name))
@@ -156,15 +160,20 @@ public class Transform : Component
     internal void Link(Transform? parent)
     {
         parent?.ThrowIfDestroyed();
-        Parent?._children.RemoveExact(this);
+        Parent?._children!.RemoveExact(this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+            (parent._children ??= []).Add(this);
 
         InvalidateWorld();
         OnParentChanged();
     }
 
-    internal void Reserve(int children) => _children.Capacity = children;
+    internal void Reserve(int children)
+    {
+        if (children > 0)
+            (_children ??= []).Capacity = children;
+    }
 
     internal void CopyLocalPose(Transform original) =>
         (_localPosition, _localRotation, _localScale) =
@@ -183,6 +192,9 @@ public class Transform : Component
             return;
 
         _isWorldStale = true;
+        if (_children is null)
+            return;
+
         foreach (var child in _children)
             child.InvalidateWorld();
     }
