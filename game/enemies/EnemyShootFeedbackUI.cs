@@ -32,8 +32,8 @@ public sealed class EnemyShootFeedbackUI : EntityBehavior
 
         var timing = new ATween.TimedTweenParams { duration = duration };
         new FloatTween(timing, _castingFeedback, nameof(Image.FillAmount), 1f).Start();
-        Motion.Fade(_canvasGroup, 1f, _fadeTime);
+        Motion.FadeUntracked(_canvasGroup, 1f, _fadeTime);
     }
 
-    private void Hide() => Motion.Fade(_canvasGroup, 0f, _fadeTime);
+    private void Hide() => Motion.FadeUntracked(_canvasGroup, 0f, _fadeTime);
 }

@@ -11,23 +11,29 @@ public abstract class Motion
     private Motion? _step;
     private float _elapsed;
     private bool _hasBegun;
+    private bool _isUntracked;
 
-    private protected Motion(Component target, float seconds)
-    {
-        Target = target;
-        Seconds = seconds;
-        _step = this;
-        Running.Add(this);
-    }
+    private protected Motion(Component target, float seconds) => Restart(target, seconds);
 
-    private protected Component Target { get; }
+    private protected Component Target { get; private set; } = null!;
 
-    private float Seconds { get; }
+    private float Seconds { get; set; }
 
     private static List<Motion> Running => PerRun<State>.Value.Running;
 
-    public static Motion Fade(CanvasGroup group, float to, float seconds) =>
-        new Change<CanvasGroup, float>(group, to, seconds, g => g.Alpha, (g, v) => g.Alpha = v, float.Lerp);
+    public static Motion Fade(CanvasGroup group, float to, float seconds) => new AlphaChange(group, to, seconds);
+
+    /// <summary>
+    /// A fade that nobody holds on to. Its object serves again once it has played, so that a caller may start one on
+    /// every frame.
+    /// </summary>
+    public static void FadeUntracked(CanvasGroup group, float to, float seconds)
+    {
+        if (PerRun<State>.Value.SpareFades.TryPop(out var fade))
+            fade.Restart(group, to, seconds);
+        else
+            new AlphaChange(group, to, seconds)._isUntracked = true;
+    }
 
     public static Motion Move(Transform target, Vector3 to, float seconds) =>
         Of(target, to, seconds, t => t.Position, (t, v) => t.Position = v);
@@ -85,7 +91,24 @@ public abstract class Motion
         for (int i = 0, count = running.Count; i < count; i++)
             running[i].Advance(deltaTime);
 
-        running.RemoveAll(static motion => motion._step is null);
+        int kept = 0;
+        var spareFades = PerRun<State>.Value.SpareFades;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var motion = running[i];
+            if (motion._step is not null)
+                running[kept++] = motion;
+            else if (motion is AlphaChange { _isUntracked: true } fade)
+                spareFades.Push(fade.Release());
+        }
+
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private protected void Restart(Component target, float seconds)
+    {
+        (Target, Seconds, _elapsed, _hasBegun, _step) = (target, seconds, 0, false, this);
+        Running.Add(this);
     }
 
     private protected abstract void Begin();
@@ -141,6 +164,30 @@ public abstract class Motion
         return isDone;
     }
 
+    private sealed class AlphaChange(CanvasGroup group, float to, float seconds) : Motion(group, seconds)
+    {
+        private float _to = to;
+        private float _from;
+
+        public void Restart(CanvasGroup group, float to, float seconds)
+        {
+            _to = to;
+            Restart(group, seconds);
+        }
+
+        /// <summary>Lets go of the target, which may be on its way out of the scene.</summary>
+        public AlphaChange Release()
+        {
+            Target = null!;
+            return this;
+        }
+
+        private protected override void Begin() => _from = ((CanvasGroup)Target).Alpha;
+
+        private protected override void Apply(float progress) =>
+            ((CanvasGroup)Target).Alpha = progress < 1 ? float.Lerp(_from, _to, progress) : _to;
+    }
+
     private sealed class Change<TTarget, TValue>(
         TTarget target,
         TValue to,
@@ -162,5 +209,6 @@ public abstract class Motion
     private sealed class State
     {
         public readonly List<Motion> Running = [];
+        public readonly Stack<AlphaChange> SpareFades = [];
     }
 }

@@ -33,7 +33,7 @@ public sealed class HitEffectUI : SceneBehaviour
         _startTime = Clock.Time;
         _speed = _distance / (_tweenTime / NominalFrameSeconds);
         _canvasGroup.Alpha = 0f;
-        Motion.Fade(_canvasGroup, 1f, TWEEN_TIME);
+        Motion.FadeUntracked(_canvasGroup, 1f, TWEEN_TIME);
         _initialDirection = new Vector3(Chance.InsideUnitCircle.Normalized(), 0f);
         _initialPosition = Transform.Position;
     }
@@ -58,7 +58,7 @@ public sealed class HitEffectUI : SceneBehaviour
         Transform.Position = position;
 
         if (age >= _tweenTime - TWEEN_TIME)
-            Motion.Fade(_canvasGroup, 0f, TWEEN_TIME);
+            Motion.FadeUntracked(_canvasGroup, 0f, TWEEN_TIME);
 
         if (age >= _respawnTime)
         {

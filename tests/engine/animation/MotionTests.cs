@@ -23,6 +23,32 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void UntrackedFadesStartedEveryFrameMatchTrackedOnesAndSoonCostNothing()
+    {
+        using var host = new TestHost();
+        var tracked = new SceneObject("Tracked").AddComponent<CanvasGroup>();
+        var untracked = new SceneObject("Untracked").AddComponent<CanvasGroup>();
+
+        for (int frame = 0; frame < 40; frame++)
+        {
+            float to = frame / 10 % 2;
+            Motion.Fade(tracked, to, 0.1f);
+            Motion.FadeUntracked(untracked, to, 0.1f);
+            host.Step();
+            Assert.Equal(tracked.Alpha, untracked.Alpha);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            Motion.FadeUntracked(untracked, 1, 0.1f);
+            host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ADestroyedTargetOrAFailingCallbackDoesNotDisturbTheOthers()
     {
         using var host = new TestHost();
