@@ -138,7 +138,10 @@ public sealed class ParticleEmitter : Renderer
             _owed += MathF.Round(_style.Burst.Draw(random));
 
         _owed += _style.Rate * MathF.Min(MathF.Min(deltaTime, running), Duration);
-        for (int i = Math.Min((int)_owed, MaxParticles - _particles.Count); i > 0; i--)
+        // A burst arrives all at once, and growing the list for it step by step would leave outgrown arrays behind.
+        int born = Math.Min((int)_owed, MaxParticles - _particles.Count);
+        _particles.EnsureCapacity(_particles.Count + born);
+        for (int i = born; i > 0; i--)
             _particles.Add(ParticleBirth.Create(_style, Transform, random));
 
         _owed %= 1;
