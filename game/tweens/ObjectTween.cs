@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Utils.Tweener;
@@ -6,6 +7,11 @@ namespace Utils.Tweener;
 public abstract class ObjectTween<T> : ATween
 {
     private const BindingFlags InstanceMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    // Enemies start a tween at every wind-up, and binding a property by reflection each time is slow and boxes.
+    private static readonly ConcurrentDictionary<(Type Owner, string Name), Accessor> _accessors = new();
+    private static readonly MethodInfo _bindAccessor =
+        typeof(ObjectTween<T>).GetMethod(nameof(BindAccessor), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     protected readonly T _startValue;
     protected readonly T _endValue;
@@ -16,7 +22,7 @@ public abstract class ObjectTween<T> : ATween
     private readonly object _toTween;
 
     // Setting the property through reflection would box the value on every frame.
-    private readonly Action<T>? _setProperty;
+    private readonly Accessor? _accessor;
 
     protected ObjectTween(
         TimedTweenParams tweenParams, object toTween, string propertyName, T endValue, Action? completeCallback = null)
@@ -32,12 +38,20 @@ public abstract class ObjectTween<T> : ATween
         if (_fieldInfo is null && _propertyInfo is null)
             throw new ArgumentException($"Missing field {propertyName} in {type}");
 
-        _startValue = (T)(_propertyInfo is null ? _fieldInfo!.GetValue(toTween) : _propertyInfo.GetValue(toTween))!;
-        if (_propertyInfo is not null)
+        if (_propertyInfo is null)
         {
-            _setProperty = _propertyInfo.SetMethod?.CreateDelegate<Action<T>>(toTween)
-                ?? throw new ArgumentException($"Property {propertyName} in {type} cannot be set");
+            _startValue = (T)_fieldInfo!.GetValue(toTween)!;
+            return;
         }
+
+        if (_propertyInfo.SetMethod is null)
+            throw new ArgumentException($"Property {propertyName} in {type} cannot be set");
+        if (_propertyInfo.GetMethod is null)
+            throw new ArgumentException($"Property {propertyName} in {type} cannot be read");
+
+        _accessor = _accessors.GetOrAdd(
+            (type, propertyName), static (_, property) => MakeAccessor(property), _propertyInfo);
+        _startValue = _accessor.Get(toTween);
     }
 
     public override float Duration => _timedTweenParams.duration;
@@ -53,6 +67,21 @@ public abstract class ObjectTween<T> : ATween
     private void Write(T value)
     {
         _fieldInfo?.SetValue(_toTween, value);
-        _setProperty?.Invoke(value);
+        _accessor?.Set(_toTween, value);
     }
+
+    // Open delegates take the object as an argument, so one pair serves every tween of the property. A property of a
+    // value type is bound to the box that is being tweened.
+    private static Accessor MakeAccessor(PropertyInfo property) => property.ReflectedType!.IsValueType
+        ? new Accessor(target => (T)property.GetValue(target)!, (target, value) => property.SetValue(target, value))
+        : (Accessor)_bindAccessor.MakeGenericMethod(property.ReflectedType).Invoke(null, [property])!;
+
+    private static Accessor BindAccessor<TOwner>(PropertyInfo property) where TOwner : class
+    {
+        var get = property.GetMethod!.CreateDelegate<Func<TOwner, T>>();
+        var set = property.SetMethod!.CreateDelegate<Action<TOwner, T>>();
+        return new Accessor(target => get((TOwner)target), (target, value) => set((TOwner)target, value));
+    }
+
+    private sealed record Accessor(Func<object, T> Get, Action<object, T> Set);
 }

@@ -33,6 +33,20 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void TweensOfOnePropertyOnTwoObjectsKeepToTheirOwn()
+    {
+        var other = new SceneObject("Other").AddComponent<Gauge>();
+        other.Level = 0;
+        Fill(_gauge, nameof(Gauge.Level)).Start();
+        Fill(other, nameof(Gauge.Level)).Start();
+
+        _host.StepSeconds(0.5);
+
+        Assert.Equal(3, _gauge.Level, 0.01f);
+        Assert.Equal(2, other.Level, 0.01f);
+    }
+
+    [Fact]
     public void AnUnknownMemberIsRefused() =>
         Assert.Equal(
             $"Missing field depth in {typeof(Gauge)}",
