@@ -8,7 +8,9 @@ public abstract class EntityBehavior : SceneBehaviour, IEquatable<EntityBehavior
 {
     [Authored] private Entity _entity = null!;
 
-    private Action? _stopListening;
+    // The channels heard, in the order of listening. A chain of closures would cost three objects for each.
+    private Listening? _firstListening;
+    private Listening? _lastListening;
 
     public Entity Entity => _entity;
 
@@ -40,7 +42,11 @@ public abstract class EntityBehavior : SceneBehaviour, IEquatable<EntityBehavior
             throw new ArgumentException($"EntityBehavior {Name} => parent entity not found");
     }
 
-    protected override void OnDestroy() => _stopListening?.Invoke();
+    protected override void OnDestroy()
+    {
+        for (var listening = _firstListening; listening is not null; listening = listening.Next)
+            listening.Channel.RemoveUnder(listening.HashCode, listening.Callback);
+    }
 
     /// <summary>Hears the channel, for this character only, until this part is destroyed.</summary>
     protected void Listen<TCallback>(ASharedGameEvent<EntityBehavior, TCallback> channel, TCallback callback)
@@ -49,10 +55,25 @@ public abstract class EntityBehavior : SceneBehaviour, IEquatable<EntityBehavior
         channel.AddEventListener(this, callback);
 
         // A part that outlives its entity hashes differently by the time it is destroyed.
-        int hashCode = GetHashCode();
-        _stopListening += () => channel.RemoveUnder(hashCode, callback);
+        var listening = new Listening(channel, GetHashCode(), callback);
+        if (_lastListening is null)
+            _firstListening = listening;
+        else
+            _lastListening.Next = listening;
+        _lastListening = listening;
     }
 
     /// <summary>Finds another part of the character, for filling in a reference that content left out.</summary>
     protected T FindPart<T>() where T : class => _entity?.GetComponentBelow<T>(includeInactive: true)!;
+
+    private sealed class Listening(IListenedChannel channel, int hashCode, Delegate callback)
+    {
+        public IListenedChannel Channel { get; } = channel;
+
+        public int HashCode { get; } = hashCode;
+
+        public Delegate Callback { get; } = callback;
+
+        public Listening? Next { get; set; }
+    }
 }

@@ -4,7 +4,7 @@ namespace Airlift.Gameplay;
 /// One channel asset for every character, on which a raise reaches only the callbacks that were registered under a
 /// key with the same hash code.
 /// </summary>
-public abstract class ASharedGameEvent<T, TCallback> : DataAsset
+public abstract class ASharedGameEvent<T, TCallback> : DataAsset, IListenedChannel
     where T : notnull
     where TCallback : Delegate
 {
@@ -22,7 +22,15 @@ public abstract class ASharedGameEvent<T, TCallback> : DataAsset
             _sharedActions[hashCode] = (TCallback)rest;
     }
 
+    void IListenedChannel.RemoveUnder(int hashCode, Delegate callback) => RemoveUnder(hashCode, (TCallback)callback);
+
     private protected TCallback? ListenersOf(T key) => _sharedActions.GetValueOrDefault(key.GetHashCode());
+}
+
+/// <summary>A channel as a part that stops listening sees it, whatever its callbacks take.</summary>
+internal interface IListenedChannel
+{
+    void RemoveUnder(int hashCode, Delegate callback);
 }
 
 /// <summary>An entity-scoped channel without a payload.</summary>
