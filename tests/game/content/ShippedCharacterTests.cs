@@ -61,6 +61,31 @@ public sealed class ShippedCharacterTests : IDisposable
         Assert.Equal(14, enemy.Transform.Position.Z, 0.01f);
     }
 
+    [Fact]
+    public void TheFallenStopMovingAndTheFallenPlayerStopsListeningAndShooting()
+    {
+        _player.DebugKill();
+        _host.Step();
+        Assert.False(_player.GetComponent<CharacterStickInput>().Exists());
+        Assert.False(_player.GetComponent<PlayerAutoShooter>().Exists());
+        List<EntityBehavior> fallen = [_player];
+
+        foreach (var kind in EnemyKinds)
+        {
+            var enemy = SpawnEnemy(kind, 30);
+            _host.Step();
+            enemy.Health.DecrementHp(enemy.Health.CurrentHp, null, Axis.Back);
+            fallen.Add(enemy);
+        }
+
+        _host.Step();
+        Assert.All(fallen, body =>
+        {
+            Assert.False(body.GetComponent<CharacterMover>().Exists(), body.Name);
+            Assert.False(body.GetComponent<HitPushBackerController>().Exists(), body.Name);
+        });
+    }
+
     private EnemyController SpawnEnemy(string kind, int z) =>
         _host.Spawn<EnemyController>($"{{ template: characters/{kind}, position: [0, 0, {z}] }}");
 }
