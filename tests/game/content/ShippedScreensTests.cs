@@ -19,6 +19,7 @@ public sealed class ShippedScreensTests : IDisposable
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
     [InlineData(540, 960)]
     public void EveryScreenLeadsOnAndKeepsItsTextsApartWithLargeNumbers(int width, int height)
     {
