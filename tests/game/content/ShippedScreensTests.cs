@@ -82,6 +82,12 @@ public sealed class ShippedScreensTests : IDisposable
     {
         _host.Host.Start();
         Await("home");
+
+        // The display was listening before the inventory told what a fresh save starts with.
+        var purse = Scenes.FindFirst<InventoryUIItem>()!.GetComponentsBelow<Label>();
+        int savings = Content.Load<ResourceRewardData>("data/economy#coins").initialInventoryAmount;
+        Assert.Contains(purse, label => label.Text == $"{savings}");
+
         Click(Scenes.FindFirst<HomeUi>()!, "Play");
         Assert.Contains("LEVEL 1", Await("play"));
 
