@@ -1,3 +1,4 @@
+using System.Reflection;
 using Airlift.Playtest;
 using Quintor.Runtime.GameFlow;
 
@@ -103,8 +104,13 @@ public sealed class ShippedScreensTests : IDisposable
         Assert.DoesNotContain("LEVEL 1", Await("play"));
 
         Await("end");
+        // The next start is reported as a replay.
         Click(Scenes.FindFirst<EndGameUi>()!, "Replay");
+        var replay = typeof(AnalyticsManager).GetField("fromReplay", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        _host.StepSeconds(0.5);
+        Assert.Equal(true, replay.GetValue(Content.Shared<AnalyticsManager>()));
         Assert.Contains("LEVEL 2", Await("play"));
+        Assert.Equal(false, replay.GetValue(Content.Shared<AnalyticsManager>()));
 
         // Closing a screen eases everything back to how it was authored.
         Content.Shared<PlayerDeathEvent>().Trigger();
