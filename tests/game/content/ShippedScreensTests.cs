@@ -103,7 +103,10 @@ public sealed class ShippedScreensTests : IDisposable
         default(Move).Hold();
         Assert.DoesNotContain("LEVEL 1", Await("play"));
 
-        Await("end");
+        // The summary is filled in as it opens.
+        var counters = Content.Shared<LDRuntimeData>();
+        var figures = new HashSet<string> { $"{counters.KilledEnemiesCount}", $"{counters.RewardsCollected}" };
+        Assert.Superset(figures, Await("end"));
         // The next start is reported as a replay.
         Click(Scenes.FindFirst<EndGameUi>()!, "Replay");
         var replay = typeof(AnalyticsManager).GetField("fromReplay", BindingFlags.NonPublic | BindingFlags.Instance)!;
