@@ -7,21 +7,15 @@ public sealed class PortraitPlacement : UiBehaviour
     [Authored] private Vector2 _position;
     [Authored] private float _scale = 1;
 
-    private RectPlacement _landscape = null!;
+    // Kept as the rectangle had it, because a placement has no size along an axis that stretches.
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 SizeDelta) _landscape;
     private Vector3 _landscapeScale;
     private bool _isPortrait;
 
     protected override void OnCreate()
     {
         _landscapeScale = Rect.LocalScale;
-        _landscape = new RectPlacement
-        {
-            AnchorMin = Rect.AnchorMin,
-            AnchorMax = Rect.AnchorMax,
-            Pivot = Rect.Pivot,
-            Position = Rect.AnchoredPosition,
-            Size = Rect.Size,
-        };
+        _landscape = (Rect.AnchorMin, Rect.AnchorMax, Rect.Pivot, Rect.AnchoredPosition, Rect.SizeDelta);
     }
 
     protected override void OnEnable() => FollowScreen();
@@ -34,8 +28,10 @@ public sealed class PortraitPlacement : UiBehaviour
             return;
 
         _isPortrait = !_isPortrait;
-        var placement = _isPortrait ? new() { Anchor = _anchor, Position = _position, Size = Rect.Size } : _landscape;
-        placement.ApplyTo(Rect);
+        if (_isPortrait)
+            new RectPlacement { Anchor = _anchor, Position = _position, Size = Rect.Size }.ApplyTo(Rect);
+        else
+            (Rect.AnchorMin, Rect.AnchorMax, Rect.Pivot, Rect.AnchoredPosition, Rect.SizeDelta) = _landscape;
         Rect.LocalScale = _isPortrait ? new Vector3(_scale) : _landscapeScale;
     }
 }

@@ -38,6 +38,9 @@ public sealed class LayoutTests
             Box:
               rect: { anchor: top-left, size: [200, 100], margin: [10] }
               components: { PortraitPlacement: { anchor: bottom, position: [0, 40], scale: 2 } }
+            Bar:
+              rect: { anchor: stretch-top, size: [0, 80], margin: [20, 0] }
+              components: { PortraitPlacement: { anchor: top } }
             """);
 
         Screen.Resize(720, 1280);
@@ -47,6 +50,7 @@ public sealed class LayoutTests
         Screen.Resize(1280, 720);
         stage.Step();
         Assert.Equal(new Rect(10, 610, 200, 100), stage.Area("Box"));
+        Assert.Equal(new Rect(20, 640, 1240, 80), stage.Area("Bar"));
     }
 
     [Fact]
