@@ -5,12 +5,19 @@ internal sealed class KeyframeCurve
 {
     private readonly Segment[] _segments;
 
+    /// <summary>The loop's length when the time before the first key is the end of the closing segment, else 0.</summary>
+    private readonly float _wrap;
+
     /// <param name="loopLength">The length of a looping clip, or 0.</param>
     public KeyframeCurve(Keyframe[] keys, KeyEasing easing, float loopLength)
     {
-        // A loop closes by itself, so that its first key need not be written twice.
+        // A loop closes by itself, so that its first key need not be written twice. It closes on that key one loop
+        // later: a track whose keys start late runs behind the others, and keeps its pace across the seam.
         if (keys[^1].Time < loopLength)
-            keys = [.. keys, new Keyframe(loopLength, keys[0].Value)];
+        {
+            keys = [.. keys, new Keyframe(keys[0].Time + loopLength, keys[0].Value)];
+            _wrap = loopLength;
+        }
 
         _segments = new Segment[keys.Length];
         for (int i = 0; i < keys.Length; i++)
@@ -36,6 +43,9 @@ internal sealed class KeyframeCurve
 
     public Vector4 Sample(float time)
     {
+        if (time < _segments[0].Start)
+            time += _wrap;
+
         int index = _segments.Length - 1;
         while (index > 0 && _segments[index].Start > time)
             index--;

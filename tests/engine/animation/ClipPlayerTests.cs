@@ -14,6 +14,7 @@ public sealed class ClipPlayerTests : IDisposable
     [InlineData("easing: Smooth", "[[0, 0], [0.1, 5], [1, 5], [1.1, 0]]", 0.5, 5)]
     [InlineData("loop: true", "[[0, 0], [1, 8]]", 1.25, 2)]
     [InlineData("loop: true, length: 2, easing: Linear", "[[0, 0], [1, 8]]", 1.75, 2)]
+    [InlineData("loop: true, length: 1, easing: Linear", "[[0.25, 0], [0.75, 8]]", 1, 4)]
     [InlineData("loop: false", "[[0, 0], [1, 8]]", 2, 8)]
     public void KeysAreInterpolated(string settings, string keys, double seconds, float expected)
     {
