@@ -108,7 +108,8 @@ public sealed class EconomyTests
         var coin = Throw();
         road.StepSeconds(0.1);
         Assert.True(coin.Transform.Position.Y > 0);
-        Assert.InRange(road.StepUntil(() => coin.State == PoolObjectState.AVAILABLE), 64, 69);
+        int gone = TestHost.FramesOf(road.Coins.displayTime + ResourceReward.ShrinkSeconds - 0.1);
+        Assert.InRange(road.StepUntil(() => coin.State == PoolObjectState.AVAILABLE), gone - 2, gone + 3);
         Assert.Equal(0, shown.Count);
 
         Assert.Same(coin, Throw());
