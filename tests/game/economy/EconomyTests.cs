@@ -46,7 +46,7 @@ public sealed class EconomyTests
     [Fact]
     public void TheButtonSellsEachLevelUntilCoinsOrLevelsRunOut()
     {
-        ForeignNumbers.Adopt();
+        ForeignNumbers.Adopt("de-DE");
         using var road = new Road();
         var card = road.Spawn("""
             rect: { size: [200, 200] }
