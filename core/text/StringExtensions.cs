@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.Globalization;
 using System.Reflection;
 
 namespace Airlift.Core;
@@ -30,14 +31,16 @@ public static class StringExtensions
         catch (Exception error)
         {
             bool overflowed = error.GetBaseException() is OverflowException;
-            result = overflowed ? Bound<T>(input.TrimStart().StartsWith('-') ? "MinValue" : "MaxValue") : default;
+            result = overflowed ? Bound<T>(IsNegative(input.TrimStart()) ? "MinValue" : "MaxValue") : default;
             return overflowed;
         }
     }
 
+    // The text is what a user typed, so it is read in the device's language.
     private static T? Convert<T>(string input)
     {
-        object? value = TypeDescriptor.GetConverter(typeof(T)).ConvertFromInvariantString(input);
+        var converter = TypeDescriptor.GetConverter(typeof(T));
+        object? value = converter.ConvertFromString(null, CultureInfo.CurrentCulture, input);
 
         // Floating-point parsing rounds a number that is too large to infinity, without a word.
         bool isInfinite = value is float.PositiveInfinity or float.NegativeInfinity
@@ -46,6 +49,9 @@ public static class StringExtensions
             throw new OverflowException($"'{input}' is outside the range of {typeof(T).Name}.");
         return (T?)value;
     }
+
+    private static bool IsNegative(string text) =>
+        text.StartsWith('-') || text.StartsWith(NumberFormatInfo.CurrentInfo.NegativeSign, StringComparison.Ordinal);
 
     private static T? Bound<T>(string name) =>
         typeof(T).GetField(name, BindingFlags.Public | BindingFlags.Static)?.GetValue(null) is T bound

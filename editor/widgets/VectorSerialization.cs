@@ -33,7 +33,7 @@ public abstract class VectorSerialization<TVector> : TypeSerialization where TVe
     /// <summary>The other components come from the member, which may have moved on since it was shown.</summary>
     protected void ChangeComponent(int component, string text)
     {
-        bool isNumber = float.TryParse(text, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number);
+        bool isNumber = float.TryParse(text, CultureInfo.CurrentCulture, out float number) && float.IsFinite(number);
         if (isNumber && cell?.Value is TVector current)
             ChangeValue(With(current, component, number));
     }

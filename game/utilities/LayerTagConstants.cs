@@ -1,6 +1,9 @@
 namespace Airlift.Game;
 
-/// <summary>The layers and tags that the game's scenes and templates use.</summary>
+/// <summary>
+/// The layers and tags that the game's scenes and templates use. Content names the layers, and the engine settings
+/// give them their numbers; the numbers here must be the same.
+/// </summary>
 public static class LayerTagConstants
 {
     public const int DefaultLayer = 0;

@@ -10,4 +10,7 @@ public static class ForeignNumbers
     {
         NumberFormat = new NumberFormatInfo { NumberDecimalSeparator = ",", NegativeSign = "\u2212" },
     };
+
+    /// <summary>A language of the platform's own, such as "de-DE", for the calling test only.</summary>
+    public static void Adopt(string name) => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(name);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Airlift.Testing;
@@ -68,16 +69,25 @@ public partial class TestHost : IDisposable
         }
     }
 
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 0.001));
+    /// <summary>The frames that a span of game time takes, the last one begun counting whole.</summary>
+    public static int FramesOf(double seconds) => (int)Math.Ceiling(seconds / FrameSeconds - 0.001);
 
-    /// <summary>Steps until the condition holds and answers how many frames that took.</summary>
-    public int StepUntil(Func<bool> condition, double maxSeconds = 30)
+    public void StepSeconds(double seconds) => Step(FramesOf(seconds));
+
+    /// <summary>
+    /// Steps until the condition holds and answers how many frames that took. A wait that gives up names what it
+    /// waited for, by default the condition as it was written.
+    /// </summary>
+    public int StepUntil(
+        Func<bool> condition,
+        double maxSeconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         int frames = 0;
         for (; !condition(); frames++)
         {
             if (frames * FrameSeconds > maxSeconds)
-                throw new TimeoutException($"The condition did not hold within {maxSeconds} s of game time.");
+                throw new TimeoutException($"Waited {maxSeconds} s of game time in vain for {description}");
             Step();
         }
 

@@ -50,8 +50,7 @@ public abstract class NumericsSerialization<T> : BaseNumericsSerialization where
 
     public override void OnInputChanged(string text)
     {
-        bool isUnfinished = text == "-" || text.EndsWith('.');
-        if (!isUnfinished && GetValue(text.Length == 0 ? "0" : text, out var value))
+        if (!NumberText.IsUnfinished(text) && GetValue(text.Length == 0 ? "0" : text, out var value))
             SetValue(value, clamp: false);
     }
 

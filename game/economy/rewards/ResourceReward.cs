@@ -8,7 +8,7 @@ namespace Airlift.Game;
 public sealed class ResourceReward : SpawnableReward
 {
     private const float ShrunkScale = 0.1f;
-    private const float ShrinkSeconds = 0.2f;
+    internal const float ShrinkSeconds = 0.2f;
 
     [Authored] private ResourceRewardData _resourceRewardData = null!;
     [Inject] private ResourcesRewardIngameSet _resourcesRewardIngameSet = null!;

@@ -65,6 +65,28 @@ public sealed class NumericWidgetTests
     }
 
     [Fact]
+    public void NumbersAreShownAndReadInTheDevicesLanguage()
+    {
+        ForeignNumbers.Adopt("de-DE");
+        using var host = OpenNumbers();
+        (string Member, string Typed, string Result, string Shown)[] cases =
+        [
+            ("Float", "1,5", "1.5", "1,5"), ("Float", "2,", "1.5", "2,"), ("Decimal", "-1,10", "-1.10", "-1,10"),
+            ("Fraction", "7", "0.1", "0,1"),
+        ];
+
+        foreach (var (member, typed, result, shown) in cases)
+        {
+            host.Enter(host.Field(member), typed);
+            Assert.Equal((member, result, shown), (member, ValueOf(host, member), host.Field(member).Value));
+        }
+
+        host.Enter(host.Field("Double"), "0,1");
+        host.Tap(host.Row("Double").GetComponentsBelow<Image>().First(part => part.Name == "Plus"));
+        Assert.Equal(("0.2", "0,2"), (ValueOf(host, "Double"), host.Field("Double").Value));
+    }
+
+    [Fact]
     public void TheSliderAndTheFieldFollowEachOther()
     {
         using var host = OpenNumbers();

@@ -29,6 +29,20 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void VectorComponentsAreShownAndReadInTheDevicesLanguage()
+    {
+        ForeignNumbers.Adopt("de-DE");
+        using var host = new StaffHost();
+        var probe = host.Add<Values>();
+        probe.Size = new Vector2(0.5f, 2);
+        host.OpenParameters();
+
+        host.Enter(host.Row("Place").GetComponentsBelow<TextInput>()[1], "2,5");
+
+        Assert.Equal((new Vector3(1, 2.5f, 3), "0,5"), (probe.Place, host.Field("Size").Value));
+    }
+
+    [Fact]
     public void LookingNeverWritesAndLockedMembersTakeNoInput()
     {
         using var host = new StaffHost();

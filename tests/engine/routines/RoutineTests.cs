@@ -40,15 +40,17 @@ public sealed class RoutineTests
 
         runner.StartRoutine(Outer());
         host.Step();
-        Assert.Equal("inner end outer", Probe.TakeJournal());
+        Assert.Equal("inner resumed end outer", Probe.TakeJournal());
 
+        // The inner routine ends at the stop, and not later on its own: it never resumes.
         runner.StartRoutine(Outer()).Stop();
-        host.Step(2);
         Assert.Equal("inner end", Probe.TakeJournal());
+        host.Step(2);
+        Assert.Equal("", Probe.TakeJournal());
 
         System.Collections.IEnumerator Outer()
         {
-            var inner = Probe.Script("inner", null);
+            var inner = Probe.Script("inner", null, "resumed");
             yield return startedOnItsOwn ? runner.StartRoutine(inner) : inner;
             Probe.Note("outer");
         }

@@ -46,7 +46,7 @@ public sealed class EconomyTests
     [Fact]
     public void TheButtonSellsEachLevelUntilCoinsOrLevelsRunOut()
     {
-        ForeignNumbers.Adopt();
+        ForeignNumbers.Adopt("de-DE");
         using var road = new Road();
         var card = road.Spawn("""
             rect: { size: [200, 200] }
@@ -108,7 +108,8 @@ public sealed class EconomyTests
         var coin = Throw();
         road.StepSeconds(0.1);
         Assert.True(coin.Transform.Position.Y > 0);
-        Assert.InRange(road.StepUntil(() => coin.State == PoolObjectState.AVAILABLE), 64, 69);
+        int gone = TestHost.FramesOf(road.Coins.displayTime + ResourceReward.ShrinkSeconds - 0.1);
+        Assert.InRange(road.StepUntil(() => coin.State == PoolObjectState.AVAILABLE), gone - 2, gone + 3);
         Assert.Equal(0, shown.Count);
 
         Assert.Same(coin, Throw());

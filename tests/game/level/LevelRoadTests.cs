@@ -17,7 +17,8 @@ public sealed class LevelRoadTests
         Assert.True(road.IsIn("play"));
 
         road.Kill(2);
-        Assert.InRange(road.StepUntilIn("outro"), 180, 190);
+        int pickUp = TestHost.FramesOf(Content.Load<AnimationClip>("data#clip").Length + Road.BoardingSeconds);
+        Assert.InRange(road.StepUntilIn("outro"), pickUp, pickUp + 10);
         Assert.Equal(1f, Scenes.FindFirst<Helicopter>()!.RopeLength);
         Assert.Equal(("WON", "LEVEL 1", "130"), (road.Text("Outro"), road.Text("Level"), road.Text("Coins")));
         Assert.Equal(["start game", "end game", "currency receive"], road.Sent.Select(sent => sent.Key));
@@ -25,7 +26,8 @@ public sealed class LevelRoadTests
         Assert.Equal(("COMPLETE", 0, "new game"), (end["status"], end["level"], end["mode"]));
         Assert.Equal((130f, 30f, "ENEMY"), (earned["currency balance"], earned["currency value"], earned["source"]));
         Content.Shared<PlayerDeathEvent>().Trigger();
-        Assert.InRange(road.StepUntilIn("end"), 60, 63);
+        int outro = TestHost.FramesOf(Content.Load<InGameManagerData>("data#timing")._outroDuration);
+        Assert.InRange(road.StepUntilIn("end"), outro, outro + 3);
         Scenes.FindFirst<EndGameSummaryUI>()!.UpdateUI();
         Assert.Equal(("WON", "3", "30"), (road.Text("Outro"), road.Text("Killed"), road.Text("Earned")));
 

@@ -68,7 +68,7 @@ internal sealed class Road : TestHost
         children: { Level: label, Kills: label, Outro: label, Notice: label, Killed: label, Earned: label }
         """;
 
-    private const string Level = """
+    private static readonly string Level = $$"""
         scene:
           Rules:
             components:
@@ -86,7 +86,7 @@ internal sealed class Road : TestHost
               Helicopter: { rope: ^Rope, ropeAnchor: ^Anchor }
               EndGameTrigger:
                 { helicopter: ^., animation: ^., animationClip: data#clip, endTrigger: ^., stopTrigger: ^Stop,
-                  toActivateWhenCanFinish: [^Flag], smokes: [^Smoke] }
+                  toActivateWhenCanFinish: [^Flag], smokes: [^Smoke], enterHelicopterDelay: {{BoardingSeconds}} }
             children:
               Flag: {}
               Smoke: { components: { ParticleEmitter: { style: { loop: true } } } }
@@ -95,6 +95,9 @@ internal sealed class Road : TestHost
               Rope: { components: { Rope: { link: link } } }
           Runner: { layer: Player, components: { RigidBody: { isKinematic: true }, BoxCollider: {} } }
         """;
+
+    /// <summary>The seconds from the helicopter's arrival at the exit to the win.</summary>
+    public const int BoardingSeconds = 2;
 
     private SceneObject _main = null!;
 
@@ -144,7 +147,7 @@ internal sealed class Road : TestHost
 
     public bool IsIn(string state) => Flow.CurrentState == Content.Load<GameState>($"data#{state}");
 
-    public int StepUntilIn(string state) => StepUntil(() => IsIn(state));
+    public int StepUntilIn(string state) => StepUntil(() => IsIn(state), description: $"the flow to be in {state}");
 
     public void Take(string transition) => Flow.NextState(Content.Load<GameStateTransition>($"data#{transition}"));
 

@@ -63,8 +63,11 @@ public sealed class TweenerTests : IDisposable
         _host.StepSeconds(0.5);
         _tweener.Stop(complete);
         _tweener.Stop(complete);
-        _host.StepSeconds(1);
+        Assert.Equal(expected, X, 0.01f);
+        Assert.Equal(["start", "end"], _events);
 
+        // Left to run on, it would have come to the same end by itself.
+        _host.StepSeconds(1);
         Assert.Equal(expected, X, 0.01f);
         Assert.Equal(["start", "end"], _events);
     }
