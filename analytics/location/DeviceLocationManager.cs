@@ -37,9 +37,10 @@ public sealed partial class DeviceLocationManager : IService, IServiceAsync
             return ServiceStatus.IN_PROGRESS;
         }
 
+        // Nothing was found, as when the services cannot be reached, but nothing was asked either.
         CorvelLog.Log(CorvelLog.LogSource.Analytics, "Location is switched off: LocationSettings is not filled in.");
-        OnInitialized?.Invoke(this, ServiceStatus.SUCCESS);
-        return ServiceStatus.SUCCESS;
+        OnInitialized?.Invoke(this, ServiceStatus.FAILURE);
+        return ServiceStatus.FAILURE;
     }
 
     public void Reset()

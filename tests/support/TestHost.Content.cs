@@ -13,12 +13,27 @@ public partial class TestHost
 
     private readonly Dictionary<string, string> _writtenFiles = [];
 
-    /// <summary>A host on the game's own content. Any other has nothing but the names of the layers.</summary>
-    public static TestHost WithShippedContent(Func<HostOptions, HostOptions>? configure = null) => new(options =>
+    /// <summary>
+    /// What the service registry says at every start of the shipped game, whose settings leave the location service
+    /// switched off: it finds nothing, and the registry reports every service that fails as an error.
+    /// </summary>
+    public const string LocationSwitchedOff =
+        "[ServicesManager] Service error: Failed to Init service of type Airlift.Analytics.DeviceLocationManager.";
+
+    /// <summary>
+    /// A host on the game's own content, on which the switched-off location fails no test. Any other host has nothing
+    /// but the names of the layers.
+    /// </summary>
+    public static TestHost WithShippedContent(Func<HostOptions, HostOptions>? configure = null)
     {
-        options = options with { ContentFolder = Repository.ContentFolder };
-        return configure?.Invoke(options) ?? options;
-    });
+        var host = new TestHost(options =>
+        {
+            options = options with { ContentFolder = Repository.ContentFolder };
+            return configure?.Invoke(options) ?? options;
+        });
+        host.Tolerate(LocationSwitchedOff);
+        return host;
+    }
 
     /// <summary>Adds a content file, or hides a shipped one. It outlasts a restart.</summary>
     public void Write(string path, string yaml)

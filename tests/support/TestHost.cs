@@ -15,6 +15,7 @@ public partial class TestHost : IDisposable
     private readonly ScratchFolder _folder = new();
     private readonly List<LogLine> _log = [];
     private readonly List<LogLine> _untakenErrors = [];
+    private readonly HashSet<string> _toleratedErrors = [];
     private readonly HostOptions _options;
 
     public TestHost(Func<HostOptions, HostOptions>? configure = null)
@@ -57,6 +58,16 @@ public partial class TestHost : IDisposable
             string[] messages = [.. _untakenErrors.Select(line => line.Message)];
             _untakenErrors.Clear();
             return messages;
+        }
+    }
+
+    /// <summary>Lets error lines that read exactly so pass without failing the test. They stay in the log.</summary>
+    public void Tolerate(string message)
+    {
+        lock (_log)
+        {
+            _toleratedErrors.Add(message);
+            _untakenErrors.RemoveAll(line => line.Message == message);
         }
     }
 
@@ -145,7 +156,7 @@ public partial class TestHost : IDisposable
         lock (_log)
         {
             _log.Add(line);
-            if (line.IsError)
+            if (line.IsError && !_toleratedErrors.Contains(message))
                 _untakenErrors.Add(line);
         }
     }

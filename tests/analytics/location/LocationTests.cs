@@ -94,13 +94,13 @@ public sealed class LocationTests : IDisposable
     }
 
     [Fact]
-    public void WithBlankSettingsItSucceedsAtOnceAndFindsNothing()
+    public void WithBlankSettingsItFailsAtOnceAndAsksNothing()
     {
         _host.Write("resources/LocationSettings", "type: LocationSettings");
 
-        Assert.Equal(ServiceStatus.SUCCESS, _location.Init());
+        Assert.Equal(ServiceStatus.FAILURE, _location.Init());
 
-        Assert.Equal([ServiceStatus.SUCCESS], _reports);
+        Assert.Equal([ServiceStatus.FAILURE], _reports);
         Assert.False(Finish(_location.FetchLocationDataForCurrentDevice()));
         Assert.Null(Finish(_location.GetIp()));
         Assert.Empty(_host.Log);

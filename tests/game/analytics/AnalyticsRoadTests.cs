@@ -32,7 +32,7 @@ public sealed class AnalyticsRoadTests : IDisposable
     }
 
     [Fact]
-    public void AsShippedTheServicesStartRightAfterTheFirstFrameAndKeepQuiet()
+    public void AsShippedTheServicesStartRightAfterTheFirstFrameAndOnlyTheLocationFails()
     {
         _host.Host.Start();
         _host.Step();
@@ -43,7 +43,10 @@ public sealed class AnalyticsRoadTests : IDisposable
         _host.Restart();
 
         Assert.Contains("lose focus", _witness.Names);
-        Assert.All(_host.Log, line => Assert.Equal(LogKind.Info, line.Kind));
+        Assert.Single(_host.Log, line => line.Message == TestHost.LocationSwitchedOff);
+        Assert.All(
+            _host.Log.Where(line => line.Message != TestHost.LocationSwitchedOff),
+            line => Assert.Equal(LogKind.Info, line.Kind));
         Assert.Single(_host.Log, line => line.Message.Contains("switched off"));
         Assert.False(Preferences.HasKey("FailedMessagesDataStore"));
     }

@@ -45,7 +45,12 @@ internal sealed class GameRun : IDisposable
     /// <summary>Above 1, a run in a window leaves frames undrawn, to get on faster where drawing is slow.</summary>
     public int FramesPerPicture { get; set; } = 1;
 
-    /// <summary>The error lines logged so far.</summary>
+    // The shipped settings name no location service, so the registry reports at every start that the location
+    // service failed. That is the truth, and no fault of the run.
+    private const string LocationSwitchedOff =
+        "[ServicesManager] Service error: Failed to Init service of type Airlift.Analytics.DeviceLocationManager.";
+
+    /// <summary>The error lines logged so far, but for the one that every start of the shipped game logs.</summary>
     public int Errors => _errors;
 
     public Stage Stage => Enum.Parse<Stage>(_flow.CurrentState?.Name ?? nameof(Stage.Loading), ignoreCase: true);
@@ -118,7 +123,7 @@ internal sealed class GameRun : IDisposable
 
     private void CountErrors(string message, string stackTrace, LogKind kind)
     {
-        if (kind is LogKind.Info or LogKind.Warning)
+        if (kind is LogKind.Info or LogKind.Warning || message == LocationSwitchedOff)
             return;
 
         Interlocked.Increment(ref _errors);
