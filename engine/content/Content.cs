@@ -30,6 +30,12 @@ public static class Content
     public static T? FindLoadedTemplate<T>() where T : Component => Library.Request(library =>
         library.Templates.Select(template => template.GetComponent<T>()).FirstOrDefault(found => found.Exists()));
 
+    /// <summary>
+    /// Loads every scene, template and data asset, each on its own, and answers with every fault of the content, each
+    /// once, in the order of the paths.
+    /// </summary>
+    public static IReadOnlyList<ContentFault> Check() => ContentCheck.Run();
+
     /// <summary>Lets go of the templates that scenes were copied from. Data assets last for the whole run.</summary>
     public static void ReleaseUnused() => Library.ReleaseScenes();
 

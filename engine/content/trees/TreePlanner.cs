@@ -7,6 +7,9 @@ internal sealed class TreePlanner(Catalogue catalogue)
 
     private readonly HashSet<MapNode> _openTemplates = [];
 
+    // The template: keys through which the file being applied was reached.
+    private Trail? _trail;
+
     public ObjectPlan PlanScene(string path, MapNode document)
     {
         document.AllowOnly("scene", "parameters");
@@ -54,13 +57,30 @@ internal sealed class TreePlanner(Catalogue catalogue)
 
         var document = catalogue.Require(path, ContentKind.Template, TemplatePath);
         var arguments = scope.Pass(node["with"], inner);
-        var declared = ApplyFile(plan, document, inner);
+        var outer = _trail;
+        var usedAt = node["template"]!.Location;
+        _trail = new Trail(usedAt, document.Location.File, outer);
+        HashSet<string> declared;
+        try
+        {
+            declared = ApplyFile(plan, document, inner);
+        }
+        catch (ContentException error)
+        {
+            throw error.After(usedAt, document.Location.File);
+        }
+        finally
+        {
+            _trail = outer;
+        }
+
         Scope.RequireDeclared(arguments, declared);
         return declared;
     }
 
     private void ApplyKeys(ObjectPlan plan, MapNode node, Scope scope, string? allowedExtra)
     {
+        plan.AddLayer(node.Location.File, _trail);
         foreach (var (key, value) in node.Entries)
         {
             switch (key.Text)
@@ -161,7 +181,10 @@ internal sealed class TreePlanner(Catalogue catalogue)
 
         var row = scope.Bind(repeat).AsMap("{count, step}");
         row.AllowOnly("count", "step", "as");
-        int count = SimpleValues.Read<int>(row.Required("count"));
+        var counted = row.Required("count");
+        int count = SimpleValues.Read<int>(counted);
+        if (count < 0)
+            throw counted.Expected("a count of 0 or more");
         var step = row["step"] is { } offset ? SimpleValues.Read<Vector3>(offset) : Vector3.Zero;
         for (int copy = 0; copy < count; copy++)
         {
