@@ -36,6 +36,13 @@ public static class Content
     /// </summary>
     public static IReadOnlyList<ContentFault> Check() => ContentCheck.Run();
 
+    /// <summary>
+    /// The Markdown reference of every authored type of these assemblies and the engine, which names the command that
+    /// writes it.
+    /// </summary>
+    public static string DescribeFields(IEnumerable<System.Reflection.Assembly> assemblies, string command) =>
+        FieldReference.Write(assemblies, command);
+
     /// <summary>Lets go of the templates that scenes were copied from. Data assets last for the whole run.</summary>
     public static void ReleaseUnused() => Library.ReleaseScenes();
 
