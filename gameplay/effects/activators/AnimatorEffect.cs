@@ -6,13 +6,12 @@ namespace Fenwix.Zestra.Runtime.Effects;
 public sealed class AnimatorEffect : AEffect
 {
     [Authored] private string _animName = "";
-    [Authored] private AnimationController _animator = null!;
+    [Authored(Required = true)] private AnimationController _animator = null!;
 
     private int _animHash;
 
     protected override void OnCreate()
     {
-        Require.Present(_animator);
         _animHash = AnimationController.StateId(_animName);
     }
 

@@ -13,7 +13,7 @@ public sealed class ParticlesEffectActivator : AEffect
     /// <summary>Leaves the emitter where the run began, whatever its parent does next.</summary>
     [Authored] private bool _detachFromParent;
 
-    [Authored] private ParticleEmitter _particleSystem = null!;
+    [Authored(Required = true)] private ParticleEmitter _particleSystem = null!;
 
     private Transform? _initialParticlesParent;
     private Vector3 _initialParticlesPosition;
@@ -33,7 +33,6 @@ public sealed class ParticlesEffectActivator : AEffect
 
     protected override void OnCreate()
     {
-        Require.Present(_particleSystem);
         _particleSystem.Stop();
         Init();
     }

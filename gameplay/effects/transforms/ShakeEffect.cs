@@ -12,14 +12,13 @@ public sealed class ShakeEffect : AEffect
     /// <summary>Seconds for each leg.</summary>
     [Authored] private float _shakeTime = 0.02f;
 
-    [Authored] private Transform _toShake = null!;
+    [Authored(Required = true)] private Transform _toShake = null!;
 
     private Vector3 _initialPosition;
     private TweenLegs? _legs;
 
     protected override void OnCreate()
     {
-        Require.Present(_toShake);
         Init();
     }
 

@@ -8,14 +8,13 @@ public sealed class SquashNStretchEffect : AEffect
     [Authored] private float _scaleDuration = 0.2f;
     [Authored] private float _waitDuration = 0.5f;
     [Authored] private Vector3 _scaleToAdd = Vector3.UnitY;
-    [Authored] private Transform _toSquashAndStretch = null!;
+    [Authored(Required = true)] private Transform _toSquashAndStretch = null!;
 
     private Vector3 _initialScale;
     private TweenLegs? _legs;
 
     protected override void OnCreate()
     {
-        Require.Present(_toSquashAndStretch);
         Init();
     }
 
