@@ -13,8 +13,8 @@ public sealed class Rope : SceneBehaviour
 
     /// <summary>A template that reaches one unit along its Z axis from its origin.</summary>
     [Authored(Required = true)] private SceneObject _link = null!;
-    [Authored] private int _linkCount = 12;
-    [Authored] private float _length = 5;
+    [Authored(Min = 1)] private int _linkCount = 12;
+    [Authored(Min = 0)] private float _length = 5;
     [Authored] private float _damping = 1.5f;
 
     /// <summary>Kept at the free end: a hook or a handle.</summary>

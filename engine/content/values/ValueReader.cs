@@ -80,7 +80,7 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
         {
             object? value = Read(node, member.Type, member.Get(target));
             if (member.IsOutOfRange(value))
-                throw node.Expected($"a number {member.Range}");
+                throw node.Expected(member.InRange(value));
             member.Set(target, value);
         }
         catch (Exception error) when (error is not ContentException)

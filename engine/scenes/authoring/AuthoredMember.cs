@@ -80,15 +80,24 @@ public sealed class AuthoredMember
         _ => false,
     };
 
-    /// <summary>Whether a value lies outside the declared range. Only numbers have one.</summary>
-    public bool IsOutOfRange(object? value)
+    /// <summary>Whether a value lies outside the declared range. A vector does if any of its axes does.</summary>
+    public bool IsOutOfRange(object? value) => HasRange && value switch
     {
-        if (!HasRange || value is not (int or float or double or long or uint or byte or short))
-            return false;
+        int or float or double or long or uint or byte or short =>
+            IsOutOfRange(Convert.ToDouble(value, CultureInfo.InvariantCulture)),
+        Vector2 vector => IsOutOfRange(vector.X) || IsOutOfRange(vector.Y),
+        Vector3 vector => IsOutOfRange(vector.X) || IsOutOfRange(vector.Y) || IsOutOfRange(vector.Z),
+        _ => false,
+    };
 
-        double number = Convert.ToDouble(value, CultureInfo.InvariantCulture);
-        return number < Min || number > Max;
+    /// <summary>What a value that lies outside the range should have been: "a number of at least 0".</summary>
+    public string InRange(object? value)
+    {
+        string what = value is Vector2 or Vector3 ? "numbers" : "a number";
+        return double.IsNaN(Min) || double.IsNaN(Max) ? $"{what} of {Range}" : $"{what} {Range}";
     }
+
+    private bool IsOutOfRange(double number) => number < Min || number > Max;
 
     public object? Get(object owner) => _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner);
 

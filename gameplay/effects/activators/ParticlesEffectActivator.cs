@@ -11,7 +11,9 @@ public sealed class ParticlesEffectActivator : AEffect
     [Authored] private float _duration = 1;
 
     /// <summary>Leaves the emitter where the run began, whatever its parent does next.</summary>
-    [Authored] private bool _detachFromParent;
+    [Authored(Description = "is true, will be detacthed from parent, usefull to display localized effect that "
+        + "don't follow for instance")]
+    private bool _detachFromParent;
 
     [Authored(Required = true)] private ParticleEmitter _particleSystem = null!;
 
