@@ -43,9 +43,6 @@ internal sealed class ContentLibrary
             {
                 var result = load(this);
                 _batch = null;
-
-                // What is filled in by itself would trip over the faults of the values.
-                batch.ThrowIfFaulty();
                 batch.CompleteAuthoring();
                 batch.EnableAssets();
                 return result;

@@ -9,6 +9,7 @@ internal sealed class LoadBatch
     private readonly List<(object Loaded, Location Location, ObjectPlan? Holder)> _items = [];
     private readonly List<Action> _undoSteps = [];
     private readonly List<ContentFault> _faults = [];
+    private readonly HashSet<(object Target, string Key)> _faultyMembers = [];
     private Exception? _firstCause;
 
     /// <param name="holder">For a component, the object of the plan that it is on.</param>
@@ -19,6 +20,13 @@ internal sealed class LoadBatch
     public void OnFailure(Action undo) => _undoSteps.Add(undo);
 
     public void Undo() => _undoSteps.ForEach(undo => undo());
+
+    /// <summary>Records the faults of a member's value, after which its absence is not a fault of its own.</summary>
+    public void Record(ContentException error, object target, string key)
+    {
+        _faultyMembers.Add((target, key));
+        Record(error);
+    }
 
     public void Record(ContentException error)
     {
@@ -42,26 +50,35 @@ internal sealed class LoadBatch
     /// <summary>Lets each thing fill in what it finds for itself, then checks that it has what it requires.</summary>
     public void CompleteAuthoring()
     {
+        // After a faulty value, what a thing fills in by itself may trip over it; only the value is worth a line.
+        bool isFaulty = _faults.Count > 0;
         foreach (var (loaded, location, holder) in _items)
         {
             try
             {
                 (loaded as IAuthoredRecord)?.OnLoaded();
                 (loaded as EngineObject)?.CompleteAuthoring();
-                ValueReader.RequirePresent(loaded, location);
+                ValueReader.RequirePresent(loaded, location, name => IsFaulty(loaded, name));
             }
             catch (ContentException error)
             {
                 Record(holder?.Locate(error) ?? error);
             }
-            catch (Exception error)
+            catch (Exception error) when (!isFaulty)
             {
                 Record(holder?.Locate(location.Error(error.Message, error)) ?? location.Error(error.Message, error));
+            }
+            catch (Exception) when (isFaulty)
+            {
+                // The request fails with the faults of its values.
             }
         }
 
         ThrowIfFaulty();
     }
+
+    private bool IsFaulty(object target, string name) =>
+        _faultyMembers.Any(faulty => faulty.Target == target && FieldNames.Comparer.Equals(faulty.Key, name));
 
     public void EnableAssets()
     {

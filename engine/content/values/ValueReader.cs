@@ -27,7 +27,7 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
             }
             catch (ContentException error) when (keepsGoing)
             {
-                library.Batch.Record(holder?.Locate(error) ?? error);
+                library.Batch.Record(holder?.Locate(error) ?? error, target, key.Text);
             }
         }
 
@@ -155,13 +155,14 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
     }
 
     /// <summary>Refuses a record or an object that lacks a member declared required.</summary>
+    /// <param name="isFaulty">Whether the member's value was refused already, which says all there is to say.</param>
     /// <exception cref="ContentException">With a fault for each member that it lacks.</exception>
-    public static void RequirePresent(object target, Location location)
+    public static void RequirePresent(object target, Location location, Func<string, bool>? isFaulty = null)
     {
         List<ContentFault>? missing = null;
         foreach (var member in AuthoredMember.RequiredOf(target.GetType()))
         {
-            if (member.IsMissing(target))
+            if (member.IsMissing(target) && isFaulty?.Invoke(member.Name) != true)
             {
                 string problem = $"required by {target.GetType().Name}, but not set";
                 (missing ??= []).Add((location with { Field = MemberTable.KeyOf(member) }).Fault(problem));
