@@ -142,7 +142,7 @@ internal sealed class ContentLibrary
             return Fill(asset, new AssetPlanner(Catalogue, type).PlanFile(path), node.Location, keepsGoing: true);
         }
 
-        var planner = new TreePlanner(Catalogue);
+        var planner = new TreePlanner(Catalogue, Batch.Record);
         var builder = new TreeBuilder(this);
         var plan = kind == ContentKind.Scene ? planner.PlanScene(path, node) : planner.PlanTemplate(path, node);
         var loaded = Remember(_documents, path, kind == ContentKind.Scene ? CreateScene() : builder.Create(plan));

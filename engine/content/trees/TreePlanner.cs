@@ -1,7 +1,11 @@
 namespace Airlift.Engine;
 
 /// <summary>Expands a scene or template, with everything it inherits and places, into object plans.</summary>
-internal sealed class TreePlanner(Catalogue catalogue)
+/// <param name="report">
+/// Takes the fault of an object that cannot be placed, which is then left out so that the rest is still planned and
+/// checked; without it, the first fault ends the plan.
+/// </param>
+internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>? report = null)
 {
     private const string TemplatePath = "the path of a template";
 
@@ -167,6 +171,24 @@ internal sealed class TreePlanner(Catalogue catalogue)
     }
 
     private void Place(ObjectPlan parent, string? name, ContentNode value, Scope scope, int index)
+    {
+        if (report is null)
+        {
+            PlaceNow(parent, name, value, scope, index);
+            return;
+        }
+
+        try
+        {
+            PlaceNow(parent, name, value, scope, index);
+        }
+        catch (ContentException error)
+        {
+            report(Trail.Lead(error, _trail));
+        }
+    }
+
+    private void PlaceNow(ObjectPlan parent, string? name, ContentNode value, Scope scope, int index)
     {
         value = scope.Look(value);
         if (value.IsNull)

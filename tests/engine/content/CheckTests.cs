@@ -39,6 +39,9 @@ public sealed class CheckTests : IDisposable
         "case.yaml:2 → props/winch.yaml:3: turns: expected a number of at least 0, found '-2'")]
     [InlineData("scene:\n  - { template: props/crane, with: { turns: -2 } }",
         "case.yaml:2 → props/crane.yaml:3 → props/winch.yaml:3: turns: expected a number of at least 0, found '-2'")]
+    [InlineData("scene:\n  - { template: props/winch, repeat: { count: -1 } }\n  - { template: props/none }",
+        "case.yaml:2: count: expected a count of 0 or more, found '-1'\n" +
+        "case.yaml:3: template: expected the path of a template, found 'props/none'")]
     [InlineData("template: props/winch\nparameters: { turns: -3 }",
         "case.yaml:1 → props/winch.yaml:3: turns: expected a number of at least 0, found '-3'")]
     [InlineData("scene:\n  - { template: props/crane, with: { turn: 2 } }",
