@@ -15,11 +15,14 @@ public static class AirliftGame
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Airlift");
 
+    /// <summary>The assemblies whose types content may name, besides the engine.</summary>
+    public static Assembly[] Assemblies => Array.ConvertAll(_projects, project => Assembly.Load($"Airlift.{project}"));
+
     public static HostOptions Options(string dataFolder, params object[] services) => new()
     {
         ContentFolder = ContentFolder,
         DataFolder = dataFolder,
-        Assemblies = Array.ConvertAll(_projects, project => Assembly.Load($"Airlift.{project}")),
+        Assemblies = Assemblies,
         Services = services,
     };
 }

@@ -8,20 +8,16 @@ public sealed class GoogleFenalyticsConfig : AnalyticsConfigTemplate
 
     [Authored] public bool debugLogEvents;
 
-    /// <summary>
-    /// Interval of time (in seconds) during which events are gathered before being sent all together. Max is 90s,
-    /// default is 5.
-    /// </summary>
-    [Authored] public uint batchingIntervalInSec = 5;
+    [Authored(Description = "Interval of time (in seconds) during which events are gathered before being sent all "
+        + "together. Max is 90s, default is 5.")]
+    public uint batchingIntervalInSec = 5;
 
-    /// <summary>Max amount of failed batches to keep on the device. Capped to 50000, default is 10000.</summary>
-    [Authored] public uint maxBatchesToKeep = 10_000;
+    [Authored(Description = "Max amount of failed batches to keep on the device. Capped to 50000, default is 10000.")]
+    public uint maxBatchesToKeep = 10_000;
 
-    /// <summary>
-    /// Amount of failed batches to delete when the above limit has been reached. Capped to half the value above,
-    /// default is 100.
-    /// </summary>
-    [Authored] public uint batchesToDeleteAtLimit = 100;
+    [Authored(Description = "Amount of failed batches to delete when the above limit has been reached. Capped to "
+        + "half the value above, default is 100.")]
+    public uint batchesToDeleteAtLimit = 100;
 
     public GoogleFenalyticsConfig() : base(ProvidersNaming.G_FENALYTICS, useForGamePlay: true, useForUA: true) { }
 

@@ -3,7 +3,7 @@ namespace Airlift.Core;
 /// <summary>The base of a component beside a camera that draws the finished picture through a shader.</summary>
 public abstract class AImageEffect : SceneBehaviour, IImageEffect
 {
-    [Authored] protected Shader shader = null!;
+    [Authored(Required = true)] protected Shader shader = null!;
 
     protected internal Material material { get; private set; } = null!;
 
@@ -15,7 +15,6 @@ public abstract class AImageEffect : SceneBehaviour, IImageEffect
 
     protected override void OnCreate()
     {
-        Require.Present(shader);
         material = new Material(shader);
     }
 

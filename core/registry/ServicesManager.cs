@@ -12,7 +12,7 @@ public sealed partial class ServicesManager : SceneBehaviour
     private readonly Dictionary<string, ServiceData> _servicesByType = new(ExpectedServices);
     private readonly Dictionary<Type, ServiceStatus> _servicesStatus = new(ExpectedServices);
 
-    [Authored] private ServicesManagerSettings _settings = null!;
+    [Authored(Required = true)] private ServicesManagerSettings _settings = null!;
 
     public static event Action OnServicesReset
     {
@@ -73,7 +73,6 @@ public sealed partial class ServicesManager : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(_settings);
         Run.Instance = this;
         InstantiateServices();
         InitServices();

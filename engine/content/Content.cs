@@ -30,6 +30,19 @@ public static class Content
     public static T? FindLoadedTemplate<T>() where T : Component => Library.Request(library =>
         library.Templates.Select(template => template.GetComponent<T>()).FirstOrDefault(found => found.Exists()));
 
+    /// <summary>
+    /// Loads every scene, template and data asset, each on its own, and answers with every fault of the content, each
+    /// once, in the order of the paths.
+    /// </summary>
+    public static IReadOnlyList<ContentFault> Check() => ContentCheck.Run();
+
+    /// <summary>
+    /// The Markdown reference of every authored type of these assemblies and the engine, which names the command that
+    /// writes it.
+    /// </summary>
+    public static string DescribeFields(IEnumerable<System.Reflection.Assembly> assemblies, string command) =>
+        FieldReference.Write(assemblies, command);
+
     /// <summary>Lets go of the templates that scenes were copied from. Data assets last for the whole run.</summary>
     public static void ReleaseUnused() => Library.ReleaseScenes();
 

@@ -139,10 +139,10 @@ internal sealed class ContentLibrary
             var type = Catalogue.TypeOf(node);
             var asset = DataAsset.Allocate(type, path);
             Remember(_documents, path, asset);
-            return Fill(asset, new AssetPlanner(Catalogue, type).PlanFile(path), node.Location);
+            return Fill(asset, new AssetPlanner(Catalogue, type).PlanFile(path), node.Location, keepsGoing: true);
         }
 
-        var planner = new TreePlanner(Catalogue);
+        var planner = new TreePlanner(Catalogue, Batch.Record);
         var builder = new TreeBuilder(this);
         var plan = kind == ContentKind.Scene ? planner.PlanScene(path, node) : planner.PlanTemplate(path, node);
         var loaded = Remember(_documents, path, kind == ContentKind.Scene ? CreateScene() : builder.Create(plan));
@@ -167,9 +167,11 @@ internal sealed class ContentLibrary
         return Fill(asset, new MapNode(location, []), location);
     }
 
-    private DataAsset Fill(DataAsset asset, MapNode fields, Location location)
+    /// <param name="keepsGoing">Whether faulty fields join the batch's faults. An asset in place of a path stops at
+    /// its first, which is then the fault of the field that holds it.</param>
+    private DataAsset Fill(DataAsset asset, MapNode fields, Location location, bool keepsGoing = false)
     {
-        new ValueReader(this, holder: null).Fill(asset, fields);
+        new ValueReader(this, holder: null).Fill(asset, fields, keepsGoing);
         Batch.Add(asset, location);
         return asset;
     }

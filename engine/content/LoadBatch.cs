@@ -2,39 +2,87 @@ namespace Airlift.Engine;
 
 /// <summary>
 /// Everything that one request brings in. Files may refer to each other in circles, so nothing hears that it is loaded
-/// until all of it has its values.
+/// until all of it has its values. The faults of its fields are gathered, so that one request reports them all.
 /// </summary>
 internal sealed class LoadBatch
 {
-    private readonly List<(object Loaded, Location Location)> _items = [];
+    private readonly List<(object Loaded, Location Location, ObjectPlan? Holder)> _items = [];
     private readonly List<Action> _undoSteps = [];
+    private readonly List<ContentFault> _faults = [];
+    private readonly HashSet<(object Target, string Key)> _faultyMembers = [];
+    private Exception? _firstCause;
 
-    public void Add(object loaded, Location location) => _items.Add((loaded, location));
+    /// <param name="holder">For a component, the object of the plan that it is on.</param>
+    public void Add(object loaded, Location location, ObjectPlan? holder = null) =>
+        _items.Add((loaded, location, holder));
 
     /// <summary>Keeps half-made objects out of the caches if the request fails.</summary>
     public void OnFailure(Action undo) => _undoSteps.Add(undo);
 
     public void Undo() => _undoSteps.ForEach(undo => undo());
 
+    /// <summary>Records the faults of a member's value, after which its absence is not a fault of its own.</summary>
+    public void Record(ContentException error, object target, string key)
+    {
+        _faultyMembers.Add((target, key));
+        Record(error);
+    }
+
+    public void Record(ContentException error)
+    {
+        _firstCause ??= error.InnerException;
+        foreach (var fault in error.Faults)
+        {
+            // A fault of a file that several others use is met once for each of them.
+            string line = fault.ToString();
+            if (!_faults.Exists(known => known.ToString() == line))
+                _faults.Add(fault);
+        }
+    }
+
+    /// <exception cref="ContentException">With every fault recorded so far.</exception>
+    public void ThrowIfFaulty()
+    {
+        if (_faults.Count > 0)
+            throw new ContentException([.. _faults], _firstCause);
+    }
+
+    /// <summary>Lets each thing fill in what it finds for itself, then checks that it has what it requires.</summary>
     public void CompleteAuthoring()
     {
-        foreach (var (loaded, location) in _items)
+        // After a faulty value, what a thing fills in by itself may trip over it; only the value is worth a line.
+        bool isFaulty = _faults.Count > 0;
+        foreach (var (loaded, location, holder) in _items)
         {
             try
             {
                 (loaded as IAuthoredRecord)?.OnLoaded();
                 (loaded as EngineObject)?.CompleteAuthoring();
+                ValueReader.RequirePresent(loaded, location, name => IsFaulty(loaded, name));
             }
-            catch (Exception error) when (error is not ContentException)
+            catch (ContentException error)
             {
-                throw location.Error(error.Message, error);
+                Record(holder?.Locate(error) ?? error);
+            }
+            catch (Exception error) when (!isFaulty)
+            {
+                Record(holder?.Locate(location.Error(error.Message, error)) ?? location.Error(error.Message, error));
+            }
+            catch (Exception) when (isFaulty)
+            {
+                // The request fails with the faults of its values.
             }
         }
+
+        ThrowIfFaulty();
     }
+
+    private bool IsFaulty(object target, string name) =>
+        _faultyMembers.Any(faulty => faulty.Target == target && FieldNames.Comparer.Equals(faulty.Key, name));
 
     public void EnableAssets()
     {
-        foreach (var (loaded, _) in _items)
+        foreach (var (loaded, _, _) in _items)
             (loaded as DataAsset)?.Enable();
     }
 }

@@ -12,9 +12,9 @@ public sealed class Rope : SceneBehaviour
     private const float Reaction = 0.9f;
 
     /// <summary>A template that reaches one unit along its Z axis from its origin.</summary>
-    [Authored] private SceneObject _link = null!;
-    [Authored] private int _linkCount = 12;
-    [Authored] private float _length = 5;
+    [Authored(Required = true)] private SceneObject _link = null!;
+    [Authored(Min = 1)] private int _linkCount = 12;
+    [Authored(Min = 0)] private float _length = 5;
     [Authored] private float _damping = 1.5f;
 
     /// <summary>Kept at the free end: a hook or a handle.</summary>
@@ -32,8 +32,6 @@ public sealed class Rope : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(_link);
-
         _knots = new Vector3[_linkCount + 1];
         _velocities = new Vector3[_linkCount + 1];
         _links = new Transform[_linkCount];

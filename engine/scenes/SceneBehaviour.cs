@@ -127,7 +127,7 @@ public abstract partial class SceneBehaviour : Component
         {
             switch (callback)
             {
-                case Callback.Create: OnCreate(); break;
+                case Callback.Create: Create(); break;
                 case Callback.Enable: OnEnable(); break;
                 case Callback.Start: BeginRunning(); break;
                 case Callback.PhysicsStep: OnPhysicsStep(); break;
@@ -169,6 +169,13 @@ public abstract partial class SceneBehaviour : Component
 
     /// <summary>Only for a behaviour that was created.</summary>
     protected virtual void OnDestroy() { }
+
+    // A behaviour that lacks what it cannot work without fails here, as its own check at the top of OnCreate would.
+    private void Create()
+    {
+        AuthoredMember.RequirePresent(this);
+        OnCreate();
+    }
 
     private void BeginRunning()
     {

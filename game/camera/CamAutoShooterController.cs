@@ -13,9 +13,9 @@ public sealed class CamAutoShooterController : EntityBehavior
 
     [Authored] private CamAutoShooterData _camAutoShooterData = null!;
     [Authored] private PlayerAutoShooterData _playerAutoShooterData = null!;
-    [Authored] private Transform _camTargetTransform = null!;
-    [Authored] private Transform _toFollow = null!;
-    [Authored] private RigCamera _viewrigVirtualCamera = null!;
+    [Authored(Required = true)] private Transform _camTargetTransform = null!;
+    [Authored(Required = true)] private Transform _toFollow = null!;
+    [Authored(Required = true)] private RigCamera _viewrigVirtualCamera = null!;
     [Inject] private AutoShooterTargetUpdateEvent _autoShooterTargetUpdateEvent = null!;
     [Inject] private AutoShooterNoTargetEvent _autoShooterNoTargetEvent = null!;
     [Inject] private EnemyRuntimeSet _enemyRuntimeSet = null!;
@@ -37,9 +37,6 @@ public sealed class CamAutoShooterController : EntityBehavior
     protected override void OnCreate()
     {
         base.OnCreate();
-        Require.Present(_camTargetTransform);
-        Require.Present(_toFollow);
-        Require.Present(_viewrigVirtualCamera);
 
         _camTargetPos = _camTargetCurrentPos = _initialCamTargetLocalPos = _toFollow.LocalPosition;
         _followTargetPos = _followTargetDestinationPos = FacedSide;

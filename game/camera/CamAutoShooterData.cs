@@ -8,6 +8,7 @@ public sealed class CamAutoShooterData : DataAsset
     public float targetSwitchForce = 5f;
 
     /// <summary>Seconds after a turn before the aim point swings to the new side.</summary>
+    [Authored(Min = 0)]
     public float noTargetDelay = 1f;
 
     /// <summary>How fast the field of view moves to its goal.</summary>

@@ -14,6 +14,7 @@ public sealed class ResourceRewardData : ListableData<ResourceRewardData>
     /// <summary>Seconds before a coin object shrinks away.</summary>
     [FormerName("collectDelay")] public float displayTime = 1f;
 
+    [Authored(Min = 0)]
     public int initialInventoryAmount = 100;
     public ResourceReward template = null!;
 

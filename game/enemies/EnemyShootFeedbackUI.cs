@@ -6,8 +6,8 @@ namespace Airlift.Game;
 public sealed class EnemyShootFeedbackUI : EntityBehavior
 {
     [Authored] private float _fadeTime = 0.1f;
-    [Authored] private Image _castingFeedback = null!;
-    [Authored] private CanvasGroup _canvasGroup = null!;
+    [Authored(Required = true)] private Image _castingFeedback = null!;
+    [Authored(Required = true)] private CanvasGroup _canvasGroup = null!;
     [Inject] private AnimatorBeforeAttackEvent _animatorBeforeAttackEvent = null!;
     [Inject] private AnimatorAttackEvent _animatorAttackEvent = null!;
     [Inject] private DeathEvent _deathEvent = null!;
@@ -15,8 +15,6 @@ public sealed class EnemyShootFeedbackUI : EntityBehavior
     protected override void OnCreate()
     {
         base.OnCreate();
-        Require.Present(_castingFeedback);
-        Require.Present(_canvasGroup);
 
         Listen(_animatorBeforeAttackEvent, ShowWindUp);
         Listen(_animatorAttackEvent, Hide);

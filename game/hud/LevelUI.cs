@@ -10,14 +10,13 @@ public sealed class LevelUI : SceneBehaviour
     /// <summary>With one, a new number waits for this state: the outro goes on naming the level just won.</summary>
     [Authored] private GameState? _stateToUpdateLevel;
 
-    [Authored] private Label _levelUI = null!;
+    [Authored(Required = true)] private Label _levelUI = null!;
     [Inject] private LevelProgressionEvent _levelProgressionEvent = null!;
     [Inject] private LevelProgressionProfileSave _levelProgressionProfileSave = null!;
     [Inject] private GameFlow _gameFlow = null!;
 
     protected override void OnCreate()
     {
-        Require.Present(_levelUI);
         _levelProgressionEvent.AddEventListener(OnLevelRaised);
         _stateToUpdateLevel?.OnStart += ShowLevel;
         ShowLevel();

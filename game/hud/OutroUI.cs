@@ -5,13 +5,12 @@ public sealed class OutroUI : SceneBehaviour
 {
     [Authored] private string _winText = "";
     [Authored] private string _looseText = "";
-    [Authored] private Label _outroText = null!;
+    [Authored(Required = true)] private Label _outroText = null!;
     [Inject] private WinEvent _winEvent = null!;
     [Inject] private LooseEvent _looseEvent = null!;
 
     protected override void OnCreate()
     {
-        Require.Present(_outroText);
         _winEvent.AddEventListener(ShowWin);
         _looseEvent.AddEventListener(ShowLoss);
     }

@@ -5,10 +5,10 @@ public sealed class StickFeedbackUI : SceneBehaviour
 {
     [Authored] private float _alphaSpeedVertical = 2f;
     [Authored] private float _alphaSpeedHorizontal = 2f;
-    [Authored] private CanvasGroup _upArrow = null!;
-    [Authored] private CanvasGroup _downArrow = null!;
-    [Authored] private CanvasGroup _leftArrow = null!;
-    [Authored] private CanvasGroup _rightArrow = null!;
+    [Authored(Required = true)] private CanvasGroup _upArrow = null!;
+    [Authored(Required = true)] private CanvasGroup _downArrow = null!;
+    [Authored(Required = true)] private CanvasGroup _leftArrow = null!;
+    [Authored(Required = true)] private CanvasGroup _rightArrow = null!;
     [Inject] private CharacterInputEvent _characterInputEvent = null!;
 
     private float _horizontal;
@@ -16,10 +16,6 @@ public sealed class StickFeedbackUI : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(_upArrow);
-        Require.Present(_downArrow);
-        Require.Present(_leftArrow);
-        Require.Present(_rightArrow);
         _characterInputEvent.AddEventListener(OnCharacterInput);
     }
 

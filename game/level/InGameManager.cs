@@ -9,7 +9,7 @@ public sealed class InGameManager : SceneBehaviour
 {
     [Authored] private GameStateTransition _winTransition = null!;
     [Authored] private GameStateTransition _looseTransition = null!;
-    [Authored] private GameState _enteringState = null!;
+    [Authored(Required = true)] private GameState _enteringState = null!;
     [Inject] private GameFlow _gameFlow = null!;
     [Inject] private LevelProgressionProfileSave _levelProgressionProfileSave = null!;
     [Inject] private InGameManagerData _inGameManagerData = null!;
@@ -28,7 +28,7 @@ public sealed class InGameManager : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(_enteringState).OnStart += OnEnteringStateStart;
+        _enteringState.OnStart += OnEnteringStateStart;
         _endGameTriggerEvent.AddEventListener(EndGameTriggerEventHandler);
         _playerDeathEvent.AddEventListener(PlayerDeathEventHandler);
         _ldRuntimeData.Init();

@@ -4,6 +4,8 @@ namespace Airlift.Game;
 [Authored, Dependency(true, "Game")]
 public sealed class InGameManagerData : DataAsset
 {
+    [Authored(Min = 0)]
     public float _introDuration = 10f;
+    [Authored(Min = 0)]
     public float _outroDuration = 10f;
 }

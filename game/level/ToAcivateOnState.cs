@@ -6,7 +6,7 @@ namespace Airlift.Game;
 public sealed class ToAcivateOnState : SceneBehaviour
 {
     [Authored] private bool _activate = true;
-    [Authored] private GameState _gameState = null!;
+    [Authored(Required = true)] private GameState _gameState = null!;
     [Authored] private SceneBehaviour[] _sceneBehavioursToChange = [];
 
     /// <summary>Every script on these objects and their active children is switched too.</summary>
@@ -26,7 +26,7 @@ public sealed class ToAcivateOnState : SceneBehaviour
 
     protected override void OnCreate()
     {
-        if (_gameFlow.CurrentState == Require.Present(_gameState))
+        if (_gameFlow.CurrentState == _gameState)
             OnGameStateStart();
         _gameState.OnStart += OnGameStateStart;
     }

@@ -3,11 +3,9 @@ namespace Airlift.Game;
 /// <summary>Activates an object once the first frame is on screen, so that the player does not wait for it.</summary>
 public sealed class SecondFrameActivator : SceneBehaviour
 {
-    [Authored] private SceneObject _target = null!;
+    [Authored(Required = true)] private SceneObject _target = null!;
 
     private bool _hasSeenAFrame;
-
-    protected override void OnCreate() => Require.Present(_target);
 
     protected override void OnFrame()
     {

@@ -9,8 +9,10 @@ namespace Fenwix.Zestra.Runtime.Effects;
 /// </summary>
 public abstract class AEffect : SceneBehaviour
 {
-    [Authored] private TriggerStrategy _triggerStrategy = TriggerStrategy.OVERRIDE;
-    [Authored] private float _delay;
+    [Authored(Description = "trigger strategy, override will override the previous effect, don't play won't "
+        + "trigger if another fx is playing")]
+    private TriggerStrategy _triggerStrategy = TriggerStrategy.OVERRIDE;
+    [Authored(Min = 0, Description = "Delay before starting the effect")] private float _delay;
     [Authored] private bool _active = true;
     [Authored] private bool _editorShowEffect = true;
 

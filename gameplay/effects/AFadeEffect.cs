@@ -9,9 +9,10 @@ public abstract class AFadeEffect : AEffect
     [Authored] private Color _fadeColor = new(0, 0, 0, 0);
 
     /// <summary>The share of the duration for which the colour is held.</summary>
-    [Authored] private float _fullFlashDurationCoef = 0.5f;
+    [Authored(Min = 0, Max = 1, Description = "coef of full flash duration")]
+    private float _fullFlashDurationCoef = 0.5f;
 
-    [Authored] private float _duration = 1;
+    [Authored(Min = 0)] private float _duration = 1;
 
     private int _newestRun;
 

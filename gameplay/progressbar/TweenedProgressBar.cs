@@ -9,20 +9,22 @@ namespace FenwixTweenedProgressBar;
 [ExecutionOrder(-1000)]
 public sealed class TweenedProgressBar : SceneBehaviour
 {
-    [Authored] private float _tweenDuration = 0.2f;
-    [Authored] private float _delayTweenDuration = 0.2f;
+    [Authored(Min = 0, Description = "The tween duration")] private float _tweenDuration = 0.2f;
+    [Authored(Min = 0, Description = "The delay before the tween")] private float _delayTweenDuration = 0.2f;
 
     /// <summary>Grows from the right edge.</summary>
-    [Authored] private bool _reverse;
+    [Authored(Description = "If true will go from right to left instead of left to right")] private bool _reverse;
 
     /// <summary>Gives the size of a full bar.</summary>
     [Authored] private UiRect _background = null!;
 
     /// <summary>The image at the back.</summary>
-    [Authored] private Image _instantProgress = null!;
+    [Authored(Description = "The progress image to be instantaneously tweened (generally in background)")]
+    private Image _instantProgress = null!;
 
     /// <summary>The image in front.</summary>
-    [Authored] private Image _tweenedProgress = null!;
+    [Authored(Description = "The progress image that will be tweened according to tweenDuration")]
+    private Image _tweenedProgress = null!;
 
     private Vector2 _initialProgressSize;
     private float _progressValue;

@@ -9,8 +9,10 @@ public abstract class ASafeAreaContainer : SceneBehaviour
     protected UiRect? rectTransformCanvas;
     protected DrivenRectProperties drivenRectTransformTracker;
 
-    [Authored] private bool _conformX = true;
-    [Authored] private bool _conformY = true;
+    [Authored(Description = "Conform to screen safe area on X-axis (default true, disable to ignore)")]
+    private bool _conformX = true;
+    [Authored(Description = "Conform to screen safe area on Y-axis (default true, disable to ignore)")]
+    private bool _conformY = true;
     [Authored] private ScreenMargins _mininumOffset;
 
     private ScreenOrientation _lastOrientation = ScreenOrientation.AutoRotation;

@@ -3,7 +3,7 @@ namespace Airlift.Gameplay;
 /// <summary>The tuning of a weapon.</summary>
 public abstract class AWeaponData : DataAsset
 {
-    [Authored] private int hitDamage = 20;
+    [Authored(Min = 0)] private int hitDamage = 20;
 
     public virtual int HitDamage => hitDamage;
 

@@ -6,8 +6,8 @@ public abstract class GenericAWeaponController<T, U, V> : AWeaponController
     where U : AWeapon<T, V>
     where V : AttackParams, new()
 {
-    [Authored] private T _weaponData = null!;
-    [Authored] private Health _holder = null!;
+    [Authored(Required = true)] private T _weaponData = null!;
+    [Authored(Required = true)] private Health _holder = null!;
 
     private V _attackParams = null!;
     private U _weapon = null!;
@@ -26,8 +26,6 @@ public abstract class GenericAWeaponController<T, U, V> : AWeaponController
 
     protected override void OnCreate()
     {
-        Require.Present(_weaponData);
-        Require.Present(_holder);
         _attackParams = new V();
         _weapon = WeaponFactory(_holder);
     }

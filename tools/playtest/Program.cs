@@ -15,5 +15,6 @@ internal static class Program
             CrashCommand.Create(),
             CrashCommand.CreateVictim(),
             BenchCommand.Create(),
+            LintCommand.Create(),
         }.Parse(arguments).Invoke();
 }

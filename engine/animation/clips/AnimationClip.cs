@@ -3,7 +3,7 @@ namespace Airlift.Engine;
 /// <summary>Keyframed properties of a hierarchy, by object and then by property.</summary>
 public sealed class AnimationClip : DataAsset
 {
-    [Authored] private float _length;
+    [Authored(Min = 0)] private float _length;
     [Authored] private bool _loop;
     [Authored] private KeyEasing _easing;
     [Authored] private Dictionary<string, Dictionary<string, Keyframe[]>> _tracks = [];

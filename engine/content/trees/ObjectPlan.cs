@@ -31,6 +31,34 @@ internal sealed class ObjectPlan(string name, ObjectPlan? parent)
     /// <summary>Null for the root of a scene, which only holds its objects together.</summary>
     public SceneObject? Built { get; set; }
 
+    // For each file that wrote a part of this object, the way by which the file was reached.
+    private List<(string File, Trail? Trail)>? _layers;
+
+    public void AddLayer(string file, Trail? trail)
+    {
+        _layers ??= [];
+        int index = _layers.FindIndex(layer => layer.File == file);
+        if (index < 0)
+            _layers.Add((file, trail));
+        else
+            _layers[index] = (file, trail);
+    }
+
+    /// <summary>Leads the faults in the values of this object back to the file that was loaded.</summary>
+    public ContentException Locate(ContentException error)
+    {
+        if (_layers is null)
+            return error;
+
+        foreach (var (file, trail) in _layers)
+        {
+            if (trail is not null && Array.Exists([.. error.Faults], fault => fault.Head == file))
+                error = Trail.Lead(error, trail);
+        }
+
+        return error;
+    }
+
     public ObjectPlan? Child(string name)
     {
         foreach (var child in Children)

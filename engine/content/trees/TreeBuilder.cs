@@ -10,14 +10,20 @@ internal sealed class TreeBuilder(ContentLibrary library)
     {
         var created = plan.Built = new SceneObject(plan.Name, plan.Rect is null ? typeof(Transform) : typeof(UiRect));
         created.Transform.Link(plan.Parent?.Built?.Transform);
-        Arrange(plan, created.Transform);
-
-        if (plan.Layer is not null)
-            created.Layer = library.Settings.ReadLayer(plan.Layer);
-        if (plan.Tag is not null)
-            created.Tag = plan.Tag.AsText();
-        if (plan.Active is not null)
-            created.SetActive(SimpleValues.Read<bool>(plan.Active));
+        try
+        {
+            Arrange(plan, created.Transform);
+            if (plan.Layer is not null)
+                created.Layer = library.Settings.ReadLayer(plan.Layer);
+            if (plan.Tag is not null)
+                created.Tag = plan.Tag.AsText();
+            if (plan.Active is not null)
+                created.SetActive(SimpleValues.Read<bool>(plan.Active));
+        }
+        catch (ContentException error)
+        {
+            throw plan.Locate(error);
+        }
 
         foreach (var component in plan.Components)
             component.Built = created.AddComponent(component.Type);
@@ -28,21 +34,21 @@ internal sealed class TreeBuilder(ContentLibrary library)
 
     public void Fill(ObjectPlan root)
     {
-        List<ComponentPlan> filled = [];
+        List<(ComponentPlan, ObjectPlan)> filled = [];
         Fill(root, filled);
 
         // Joining the batch last puts the components after all the assets and templates that they refer to.
-        foreach (var component in filled)
-            library.Batch.Add(component.Built, component.Location);
+        foreach (var (component, holder) in filled)
+            library.Batch.Add(component.Built, component.Location, holder);
     }
 
-    private void Fill(ObjectPlan plan, List<ComponentPlan> filled)
+    private void Fill(ObjectPlan plan, List<(ComponentPlan, ObjectPlan)> filled)
     {
         var values = new ValueReader(library, plan);
         foreach (var component in plan.Components)
         {
-            values.Fill(component.Built, component.Fields);
-            filled.Add(component);
+            values.Fill(component.Built, component.Fields, keepsGoing: true);
+            filled.Add((component, plan));
         }
 
         foreach (var child in plan.Children)

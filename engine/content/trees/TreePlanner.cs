@@ -1,11 +1,18 @@
 namespace Airlift.Engine;
 
 /// <summary>Expands a scene or template, with everything it inherits and places, into object plans.</summary>
-internal sealed class TreePlanner(Catalogue catalogue)
+/// <param name="report">
+/// Takes the fault of an object that cannot be placed, which is then left out so that the rest is still planned and
+/// checked; without it, the first fault ends the plan.
+/// </param>
+internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>? report = null)
 {
     private const string TemplatePath = "the path of a template";
 
     private readonly HashSet<MapNode> _openTemplates = [];
+
+    // The template: keys through which the file being applied was reached.
+    private Trail? _trail;
 
     public ObjectPlan PlanScene(string path, MapNode document)
     {
@@ -54,13 +61,30 @@ internal sealed class TreePlanner(Catalogue catalogue)
 
         var document = catalogue.Require(path, ContentKind.Template, TemplatePath);
         var arguments = scope.Pass(node["with"], inner);
-        var declared = ApplyFile(plan, document, inner);
+        var outer = _trail;
+        var usedAt = node["template"]!.Location;
+        _trail = new Trail(usedAt, document.Location.File, outer);
+        HashSet<string> declared;
+        try
+        {
+            declared = ApplyFile(plan, document, inner);
+        }
+        catch (ContentException error)
+        {
+            throw error.After(usedAt, document.Location.File);
+        }
+        finally
+        {
+            _trail = outer;
+        }
+
         Scope.RequireDeclared(arguments, declared);
         return declared;
     }
 
     private void ApplyKeys(ObjectPlan plan, MapNode node, Scope scope, string? allowedExtra)
     {
+        plan.AddLayer(node.Location.File, _trail);
         foreach (var (key, value) in node.Entries)
         {
             switch (key.Text)
@@ -148,6 +172,24 @@ internal sealed class TreePlanner(Catalogue catalogue)
 
     private void Place(ObjectPlan parent, string? name, ContentNode value, Scope scope, int index)
     {
+        if (report is null)
+        {
+            PlaceNow(parent, name, value, scope, index);
+            return;
+        }
+
+        try
+        {
+            PlaceNow(parent, name, value, scope, index);
+        }
+        catch (ContentException error)
+        {
+            report(Trail.Lead(error, _trail));
+        }
+    }
+
+    private void PlaceNow(ObjectPlan parent, string? name, ContentNode value, Scope scope, int index)
+    {
         value = scope.Look(value);
         if (value.IsNull)
             return;
@@ -161,7 +203,10 @@ internal sealed class TreePlanner(Catalogue catalogue)
 
         var row = scope.Bind(repeat).AsMap("{count, step}");
         row.AllowOnly("count", "step", "as");
-        int count = SimpleValues.Read<int>(row.Required("count"));
+        var counted = row.Required("count");
+        int count = SimpleValues.Read<int>(counted);
+        if (count < 0)
+            throw counted.Expected("a count of 0 or more");
         var step = row["step"] is { } offset ? SimpleValues.Read<Vector3>(offset) : Vector3.Zero;
         for (int copy = 0; copy < count; copy++)
         {

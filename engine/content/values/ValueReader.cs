@@ -7,24 +7,42 @@ namespace Airlift.Engine;
 internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
 {
     /// <summary>Sets the members that the mapping names, then injects the shared assets that it left out.</summary>
-    public void Fill(object target, MapNode fields)
+    /// <param name="keepsGoing">
+    /// Whether a faulty field joins the faults of the batch, so that the fields after it are still read and checked.
+    /// </param>
+    public void Fill(object target, MapNode fields, bool keepsGoing = false)
     {
         var members = MemberTable.Of(target.GetType());
         foreach (var (key, value) in fields.Entries)
         {
-            var member = members.Find(key);
-            if (value.IsNull)
-                continue;
+            try
+            {
+                var member = members.Find(key);
+                if (value.IsNull)
+                    continue;
 
-            if (members.ScenePaths.Contains(member))
-                library.Catalogue.Require(value, ContentKind.Scene, "the path of a scene");
-            Set(target, member, value);
+                if (members.ScenePaths.Contains(member))
+                    library.Catalogue.Require(value, ContentKind.Scene, "the path of a scene");
+                Set(target, member, value);
+            }
+            catch (ContentException error) when (keepsGoing)
+            {
+                library.Batch.Record(holder?.Locate(error) ?? error, target, key.Text);
+            }
         }
 
         foreach (var member in members.Injected)
         {
-            if (member.Get(target) is null && !Array.Exists(fields.Entries, entry => members.Find(entry.Key) == member))
-                member.Set(target, library.FindShared(member.Type, fields.Location with { Field = member.Name }));
+            try
+            {
+                if (member.Get(target) is null && !Array.Exists(fields.Entries, entry => members.Has(entry.Name) &&
+                    members.Find(entry.Key) == member))
+                    member.Set(target, library.FindShared(member.Type, fields.Location with { Field = member.Name }));
+            }
+            catch (ContentException error) when (keepsGoing)
+            {
+                library.Batch.Record(holder?.Locate(error) ?? error);
+            }
         }
     }
 
@@ -60,7 +78,10 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
     {
         try
         {
-            member.Set(target, Read(node, member.Type, member.Get(target)));
+            object? value = Read(node, member.Type, member.Get(target));
+            if (member.IsOutOfRange(value))
+                throw node.Expected(member.InRange(value));
+            member.Set(target, value);
         }
         catch (Exception error) when (error is not ContentException)
         {
@@ -123,6 +144,7 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
 
         object record = current ?? Create(type, node);
         Fill(record, fields);
+        RequirePresent(record, node.Location);
 
         // A struct is about to be copied into its member, so it cannot wait for the rest of the batch.
         if (record is ValueType)
@@ -130,6 +152,25 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
         else if (record is IAuthoredRecord)
             library.Batch.Add(record, node.Location);
         return record;
+    }
+
+    /// <summary>Refuses a record or an object that lacks a member declared required.</summary>
+    /// <param name="isFaulty">Whether the member's value was refused already, which says all there is to say.</param>
+    /// <exception cref="ContentException">With a fault for each member that it lacks.</exception>
+    public static void RequirePresent(object target, Location location, Func<string, bool>? isFaulty = null)
+    {
+        List<ContentFault>? missing = null;
+        foreach (var member in AuthoredMember.RequiredOf(target.GetType()))
+        {
+            if (member.IsMissing(target) && isFaulty?.Invoke(member.Name) != true)
+            {
+                string problem = $"required by {target.GetType().Name}, but not set";
+                (missing ??= []).Add((location with { Field = MemberTable.KeyOf(member) }).Fault(problem));
+            }
+        }
+
+        if (missing is not null)
+            throw new ContentException(missing);
     }
 
     // A record written without keys gives its only list, or else its members in order.

@@ -36,6 +36,7 @@ public sealed class ModelShape
     public MirrorAxis Mirror;
 
     /// <summary>How many there are. Each is turned about the origin by one more turn, then moved a step on.</summary>
+    [Authored(Min = 0)]
     public int Count = 1;
 
     public Vector3 Step;

@@ -10,7 +10,7 @@ public sealed class ParticleEmitter : Renderer
 {
     private const int MaxParticles = 1000;
 
-    [Authored] private ParticleStyle _style = null!;
+    [Authored(Required = true)] private ParticleStyle _style = null!;
     [Authored] private bool _playOnEnable;
 
     private readonly List<Particle> _particles = [];
@@ -69,8 +69,6 @@ public sealed class ParticleEmitter : Renderer
     }
 
     public override Mesh? MeshFor(Camera camera) => _particles.Count > 0 ? Geometry.Build(Particles, camera) : null;
-
-    protected override void OnAuthored() => Require.Present(_style);
 
     protected override void OnEnable()
     {

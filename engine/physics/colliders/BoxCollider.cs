@@ -3,7 +3,7 @@ namespace Airlift.Engine;
 /// <summary>A box that turns and scales with its transform.</summary>
 public sealed class BoxCollider : Collider
 {
-    [Authored] private Vector3 _size = Vector3.One;
+    [Authored(Min = 0)] private Vector3 _size = Vector3.One;
 
     public Vector3 Size
     {

@@ -2,12 +2,29 @@ namespace Airlift.Engine;
 
 /// <summary>
 /// Marks a field or property that content may set and that a spawned copy inherits; every other member starts afresh.
-/// On a type, it marks all the public fields that the type declares.
+/// On a type, it marks all the public fields that the type declares. On a member, it may also say what content has
+/// to give it, which the loader checks for every file and the field reference lists for designers.
 /// </summary>
 [AttributeUsage(
     AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Class | AttributeTargets.Struct,
     Inherited = false)]
-public class AuthoredAttribute : Attribute;
+public class AuthoredAttribute : Attribute
+{
+    /// <summary>
+    /// The component cannot work without it: content has to set it, unless <c>OnAuthored</c> finds it. A behaviour
+    /// created without it fails with "Missing " and the member's name, and does not run its <c>OnCreate</c>.
+    /// </summary>
+    public bool Required { get; set; }
+
+    /// <summary>The least number that content may write; none if not a number.</summary>
+    public double Min { get; set; } = double.NaN;
+
+    /// <summary>The greatest number that content may write; none if not a number.</summary>
+    public double Max { get; set; } = double.NaN;
+
+    /// <summary>What the field does, for designers.</summary>
+    public string? Description { get; set; }
+}
 
 /// <summary>Marks an authored member that receives the one data asset of its type when content leaves it out.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
 
 namespace Airlift.Engine;
@@ -14,11 +15,18 @@ public sealed class AuthoredMember
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
 
+    private static readonly ConcurrentDictionary<Type, AuthoredMember[]> _requiredByType = new();
+
     private AuthoredMember(MemberInfo member)
     {
         Info = member;
         _field = member as FieldInfo;
         _property = member as PropertyInfo;
+        var declaration = member.GetCustomAttribute<AuthoredAttribute>(inherit: false);
+        IsRequired = declaration?.Required == true;
+        Min = declaration?.Min ?? double.NaN;
+        Max = declaration?.Max ?? double.NaN;
+        Description = declaration?.Description;
     }
 
     public MemberInfo Info { get; }
@@ -27,8 +35,69 @@ public sealed class AuthoredMember
 
     public Type Type => _field?.FieldType ?? _property!.PropertyType;
 
+    public bool IsRequired { get; }
+
+    /// <summary>NaN where there is no bound.</summary>
+    public double Min { get; }
+
+    public double Max { get; }
+
+    public string? Description { get; }
+
+    public bool HasRange => !double.IsNaN(Min) || !double.IsNaN(Max);
+
+    /// <summary>The range as a designer reads it: "at least 0", "from 0 to 1"; empty where there is none.</summary>
+    public string Range =>
+        !double.IsNaN(Min) && !double.IsNaN(Max) ? $"from {Number(Min)} to {Number(Max)}"
+        : !double.IsNaN(Min) ? $"at least {Number(Min)}"
+        : !double.IsNaN(Max) ? $"at most {Number(Max)}"
+        : "";
+
     /// <summary>The authored members of a type, those of its bases first.</summary>
     public static IReadOnlyList<AuthoredMember> Of(Type type) => _byType.GetOrAdd(type, Find);
+
+    /// <summary>The members of a type that are declared required.</summary>
+    public static IReadOnlyList<AuthoredMember> RequiredOf(Type type) =>
+        _requiredByType.GetOrAdd(type, static type => [.. Of(type).Where(member => member.IsRequired)]);
+
+    /// <summary>Fails as a component's own check would, with "Missing " and the name of a required member.</summary>
+    /// <exception cref="ArgumentException">A required member has no value.</exception>
+    public static void RequirePresent(object owner)
+    {
+        foreach (var member in RequiredOf(owner.GetType()))
+        {
+            if (member.IsMissing(owner))
+                throw new ArgumentException($"Missing {member.Name}");
+        }
+    }
+
+    /// <summary>Whether a required member has nothing: no object, a destroyed one, or no text.</summary>
+    public bool IsMissing(object owner) => Get(owner) switch
+    {
+        null => true,
+        string text => text.Length == 0,
+        EngineObject engineObject => !engineObject.Exists(),
+        _ => false,
+    };
+
+    /// <summary>Whether a value lies outside the declared range. A vector does if any of its axes does.</summary>
+    public bool IsOutOfRange(object? value) => HasRange && value switch
+    {
+        int or float or double or long or uint or byte or short =>
+            IsOutOfRange(Convert.ToDouble(value, CultureInfo.InvariantCulture)),
+        Vector2 vector => IsOutOfRange(vector.X) || IsOutOfRange(vector.Y),
+        Vector3 vector => IsOutOfRange(vector.X) || IsOutOfRange(vector.Y) || IsOutOfRange(vector.Z),
+        _ => false,
+    };
+
+    /// <summary>What a value that lies outside the range should have been: "a number of at least 0".</summary>
+    public string InRange(object? value)
+    {
+        string what = value is Vector2 or Vector3 ? "numbers" : "a number";
+        return double.IsNaN(Min) || double.IsNaN(Max) ? $"{what} of {Range}" : $"{what} {Range}";
+    }
+
+    private bool IsOutOfRange(double number) => number < Min || number > Max;
 
     public object? Get(object owner) => _field is not null ? _field.GetValue(owner) : _property!.GetValue(owner);
 
@@ -49,6 +118,8 @@ public sealed class AuthoredMember
             .Select(member => new AuthoredMember(member));
         return type.BaseType is null ? [] : [.. Of(type.BaseType), .. own];
     }
+
+    private static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static bool IsMarked(MemberInfo member) => member.IsDefined(typeof(AuthoredAttribute), inherit: false);
 }

@@ -9,7 +9,7 @@ public class ScrollArea : UiBehaviour, IDragHandler, IWheelHandler
     [Authored] private Scrollbar? _scrollbar;
     [Authored] private float _wheelStep = 60;
 
-    [Authored] public UiRect Content { get; set; } = null!;
+    [Authored(Required = true)] public UiRect Content { get; set; } = null!;
 
     /// <summary>How much of the content has gone past the viewport's top.</summary>
     public float Offset
@@ -35,7 +35,6 @@ public class ScrollArea : UiBehaviour, IDragHandler, IWheelHandler
 
     protected override void OnCreate()
     {
-        Require.Present(Content);
         _scrollbar?.OnValueChanged.AddListener(value => Offset = (1 - value) * MaxOffset);
     }
 

@@ -11,7 +11,7 @@ public sealed class CharacterAnimator : EntityBehavior
     private static readonly int _shootParameter = AnimationController.ParameterId("Shoot");
 
     [Authored] private CharacterAnimatorData _characterAnimatorData = null!;
-    [Authored] private AnimationController _animator = null!;
+    [Authored(Required = true)] private AnimationController _animator = null!;
     [Authored] private AWeaponController _weaponController = null!;
     [Inject] private CharacterStateEvent _characterStateEvent = null!;
     [Inject] private AttackEvent attackEvent = null!;
@@ -43,7 +43,8 @@ public sealed class CharacterAnimator : EntityBehavior
     protected override void OnCreate()
     {
         base.OnCreate();
-        Require.Present(_animator);
+
+        // The base template of the characters leaves the weapon to its heirs, so it is checked only here.
         Require.Present(_weaponController);
 
         Listen(_characterStateEvent, OnStateChanged);

@@ -5,9 +5,14 @@ namespace Airlift.Game;
 /// <summary>Spins the body on the way up of a jump, and rights it on the way down.</summary>
 public sealed class StylishRotator : EntityBehavior
 {
-    [Authored] private StylishRotatorData _stylishRotatorData = null!;
-    [Authored] private CharacterAnimator _characterAnimator = null!;
-    [Authored] private AimConstraint _spineAimContraint = null!;
+    [Authored(Required = true)] private StylishRotatorData _stylishRotatorData = null!;
+    [Authored(Required = true)] private CharacterAnimator _characterAnimator = null!;
+
+    // Never read here: the spin needs the spine's aim to be driven by a constraint, and the loader sees that it is.
+#pragma warning disable CS0414
+    [Authored(Required = true)] private AimConstraint _spineAimContraint = null!;
+#pragma warning restore CS0414
+
     [Inject] private CharacterStateEvent _characterStateEvent = null!;
 
     private bool _isRotating;
@@ -22,9 +27,6 @@ public sealed class StylishRotator : EntityBehavior
     protected override void OnCreate()
     {
         base.OnCreate();
-        Require.Present(_stylishRotatorData);
-        Require.Present(_characterAnimator);
-        Require.Present(_spineAimContraint);
         Listen(_characterStateEvent, OnStateChanged);
     }
 

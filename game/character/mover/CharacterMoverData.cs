@@ -17,6 +17,7 @@ public sealed class CharacterMoverData : DataAsset
     public float jumpForce = 5;
 
     /// <summary>Seconds from the request to the take-off.</summary>
+    [Authored(Min = 0)]
     public float jumpDelay = 0.1f;
 
     public float moveFrictionCoef = 0.8f;

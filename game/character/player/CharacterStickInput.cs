@@ -8,7 +8,7 @@ public sealed class CharacterStickInput : SceneBehaviour
     private const float NoSwipe = -1f;
 
     [Authored] private CharacterInputData characterInputData = null!;
-    [Authored] private CharacterMover _characterMover = null!;
+    [Authored(Required = true)] private CharacterMover _characterMover = null!;
     [Inject] private StickMoveEvent _stickMoveEvent = null!;
     [Inject] private StickUpEvent _stickUpEvent = null!;
     [Inject] private CheatsManager _cheatsManager = null!;
@@ -24,7 +24,6 @@ public sealed class CharacterStickInput : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(_characterMover);
         _stickMoveEvent.AddEventListener(OnStickMove);
         _stickUpEvent.AddEventListener(OnStickUp);
     }

@@ -3,7 +3,7 @@ namespace Airlift.Game;
 /// <summary>Makes a character the player: the one whom enemies look for, and whose death ends the level.</summary>
 public sealed class PlayerController : EntityBehavior, IAutoTargetable
 {
-    [Authored] private Transform _target = null!;
+    [Authored(Required = true)] private Transform _target = null!;
     [Inject] private PlayerRuntimeSet _playerRuntimeSet = null!;
     [Inject] private PlayerDeathEvent _playerDeathEvent = null!;
     [Inject] private DeathEvent _deathEvent = null!;
@@ -42,7 +42,6 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable
     protected override void OnCreate()
     {
         base.OnCreate();
-        Require.Present(_target);
         _playerRuntimeSet.Add(this);
         Listen(_deathEvent, (_, _) => _playerDeathEvent.Trigger());
     }

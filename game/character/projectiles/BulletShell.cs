@@ -5,14 +5,13 @@ namespace Airlift.Game;
 /// <summary>A casing that jumps out with a random spin each time the pool hands it out.</summary>
 public sealed class BulletShell : PoolableObject
 {
-    [Authored] private BulletShellData _bulletShellData = null!;
+    [Authored(Required = true)] private BulletShellData _bulletShellData = null!;
     [Authored] private RigidBody _rigidbody = null!;
 
     protected override void OnAuthored() => _rigidbody ??= GetComponent<RigidBody>()!;
 
     protected override void OnCreate()
     {
-        Require.Present(_bulletShellData);
         stateChangedEvent += OnStateChanged;
     }
 

@@ -7,7 +7,7 @@ public sealed class HealthRagdollController : EntityBehavior
 
     /// <summary>Seconds for which the corpse stays; for ever when negative.</summary>
     [Authored] private float _timeBeforeDestruction = 10;
-    [Authored] private Transform _explosionFromTransform = null!;
+    [Authored(Required = true)] private Transform _explosionFromTransform = null!;
     [Authored] private Renderer[] _characterRenderers = [];
     [Authored] private Material? _deathMat;
     [Inject] private DeathEvent _deathEvent = null!;
@@ -37,7 +37,6 @@ public sealed class HealthRagdollController : EntityBehavior
     protected override void OnCreate()
     {
         base.OnCreate();
-        Require.Present(_explosionFromTransform);
         Listen(_deathEvent, OnDeath);
     }
 

@@ -3,7 +3,7 @@ namespace Airlift.Game;
 /// <summary>Aims a character's gun and asks for its shots.</summary>
 public abstract class AProjectileAutoShooter : EntityBehavior
 {
-    [Authored] private ProjectileWeaponController _weaponController = null!;
+    [Authored(Required = true)] private ProjectileWeaponController _weaponController = null!;
 
     public ProjectileWeaponController WeaponController => _weaponController;
 
@@ -17,12 +17,6 @@ public abstract class AProjectileAutoShooter : EntityBehavior
     {
         base.OnAuthored();
         _weaponController ??= FindPart<ProjectileWeaponController>();
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Require.Present(_weaponController);
     }
 
     /// <summary>Where a shot stands: none asked for, winding up, or fired and reloading.</summary>

@@ -5,5 +5,6 @@ namespace Airlift.Game;
 public class AutoShooterData : DataAsset
 {
     /// <summary>The greatest distance at which an opponent is chosen and shot at.</summary>
+    [Authored(Min = 0)]
     public float range = 10f;
 }

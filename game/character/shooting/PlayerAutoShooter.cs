@@ -4,7 +4,7 @@ namespace Airlift.Game;
 public sealed class PlayerAutoShooter
     : AGenericProjectileAutoShooter<EnemyRuntimeSet, EnemyController, PlayerAutoShooterData>
 {
-    [Authored] private CharacterMover _characterMover = null!;
+    [Authored(Required = true)] private CharacterMover _characterMover = null!;
     [Inject] private EnemyRuntimeSet _enemyRuntimeSet = null!;
 
     private float _savedXDir;
@@ -15,12 +15,6 @@ public sealed class PlayerAutoShooter
     {
         base.OnAuthored();
         _characterMover ??= FindPart<CharacterMover>();
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Require.Present(_characterMover);
     }
 
     protected override void OnFrame() => AutoShoot();

@@ -13,8 +13,8 @@ public sealed class SightRenderer : SceneBehaviour
     [Authored] private Color _aimingEnemyColor = Color.Red;
     [Authored] private Color _notAimingEnemyColor = Color.Green;
     [Authored] private PlayerAutoShooter playerAutoShooter = null!;
-    [Authored] private MeshHolder meshFilter = null!;
-    [Authored] private MeshRenderer _meshRenderer = null!;
+    [Authored(Required = true)] private MeshHolder meshFilter = null!;
+    [Authored(Required = true)] private MeshRenderer _meshRenderer = null!;
 
     private readonly PropertyBlock _propertyBlock = new();
     private float viewDistance;
@@ -25,8 +25,6 @@ public sealed class SightRenderer : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(meshFilter);
-        Require.Present(_meshRenderer);
         Require.Present(playerAutoShooter, "_autoShooter");
 
         meshFilter.Mesh = new Mesh();

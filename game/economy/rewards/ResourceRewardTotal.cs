@@ -5,9 +5,9 @@ namespace Airlift.Game;
 /// <summary>The pooled label that rises from a defeated enemy and tells what it paid.</summary>
 public sealed class ResourceRewardTotal : PoolableObject
 {
-    [Authored] private Label _totalText = null!;
-    [Authored] private ClipPlayer _animation = null!;
-    [Authored] private AnimationClip _animationClip = null!;
+    [Authored(Required = true)] private Label _totalText = null!;
+    [Authored(Required = true)] private ClipPlayer _animation = null!;
+    [Authored(Required = true)] private AnimationClip _animationClip = null!;
 
     public void Init(EnemyRewardEmitterData enemyRewardEmitterData)
     {
@@ -18,7 +18,6 @@ public sealed class ResourceRewardTotal : PoolableObject
 
     protected override void OnCreate()
     {
-        Require.Present(_totalText);
-        Require.Present(_animation).AddClip(Require.Present(_animationClip));
+        _animation.AddClip(_animationClip);
     }
 }

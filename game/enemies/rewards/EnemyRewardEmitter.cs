@@ -8,7 +8,7 @@ public sealed class EnemyRewardEmitter : EntityBehavior
     private const float SidewaysShare = 0.5f;
     private const float LeastUpwardShare = 0.8f;
 
-    [Authored] private EnemyRewardEmitterData _enemyRewardEmitterData = null!;
+    [Authored(Required = true)] private EnemyRewardEmitterData _enemyRewardEmitterData = null!;
     [Authored] private Transform _spawnerTransform = null!;
     [Authored] private Transform _totalSpawnerTransform = null!;
     [Inject] private DeathEvent _deathEvent = null!;
@@ -17,7 +17,6 @@ public sealed class EnemyRewardEmitter : EntityBehavior
     protected override void OnCreate()
     {
         base.OnCreate();
-        Require.Present(_enemyRewardEmitterData);
         Listen(_deathEvent, OnDeath);
     }
 

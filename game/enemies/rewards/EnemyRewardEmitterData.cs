@@ -4,9 +4,11 @@ namespace Airlift.Game;
 [Authored]
 public sealed class EnemyRewardEmitterData : DataAsset
 {
+    [Authored(Min = 0)]
     public int rewardsCount = 10;
 
     /// <summary>How many coins are thrown, whatever is paid.</summary>
+    [Authored(Min = 0)]
     public int displayedCount = 5;
 
     public ResourceRewardData resourceRewardData = null!;

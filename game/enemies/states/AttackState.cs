@@ -4,7 +4,7 @@ namespace Airlift.Game;
 public abstract class AttackState : EnemyAIState
 {
     [Inject] private AttackEvent _attackEvent = null!;
-    [Authored] private float _attackRange = 2f;
+    [Authored(Min = 0)] private float _attackRange = 2f;
 
     private float _attackRangeSqr;
 

@@ -6,8 +6,8 @@ namespace Airlift.Game;
 public sealed class InventoryUI : SceneBehaviour
 {
     [Authored] private EffectsList _collectEffectsList = new();
-    [Authored] private Transform _inventoryItemsParent = null!;
-    [Authored] private InventoryUIItem _inventoryUIItemTemplate = null!;
+    [Authored(Required = true)] private Transform _inventoryItemsParent = null!;
+    [Authored(Required = true)] private InventoryUIItem _inventoryUIItemTemplate = null!;
     [Inject] private InventoryUpdatedEvent _inventoryUpdatedEvent = null!;
     [Inject] private ResourceRewardCollectedEvent _resourceRewardCollectedEvent = null!;
     [Inject] private InventoryData _inventoryData = null!;
@@ -16,8 +16,6 @@ public sealed class InventoryUI : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(_inventoryItemsParent);
-        Require.Present(_inventoryUIItemTemplate);
         _inventoryUpdatedEvent.AddEventListener(OnInventoryUpdated);
         _resourceRewardCollectedEvent.AddEventListener(OnRewardCollected);
     }

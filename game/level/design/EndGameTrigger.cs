@@ -6,12 +6,12 @@ public sealed class EndGameTrigger : SceneBehaviour
     /// <summary>Seconds from the helicopter's arrival to the win.</summary>
     [Authored] private float _enterHelicopterDelay = 2f;
 
-    [Authored] private Helicopter _helicopter = null!;
+    [Authored(Required = true)] private Helicopter _helicopter = null!;
 
     /// <summary>The helicopter's approach.</summary>
-    [Authored] private AnimationClip _animationClip = null!;
+    [Authored(Required = true)] private AnimationClip _animationClip = null!;
 
-    [Authored] private ClipPlayer _animation = null!;
+    [Authored(Required = true)] private ClipPlayer _animation = null!;
     [Authored] private TriggerForwarder _endTrigger = null!;
 
     /// <summary>Where the player comes to a halt, under the rope.</summary>
@@ -30,9 +30,7 @@ public sealed class EndGameTrigger : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(_helicopter);
-        Require.Present(_animationClip);
-        Require.Present(_animation).AddClip(_animationClip);
+        _animation.AddClip(_animationClip);
         Require.Present(_endTrigger, "_triggerForwarder");
 
         _heliAnimName = _animationClip.Name;

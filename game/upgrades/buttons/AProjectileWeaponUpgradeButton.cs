@@ -23,16 +23,16 @@ public abstract class AProjectileWeaponUpgradeButton<PriceType, ValueType> : Sce
     [Authored] private FontWeight _cantBuyFontAsset;
     [Authored] private EffectsList _upgradeEffectsList = new();
 
-    [Authored] private Image _iconImage = null!;
-    [Authored] private Label _uprageTitleText = null!;
-    [Authored] private Label _upgradeText = null!;
-    [Authored] private Label _nextUpgradeText = null!;
-    [Authored] private Label _buyButtonText = null!;
-    [Authored] private Button _buyButton = null!;
-    [Authored] private Image _buttonImage = null!;
-    [Authored] private SceneObject _valueContainer = null!;
-    [Authored] private Label _buttonTitle = null!;
-    [Authored] private Label _levelText = null!;
+    [Authored(Required = true)] private Image _iconImage = null!;
+    [Authored(Required = true)] private Label _uprageTitleText = null!;
+    [Authored(Required = true)] private Label _upgradeText = null!;
+    [Authored(Required = true)] private Label _nextUpgradeText = null!;
+    [Authored(Required = true)] private Label _buyButtonText = null!;
+    [Authored(Required = true)] private Button _buyButton = null!;
+    [Authored(Required = true)] private Image _buttonImage = null!;
+    [Authored(Required = true)] private SceneObject _valueContainer = null!;
+    [Authored(Required = true)] private Label _buttonTitle = null!;
+    [Authored(Required = true)] private Label _levelText = null!;
 
     [Inject] private UpgradableUpgradeEvent _upgradableUpgradeEvent = null!;
     [Inject] private InventoryUpdatedEvent _inventoryUpdatedEvent = null!;
@@ -94,17 +94,6 @@ public abstract class AProjectileWeaponUpgradeButton<PriceType, ValueType> : Sce
 
     protected override void OnCreate()
     {
-        Require.Present(_iconImage);
-        Require.Present(_uprageTitleText);
-        Require.Present(_upgradeText);
-        Require.Present(_nextUpgradeText);
-        Require.Present(_buyButtonText);
-        Require.Present(_buyButton);
-        Require.Present(_buttonImage);
-        Require.Present(_valueContainer);
-        Require.Present(_buttonTitle);
-        Require.Present(_levelText);
-
         _buyButton.OnClick.AddListener(BuyButtonHandler);
         _upgradableUpgradeEvent.AddEventListener(OnUpgraded);
         _inventoryUpdatedEvent.AddEventListener(OnInventoryUpdated);

@@ -5,7 +5,7 @@ namespace Fenwix.Zestra.Runtime.Effects;
 /// <summary>Stops game time for a moment to give a blow weight, then lets it run at full speed.</summary>
 public sealed class FrameFreezeEffect : AEffect
 {
-    [Authored] private float duration = 0.1f;
+    [Authored(Min = 0, Description = "Frame freeze duration")] private float duration = 0.1f;
 
     public override void Stop()
     {

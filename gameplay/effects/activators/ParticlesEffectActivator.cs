@@ -11,9 +11,11 @@ public sealed class ParticlesEffectActivator : AEffect
     [Authored] private float _duration = 1;
 
     /// <summary>Leaves the emitter where the run began, whatever its parent does next.</summary>
-    [Authored] private bool _detachFromParent;
+    [Authored(Description = "is true, will be detacthed from parent, usefull to display localized effect that "
+        + "don't follow for instance")]
+    private bool _detachFromParent;
 
-    [Authored] private ParticleEmitter _particleSystem = null!;
+    [Authored(Required = true)] private ParticleEmitter _particleSystem = null!;
 
     private Transform? _initialParticlesParent;
     private Vector3 _initialParticlesPosition;
@@ -33,7 +35,6 @@ public sealed class ParticlesEffectActivator : AEffect
 
     protected override void OnCreate()
     {
-        Require.Present(_particleSystem);
         _particleSystem.Stop();
         Init();
     }

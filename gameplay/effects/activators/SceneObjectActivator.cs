@@ -5,12 +5,11 @@ namespace Fenwix.Zestra.Runtime.Effects.ActivatorEffect;
 /// <summary>Shows an object for a while. It is hidden until the first run, and stays shown if one is stopped.</summary>
 public sealed class SceneObjectActivator : AEffect
 {
-    [Authored] private SceneObject _toActivate = null!;
+    [Authored(Required = true)] private SceneObject _toActivate = null!;
     [Authored] private float _duration = 0.5f;
 
     protected override void OnCreate()
     {
-        Require.Present(_toActivate);
         Show(false);
     }
 

@@ -7,12 +7,15 @@ namespace Fenwix.Zestra.Runtime.Effects.ActivatorEffect;
 /// <summary>Borrows an object from the pool, shows it at a transform for a while, and gives it back.</summary>
 public sealed class TemplateEffectActivator : AEffect
 {
-    [Authored] private PoolableObject? templateToTrigger;
+    [Authored(Description = "The template to trigger, warning it has to be a poolable object")]
+    private PoolableObject? templateToTrigger;
     [Authored] private Transform? _parentTransform;
-    [Authored] private float duration = 1;
+    [Authored(Min = 0, Description = "Time before template is recycled")] private float duration = 1;
 
     /// <summary>Clear this when the transform is about to be destroyed or hidden, or the object goes with it.</summary>
-    [Authored] private bool attachToTransform = true;
+    [Authored(Description = "Attached to the effect it's triggered from, set it to false during death anim for "
+        + "instance if you have to destroy the parent object")]
+    private bool attachToTransform = true;
 
     private PoolableObject? _pooled;
     private int _loan;

@@ -12,9 +12,10 @@ public sealed class RendererFadeEffect : AFadeEffect
     [Authored] private string _specificColorProperty = "_Color";
 
     /// <summary>The copy is made anew for every run, which is too dear for something that flashes often.</summary>
-    [Authored] private bool _createACopy = true;
+    [Authored(Description = "Create a copy of the renderer on top of it? Warning it takes time!")]
+    private bool _createACopy = true;
 
-    [Authored] private Renderer _renderer = null!;
+    [Authored(Required = true)] private Renderer _renderer = null!;
     [Authored] private Material? _fadeSpecificMat;
 
     private readonly MaterialStrategy _materialStrategy = MaterialStrategy.PROPERTY_BLOCKS;
@@ -27,7 +28,6 @@ public sealed class RendererFadeEffect : AFadeEffect
 
     protected override void OnCreate()
     {
-        Require.Present(_renderer);
         InitColorPropertyId();
     }
 

@@ -7,9 +7,7 @@ namespace Fenwix.Zestra.Runtime.Effects.ColorEffect;
 /// <summary>Flashes an interface graphic, which keeps the colour that it fades to.</summary>
 public sealed class UIFadeEffect : AFadeEffect
 {
-    [Authored] private UiGraphic _graphic = null!;
-
-    protected override void OnCreate() => Require.Present(_graphic);
+    [Authored(Required = true)] private UiGraphic _graphic = null!;
 
     protected override void SetColor(Color color)
     {

@@ -6,7 +6,7 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
     [Authored] private int containersCapacity = 500;
     [Authored] private PoolDescriptor[] pools = [];
     [Authored] private Transform? defaultParent;
-    [Authored] private int objectsCount;
+    [Authored(Min = 0)] private int objectsCount;
 
     private readonly Dictionary<Type, List<PoolableObject>> hashToPool = [];
     private readonly Dictionary<PoolableObject, List<PoolableObject>> templateToPool = [];

@@ -5,6 +5,7 @@ namespace Fenwix.Zestra.Pool;
 public struct PoolDescriptor
 {
     public PoolableObject pO;
+    [Authored(Min = 0)]
     public int count;
     public Transform? parent;
 

@@ -9,7 +9,7 @@ public abstract class ATransformEffect<T> : AEffect
 {
     [Authored] protected T _target;
     [Authored] protected float _duration = 0.5f;
-    [Authored] protected Transform _toModify = null!;
+    [Authored(Required = true)] protected Transform _toModify = null!;
 
     protected T _initialValue;
 
@@ -23,7 +23,6 @@ public abstract class ATransformEffect<T> : AEffect
 
     protected override void OnCreate()
     {
-        Require.Present(_toModify);
         Init();
     }
 

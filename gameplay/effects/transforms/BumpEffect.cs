@@ -9,12 +9,13 @@ public sealed class BumpEffect : AEffect
     private const float BUMP_COEF = 0.3f;
     private const float BACK_COEF = 0.7f;
 
-    [Authored] private float bumpScale = 1.2f;
+    [Authored(Description = "The scale to be applied during bump")] private float bumpScale = 1.2f;
 
     /// <summary>Covers both the swelling and the settling.</summary>
-    [Authored] private float bumpTime = 0.1f;
+    [Authored(Min = 0, Description = "The bump time (it includes scale up and scale down phases)")]
+    private float bumpTime = 0.1f;
 
-    [Authored] private Transform toBump = null!;
+    [Authored(Description = "The transform to bump")] private Transform toBump = null!;
 
     private Vector3 _initialScale;
     private TransformTweener? _tweener;

@@ -5,21 +5,20 @@ namespace Fenwix.Zestra.Runtime.Effects.TransformEffect;
 /// <summary>Shakes a transform to and fro about the place where the run finds it.</summary>
 public sealed class ShakeEffect : AEffect
 {
-    [Authored] private int _repeatCount = 3;
+    [Authored(Min = 0, Description = "the number of times to shake is repeated")] private int _repeatCount = 3;
     [Authored] private Vector3 _direction = Vector3.UnitX;
     [Authored] private float _amplitude = 0.5f;
 
     /// <summary>Seconds for each leg.</summary>
-    [Authored] private float _shakeTime = 0.02f;
+    [Authored(Min = 0)] private float _shakeTime = 0.02f;
 
-    [Authored] private Transform _toShake = null!;
+    [Authored(Required = true)] private Transform _toShake = null!;
 
     private Vector3 _initialPosition;
     private TweenLegs? _legs;
 
     protected override void OnCreate()
     {
-        Require.Present(_toShake);
         Init();
     }
 

@@ -5,15 +5,15 @@ namespace Fenwix.Zestra.Runtime.Effects.TransformEffect;
 /// <summary>Rocks a transform at random about the zero rotation, then turns it back to how it was created.</summary>
 public sealed class ShakeRotateEffect : AEffect
 {
-    [Authored] private Transform _toRotate = null!;
+    [Authored(Description = "The object to rotate")] private Transform _toRotate = null!;
 
     /// <summary>The widest swing about any axis, in degrees.</summary>
-    [Authored] private float _rotationAmplitude = 15;
+    [Authored(Description = "the rotation amplitude in degrees")] private float _rotationAmplitude = 15;
 
     /// <summary>Seconds for each leg.</summary>
-    [Authored] private float _rotationTime = 0.1f;
+    [Authored(Min = 0, Description = "time of the effect")] private float _rotationTime = 0.1f;
 
-    [Authored] private int _repeatCount = 3;
+    [Authored(Min = 0, Description = "Number of time the random rotation is applied")] private int _repeatCount = 3;
 
     private Vector3 _initialRotation;
     private TweenLegs? _legs;

@@ -5,17 +5,16 @@ namespace Fenwix.Zestra.Runtime.Effects.TransformEffect;
 /// <summary>Deforms a transform, holds it so, and returns it to the scale that it was created with.</summary>
 public sealed class SquashNStretchEffect : AEffect
 {
-    [Authored] private float _scaleDuration = 0.2f;
-    [Authored] private float _waitDuration = 0.5f;
-    [Authored] private Vector3 _scaleToAdd = Vector3.UnitY;
-    [Authored] private Transform _toSquashAndStretch = null!;
+    [Authored(Min = 0, Description = "the duration of the scale")] private float _scaleDuration = 0.2f;
+    [Authored(Min = 0, Description = "the duration between the 2 scales")] private float _waitDuration = 0.5f;
+    [Authored(Description = "the scale to add to the initialScale")] private Vector3 _scaleToAdd = Vector3.UnitY;
+    [Authored(Required = true)] private Transform _toSquashAndStretch = null!;
 
     private Vector3 _initialScale;
     private TweenLegs? _legs;
 
     protected override void OnCreate()
     {
-        Require.Present(_toSquashAndStretch);
         Init();
     }
 

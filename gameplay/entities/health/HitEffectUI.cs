@@ -14,7 +14,7 @@ public sealed class HitEffectUI : SceneBehaviour
     [Authored] private float _distance = 2f;
     [Authored] private float _tweenTime = 2f;
     [Authored] private float _respawnTime = 2f;
-    [Authored] private Label _text = null!;
+    [Authored(Required = true)] private Label _text = null!;
     [Authored] private CanvasGroup _canvasGroup = null!;
 
     private Vector3 _initialDirection;
@@ -42,7 +42,6 @@ public sealed class HitEffectUI : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(_text);
         _canvasGroup.Alpha = 0f;
     }
 

@@ -4,10 +4,13 @@ namespace Fenwix.FenTweener;
 [Authored]
 public abstract class ATweenData
 {
+    [Authored(Min = 0)]
     public float delay;
+    [Authored(Min = 0)]
     public float duration = 1;
 
     /// <summary>0 plays once, like 1; a negative number repeats until stopped.</summary>
+    [Authored(Description = "-1 To loop forever")]
     public int loops = 1;
 
     public EEaseType ease = EEaseType.Linear;

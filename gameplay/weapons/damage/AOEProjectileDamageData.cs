@@ -6,7 +6,7 @@ public sealed class AOEProjectileDamageData : AProjectileDamageData
     private const int MostHits = 50;
     private const float SweepDistance = 0.1f;
 
-    [Authored] public float aoeRadius;
+    [Authored(Min = 0)] public float aoeRadius;
 
     private readonly RayHit[] _raycastHits = new RayHit[MostHits];
     private readonly HashSet<IDamageable> _damagedParts = [];

@@ -7,7 +7,7 @@ public sealed class ProjectileWeaponController
     : GenericAWeaponController<ProjectileWeaponData, ProjectileWeapon, ProjectileAttackParams>
 {
     [Authored] private EffectsList _shootEffects = new();
-    [Authored] private Transform _projectilesSpawnTransform = null!;
+    [Authored(Required = true)] private Transform _projectilesSpawnTransform = null!;
 
     public Transform ProjectilesSpawnTransform => _projectilesSpawnTransform;
 
@@ -22,7 +22,6 @@ public sealed class ProjectileWeaponController
 
     protected override void OnCreate()
     {
-        Require.Present(_projectilesSpawnTransform);
         base.OnCreate();
         Weapon.shootEvent += PlayShootEffects;
     }

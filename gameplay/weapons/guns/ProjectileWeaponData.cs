@@ -5,7 +5,9 @@ namespace Airlift.Gameplay;
 public class ProjectileWeaponData : AWeaponData
 {
     public int projectilesPerSalvo = 1;
+    [Authored(Min = 0)]
     public int salvoPerShot = 1;
+    [Authored(Min = 0)]
     public float salvoInterval = 0.1f;
     public float dispersionAngle;
     public ProjectionType projectionType;

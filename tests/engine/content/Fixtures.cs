@@ -93,3 +93,16 @@ internal static class Right
 {
     internal sealed class Twin : SceneBehaviour;
 }
+
+/// <summary>A behaviour with a reference that it cannot do without, and numbers with a range.</summary>
+internal sealed class Winch : SceneBehaviour
+{
+    [Authored(Required = true)] public Transform? Hook;
+    [Authored(Min = 0)] public int Turns;
+    [Authored(Min = 0, Max = 1)] public float Share;
+    [Authored(Min = 0)] public Vector3 Size;
+
+    public bool IsCreated { get; private set; }
+
+    protected override void OnCreate() => IsCreated = true;
+}

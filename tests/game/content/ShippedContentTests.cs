@@ -2,21 +2,16 @@ namespace Airlift.Game.Tests;
 
 public sealed class ShippedContentTests
 {
+    // The check that `playtest lint` prints, so that CI refuses what a designer would be told of.
     [Fact]
-    public void EveryFileLoads()
+    public void EveryFileLoadsWithoutAFault()
     {
         using var host = TestHost.WithShippedContent();
         Assert.NotEmpty(Content.Paths);
 
-        string[] faults =
-        [
-            .. Content.Paths.Concat(EngineSettings.Current.Preloaded)
-                .Select(path => Record.Exception(() => Content.Load<EngineObject>(path))?.Message)
-                .OfType<string>()
-                .Distinct(),
-        ];
+        var faults = Content.Check();
 
-        Assert.True(faults.Length == 0, string.Join('\n', faults));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Fact]

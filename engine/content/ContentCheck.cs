@@ -1,0 +1,57 @@
+namespace Airlift.Engine;
+
+/// <summary>
+/// Loads every scene, template and data asset, each in a request of its own, so that one fault does not hide the
+/// next. A scene builds the templates it places with the values that it gives them; a template on its own, with its
+/// defaults.
+/// </summary>
+internal static class ContentCheck
+{
+    public static IReadOnlyList<ContentFault> Run()
+    {
+        List<ContentFault> found = [];
+        string[] paths = [.. Content.Paths];
+        foreach (string path in paths)
+            Load(path, found);
+
+        string[] preloaded = [];
+        try
+        {
+            preloaded = EngineSettings.Current.Preloaded;
+        }
+        catch (ContentException)
+        {
+            // Its faults are among those of its own path.
+        }
+
+        foreach (string path in preloaded.Except(paths))
+            Load(path, found);
+        return Distinct(found);
+    }
+
+    private static void Load(string path, List<ContentFault> found)
+    {
+        try
+        {
+            Content.Load<EngineObject>(path);
+        }
+        catch (ContentException error)
+        {
+            found.AddRange(error.Faults);
+        }
+    }
+
+    /// <summary>
+    /// Each fault once. A fault that a file shows on its own is the file's, and is not repeated for every file that
+    /// uses it; one that only some uses bring about is given with the way from each of them.
+    /// </summary>
+    private static ContentFault[] Distinct(List<ContentFault> found)
+    {
+        var standsAlone = found.Where(fault => fault.Via.Count == 0).Select(fault => fault.Place).ToHashSet();
+        return
+        [
+            .. found.Where(fault => fault.Via.Count == 0 || !standsAlone.Contains(fault.Place))
+                .DistinctBy(fault => fault.ToString()),
+        ];
+    }
+}

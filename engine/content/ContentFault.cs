@@ -1,0 +1,24 @@
+namespace Airlift.Engine;
+
+/// <summary>
+/// One fault of the content, where it was written: <c>file:line: field: problem</c>. A fault inside a template also
+/// names the places that brought the template in, from the file that was loaded down (<see cref="Via"/>).
+/// </summary>
+public sealed record ContentFault(string File, int Line, string Field, string Problem)
+{
+    /// <summary>The <c>file:line</c> of each <c>template:</c> that led to the fault, the outermost first.</summary>
+    public IReadOnlyList<string> Via { get; init; } = [];
+
+    /// <summary>The fault without the way to it: the same for every file that reaches it.</summary>
+    public string Place => File.Length == 0 ? Problem
+        : Field.Length == 0 ? $"{File}:{Line}: {Problem}"
+        : $"{File}:{Line}: {Field}: {Problem}";
+
+    /// <summary>The same fault, reached through a <c>template:</c> written at <paramref name="usedAt"/>.</summary>
+    public ContentFault After(string usedAt) => this with { Via = [usedAt, .. Via] };
+
+    /// <summary>The file in which the way to the fault begins.</summary>
+    public string Head => Via.Count > 0 ? Via[0][..Via[0].LastIndexOf(':')] : File;
+
+    public override string ToString() => Via.Count == 0 ? Place : $"{string.Join(" → ", Via)} → {Place}";
+}

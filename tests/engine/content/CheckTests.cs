@@ -1,0 +1,91 @@
+using Airlift.Engine.Tests.ContentFixtures;
+
+namespace Airlift.Engine.Tests;
+
+public sealed class CheckTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public CheckTests()
+    {
+        _host.Write("props/winch", """
+            parameters: { turns: 1 }
+            components:
+              Winch: { hook: ^., turns: $(turns), share: 0.5 }
+            """);
+        _host.Write("props/crane", """
+            parameters: { turns: 1 }
+            children:
+              - { template: props/winch, with: { turns: $turns } }
+            """);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("components: { Winch: { hook: ^., turnz: 2 } }",
+        "case.yaml:1: turnz: unknown field of Winch; expected one of [enabled, hook, turns, share, size]")]
+    [InlineData("components: { Winch: { } }", "case.yaml:1: hook: required by Winch, but not set")]
+    [InlineData("components: { Winch: { hook: ^Gone } }",
+        "case.yaml:1: hook: expected the name or path of an object under 'case', found '^Gone'")]
+    [InlineData("components: { Winch: { hook: ^., turns: -1 } }",
+        "case.yaml:1: turns: expected a number of at least 0, found '-1'")]
+    [InlineData("components: { Winch: { hook: ^., share: 1.5, size: [1, -1, 1] } }",
+        "case.yaml:1: share: expected a number from 0 to 1, found '1.5'\n" +
+        "case.yaml:1: size: expected numbers of at least 0, found a list of 3")]
+    [InlineData("children: [{ template: props/winch, repeat: { count: -1 } }]",
+        "case.yaml:1: count: expected a count of 0 or more, found '-1'")]
+    [InlineData("scene:\n  - { template: props/winch, with: { turns: -2 } }",
+        "case.yaml:2 → props/winch.yaml:3: turns: expected a number of at least 0, found '-2'")]
+    [InlineData("scene:\n  - { template: props/crane, with: { turns: -2 } }",
+        "case.yaml:2 → props/crane.yaml:3 → props/winch.yaml:3: turns: expected a number of at least 0, found '-2'")]
+    [InlineData("scene:\n  - { template: props/winch, repeat: { count: -1 } }\n  - { template: props/none }",
+        "case.yaml:2: count: expected a count of 0 or more, found '-1'\n" +
+        "case.yaml:3: template: expected the path of a template, found 'props/none'")]
+    [InlineData("template: props/winch\nparameters: { turns: -3 }",
+        "case.yaml:1 → props/winch.yaml:3: turns: expected a number of at least 0, found '-3'")]
+    [InlineData("scene:\n  - { template: props/crane, with: { turn: 2 } }",
+        "case.yaml:2: turn: unknown parameter; expected one of [turns]")]
+    public void EachFaultNamesTheFileThatTheDesignerWrote(string yaml, string expected)
+    {
+        _host.Write("case", yaml);
+
+        Assert.Equal(expected, string.Join('\n', Faults()));
+        Assert.Equal(expected, Assert.Throws<ContentException>(() => Content.Load<EngineObject>("case")).Message);
+    }
+
+    [Fact]
+    public void EveryFaultOfATreeComesOutInOnePass()
+    {
+        _host.Write("data/tuning", "{ type: Tuning, speed: fast, nxt: null }");
+        _host.Write("case", """
+            components:
+              Winch: { turns: -1 }
+            children:
+              Arm: { components: { Winch: { hook: ^., share: 2 } } }
+            """);
+
+        Assert.Equal(
+            [
+                "case.yaml:2: turns: expected a number of at least 0, found '-1'",
+                "case.yaml:4: share: expected a number from 0 to 1, found '2'",
+                "case.yaml:2: hook: required by Winch, but not set",
+                "data/tuning.yaml:1: speed: expected a number, found 'fast'",
+                "data/tuning.yaml:1: nxt: unknown field of Tuning; expected one of [speed, next, gadget, scene]",
+            ],
+            Faults());
+    }
+
+    // The host's copy of the shipped settings names a first scene that it does not have.
+    private static string[] Faults() =>
+        [.. Content.Check().Where(fault => !fault.File.StartsWith("shipped/")).Select(fault => fault.ToString())];
+
+    [Fact]
+    public void ABehaviourCreatedWithoutWhatItRequiresFailsWithTheMissingMember()
+    {
+        var winch = new SceneObject("Winch").AddComponent<Winch>();
+
+        Assert.False(winch.IsCreated);
+        Assert.Contains(_host.TakeErrors(), error => error.Contains("Missing Hook"));
+    }
+}

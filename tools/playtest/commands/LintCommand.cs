@@ -1,0 +1,60 @@
+using System.CommandLine;
+
+namespace Airlift.Playtest;
+
+/// <summary>Builds every scene, template and data asset, and prints every fault with the way to it.</summary>
+internal static class LintCommand
+{
+    public const string FieldsCommand = "dotnet run -c Release --project tools/playtest -- lint --fields docs/fields.md";
+
+    public static Command Create()
+    {
+        var content = new Option<string>("--content")
+        {
+            Description = "The content folder to check (by default content/ of this working tree)",
+            HelpName = "DIR",
+        };
+        var fields = new Option<string>("--fields")
+        {
+            Description = "Also write the reference of every authored field here (docs/fields.md); CI checks it",
+            HelpName = "FILE",
+        };
+        var command = new Command(
+            "lint",
+            "Loads every content file, builds every template with its defaults and with the values that the scenes " +
+            "give it, and prints each fault as 'file:line: field: problem'. Exits 1 if there is any.")
+        {
+            content,
+            fields,
+        };
+
+        command.SetAction(parsed => Run(parsed.GetValue(content) ?? Airlift.Testing.Repository.ContentFolder, parsed.GetValue(fields)));
+        return command;
+    }
+
+    private static int Run(string contentFolder, string? fieldsFile)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("airlift-lint-");
+        try
+        {
+            var options = AirliftGame.Options(dataFolder.FullName) with { ContentFolder = contentFolder };
+            using var host = new GameHost(options);
+            if (fieldsFile is not null)
+                File.WriteAllText(fieldsFile, Content.DescribeFields(AirliftGame.Assemblies, FieldsCommand));
+
+            int paths = Content.Paths.Count;
+            var faults = Content.Check();
+            foreach (var fault in faults)
+                Console.WriteLine(fault);
+
+            Console.WriteLine(faults.Count == 0
+                ? $"No fault in {paths} scenes, templates and data assets."
+                : $"{faults.Count} {(faults.Count == 1 ? "fault" : "faults")} in {paths} scenes, templates and data assets.");
+            return faults.Count == 0 ? 0 : 1;
+        }
+        finally
+        {
+            dataFolder.Delete(recursive: true);
+        }
+    }
+}
