@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Airlift.Desktop.Tests;
 
@@ -42,6 +43,28 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("lose focus", File.ReadAllText(save));
     }
 
+    // The first scene is loaded as the game starts, the first level on the first frame.
+    [Theory]
+    [InlineData("scenes/main.yaml", "interface/screens/home", "interface/screens/hom",
+        "scenes/main.yaml:56: template: expected the path of a template, found 'interface/screens/hom'")]
+    [InlineData("levels/01.yaml", "level/enemies", "level/enemy",
+        "The scene 'levels/01' cannot be loaded: levels/01.yaml:5: template: expected the path of a template")]
+    [InlineData("data/characters.yaml", "startHp: 100 }", "startHp: 100, startHq: 3 }",
+        "The scene 'levels/01' cannot be loaded: data/characters.yaml:3: startHq: unknown field of HealthData")]
+    public void BrokenContentEndsTheRunWithItsPlaceInOneLine(string file, string text, string slip, string reason)
+    {
+        Desk.RequireDisplay();
+        using var copy = new ScratchFolder();
+        CopyFolder(AppContext.BaseDirectory, copy.Path);
+        string path = Path.Combine(copy.Path, "content", file);
+        File.WriteAllText(path, File.ReadAllText(path).Replace(text, slip, StringComparison.Ordinal));
+
+        using var game = Launch("--size 640x360", program: copy.Path);
+
+        Assert.Equal(1, Desk.Finish(game));
+        Assert.Matches($@"\A{Regex.Escape(reason)}.*\n\z", game.StandardError.ReadToEnd());
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameFolderSaysSoInOneLine()
     {
@@ -54,9 +77,10 @@ public sealed class ExecutableTests : IDisposable
         Assert.Matches(@"\AAnother copy of the game is already running.*\n\z", second.StandardError.ReadToEnd());
     }
 
-    private Process Launch(string arguments, string variable = "", string value = "")
+    /// <summary>Starts the game that lies in the folder, by default the one that was built beside the tests.</summary>
+    private Process Launch(string arguments, string variable = "", string value = "", string? program = null)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Airlift.Desktop.dll");
+        program = Path.Combine(program ?? AppContext.BaseDirectory, "Airlift.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data-dir \"{_data.Path}\" {arguments}")
         {
             RedirectStandardOutput = true,
@@ -65,5 +89,13 @@ public sealed class ExecutableTests : IDisposable
         if (variable != "")
             start.Environment[variable] = value;
         return Process.Start(start)!;
+    }
+
+    private static void CopyFolder(string source, string destination)
+    {
+        foreach (string folder in Directory.EnumerateDirectories(source, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(destination, Path.GetRelativePath(source, folder)));
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(destination, Path.GetRelativePath(source, file)));
     }
 }
