@@ -11,6 +11,8 @@ public delegate void ProjectileDelegate(ProjectileWeapon weapon);
 public sealed class ProjectileWeapon(ProjectileWeaponData weaponData, Health holder)
     : AWeapon<ProjectileWeaponData, ProjectileAttackParams>(weaponData, holder)
 {
+    // Checked as the gun is made, so that a template of the wrong kind is refused with its level, not at the first shot.
+    private readonly AProjectile? _projectile = weaponData.projectileData?.RequireProjectile();
     private bool _isShooting;
     private ProjectionType _lastProjectionType = weaponData.projectionType;
     private Vector3 _projectileUpVector = FanAxis(weaponData.projectionType);
@@ -69,10 +71,9 @@ public sealed class ProjectileWeapon(ProjectileWeaponData weaponData, Health hol
     private void SpawnProjectile(Quaternion rotation)
     {
         var data = _weaponData.projectileData;
-        if (ObjectsPool.Instance!.GetAvailable(data.projectileTemplate) is not { } pooled)
+        if (ObjectsPool.Instance!.GetAvailable(_projectile!) is not AProjectile projectile)
             return;
 
-        var projectile = (pooled as AProjectile)!;
         if (_weaponData.attachWeaponHolder)
             projectile.Transform.SetParent(_holder.Transform.Root);
 
