@@ -55,14 +55,28 @@ public sealed class ExecutableTests : IDisposable
     {
         Desk.RequireDisplay();
         using var copy = new ScratchFolder();
-        CopyFolder(AppContext.BaseDirectory, copy.Path);
-        string path = Path.Combine(copy.Path, "content", file);
-        File.WriteAllText(path, File.ReadAllText(path).Replace(text, slip, StringComparison.Ordinal));
 
-        using var game = Launch("--size 640x360", program: copy.Path);
+        using var game = LaunchBroken(copy, file, text, slip);
 
         Assert.Equal(1, Desk.Finish(game));
         Assert.Matches($@"\A{Regex.Escape(reason)}.*\n\z", game.StandardError.ReadToEnd());
+    }
+
+    // The player's gun is made with the level, a frame after the game has begun to store what it sees.
+    [Fact]
+    public void AFaultFoundAsALevelIsMadeQuitsInOrderAndSaves()
+    {
+        Desk.RequireDisplay();
+        using var copy = new ScratchFolder();
+
+        using var game = LaunchBroken(copy, "data/weapons.yaml", "projectiles/tracer", "projectiles/grenade");
+
+        Assert.Equal(1, Desk.Finish(game));
+        Assert.Equal(
+            "stage/Player/Pivot/Grip/Aim: ProjectileWeaponController.OnCreate: ContentException: The weapon 'player' " +
+            "fires 'grenade', which flies by CurvedProjectileData, and its data is a LinearProjectileData.\n",
+            game.StandardError.ReadToEnd());
+        Assert.Contains("lose focus", File.ReadAllText(_data.PathOf("preferences.json")));
     }
 
     [Fact]
@@ -89,6 +103,17 @@ public sealed class ExecutableTests : IDisposable
         if (variable != "")
             start.Environment[variable] = value;
         return Process.Start(start)!;
+    }
+
+    /// <summary>Runs a copy of the game in which one text of a content file is replaced.</summary>
+    private Process LaunchBroken(ScratchFolder copy, string file, string text, string slip)
+    {
+        CopyFolder(AppContext.BaseDirectory, copy.Path);
+        string path = Path.Combine(copy.Path, "content", file);
+        string shipped = File.ReadAllText(path);
+        Assert.Contains(text, shipped);
+        File.WriteAllText(path, shipped.Replace(text, slip, StringComparison.Ordinal));
+        return Launch("--size 640x360", program: copy.Path);
     }
 
     private static void CopyFolder(string source, string destination)

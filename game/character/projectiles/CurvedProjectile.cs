@@ -12,7 +12,7 @@ public sealed class CurvedProjectile : AProjectile
     private float _maxDistance;
     private float _bendHeight;
 
-    protected override Type DataKind => typeof(CurvedProjectileData);
+    public override Type DataKind => typeof(CurvedProjectileData);
 
     public override void Launch()
     {

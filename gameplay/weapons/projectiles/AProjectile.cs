@@ -19,22 +19,18 @@ public abstract class AProjectile : PoolableObject
     public AProjectileData ProjectileData => _projectileData;
 
     /// <summary>The kind of data that it flies by.</summary>
-    protected abstract Type DataKind { get; }
+    public abstract Type DataKind { get; }
 
-    /// <summary>Fails, naming this template and the kind that it needs, when the data is of another kind.</summary>
     /// <exception cref="ContentException">The data was written for another kind of projectile.</exception>
-    public void RequireFits(AProjectileData data)
-    {
-        if (!DataKind.IsInstanceOfType(data))
-        {
-            throw new ContentException($"The projectile data '{data.Name}' is a {data.GetType().Name}, and its " +
-                $"template '{Name}' flies by {DataKind.Name}.");
-        }
-    }
-
     public void Init(ProjectileSpawnParams spawnParams)
     {
-        RequireFits(spawnParams.projectileData);
+        var data = spawnParams.projectileData;
+        if (!DataKind.IsInstanceOfType(data))
+        {
+            throw new ContentException(
+                $"The projectile '{Name}' flies by {DataKind.Name}, and was given a {data.GetType().Name}.");
+        }
+
         _projectileSpawnParams = spawnParams;
         _projectileData = spawnParams.projectileData;
         _projectileDamageData = _projectileData.projectileDamageData;

@@ -13,22 +13,4 @@ public abstract class AProjectileData : DataAsset
     public LayerMask collisionMask;
     public bool checkAgainstTrigger;
     public AProjectileDamageData projectileDamageData = null!;
-
-    /// <summary>The template, which has to be a projectile that flies by this data. Null when there is none.</summary>
-    /// <exception cref="ContentException">The template is of another kind, or flies by another kind of data.</exception>
-    public AProjectile? RequireProjectile()
-    {
-        // A template left out is a missing reference, which is reported as such where it is required.
-        if (projectileTemplate is null)
-            return null;
-
-        if (projectileTemplate is not AProjectile projectile)
-        {
-            throw new ContentException($"The projectile data '{Name}' fires '{projectileTemplate.Name}', a " +
-                $"{projectileTemplate.GetType().Name}, where a projectile ({nameof(AProjectile)}) is expected.");
-        }
-
-        projectile.RequireFits(this);
-        return projectile;
-    }
 }

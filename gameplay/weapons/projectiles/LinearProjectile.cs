@@ -13,7 +13,7 @@ public class LinearProjectile : AProjectile
 
     public float MaxDistance => _linearProjectileData.maxDistance;
 
-    protected override Type DataKind => typeof(LinearProjectileData);
+    public override Type DataKind => typeof(LinearProjectileData);
 
     public override void Launch()
     {

@@ -135,9 +135,9 @@ public sealed class WeaponTests
 
     [Theory]
     [InlineData("LinearProjectileData", "{ components: { PoolableObject: {} } }",
-        "The projectile data 'shot' fires 'bullet', a PoolableObject, where a projectile (AProjectile) is expected.")]
+        "The weapon 'weaponData' fires 'bullet', a PoolableObject, where a projectile (AProjectile) is expected.")]
     [InlineData("StrayProjectileData", Bullet,
-        "The projectile data 'shot' is a StrayProjectileData, and its template 'bullet' flies by LinearProjectileData.")]
+        "The weapon 'weaponData' fires 'bullet', which flies by LinearProjectileData, and its data is a StrayProjectileData.")]
     public void AProjectileOfTheWrongKindIsRefusedWhenTheGunIsMadeNamingTheTemplateAndTheKind(
         string data, string template, string reason)
     {
