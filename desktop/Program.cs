@@ -38,8 +38,7 @@ internal static class Program
         try
         {
             using var window = new GameWindow(size, AirliftGame.ContentFolder);
-            new GameLoop(window).Run(AirliftGame.Options(dataFolder, window.Services));
-            return 0;
+            return new GameLoop(window).Run(AirliftGame.Options(dataFolder, window.Services)) ? 0 : 1;
         }
         catch (Exception error) when (error is DataFolderInUseException or ContentException)
         {

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Airlift.Desktop;
 
-/// <summary>Runs the engine in a window until the player or the system asks for an end, then quits in order.</summary>
+/// <summary>
+/// Runs the engine in a window until the player or the system asks for an end, or the content turns out to be broken,
+/// then quits in order. Errors are written to the standard error stream as well as to the log.
+/// </summary>
 internal sealed class GameLoop(GameWindow window)
 {
     private const int DefaultFrameRate = 60;
@@ -14,16 +17,24 @@ internal sealed class GameLoop(GameWindow window)
     private Vector2 _drawnSize;
     private float _drawnAt;
 
-    public void Run(HostOptions options)
+    /// <summary>Answers false when a content fault ended the run, once the host has quit and saved.</summary>
+    public bool Run(HostOptions options)
     {
         // The handlers outlive the host, so that a second interrupt cannot cut its saving short.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
-        using var host = new GameHost(options);
+        using var host = new GameHost(options with { EchoesErrors = true });
         try
         {
             Play(host);
+            return host.ContentFault is null;
+        }
+        catch (ContentException error)
+        {
+            // The first scene is loaded at the start, and its fault says no more than that of any later one.
+            EngineLog.Error(error.Message);
+            return false;
         }
         catch (Exception error)
         {
@@ -39,7 +50,8 @@ internal sealed class GameLoop(GameWindow window)
         host.Start();
         var pacer = new FramePacer();
         double elapsed = 1.0 / DefaultFrameRate;
-        while (!_isInterrupted && !window.IsClosing)
+        // A scene that could not be loaded would leave the loading screen up for ever.
+        while (!_isInterrupted && !window.IsClosing && host.ContentFault is null)
         {
             window.PumpInput();
             host.Step(elapsed);

@@ -21,6 +21,7 @@ public sealed class GameHost : IDisposable
     {
         Options = options;
         DataFolder = new DataFolder(options.DataFolder, options.TimeProvider);
+        DataFolder.Log.EchoesErrors = options.EchoesErrors;
         _current.Value = this;
         EngineLog.Written += DataFolder.Log.Write;
         SynchronizationContext.SetSynchronizationContext(_mainThread);
@@ -46,6 +47,13 @@ public sealed class GameHost : IDisposable
     /// <summary>How often the game would like to be stepped, in frames per second.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// The first content fault that reached the engine rather than a caller: a scene that could not be loaded, or a
+    /// <see cref="ContentException"/> that escaped from a callback or a routine. It is logged, and the run goes on;
+    /// a game in a window ends on it instead of waiting for a scene that will never come.
+    /// </summary>
+    public ContentException? ContentFault { get; private set; }
+
     internal RunStates States { get; } = new();
 
     internal DataFolder DataFolder { get; }
@@ -59,6 +67,23 @@ public sealed class GameHost : IDisposable
         }
 
         return null;
+    }
+
+    /// <summary>Keeps the content fault that the exception is or that caused it, unless the run already has one.</summary>
+    internal static void NoteContentFault(Exception error)
+    {
+        if (_current.Value is not { ContentFault: null } host)
+            return;
+
+        // Reflection and tasks wrap what they call.
+        for (var cause = error; cause is not null; cause = cause.InnerException)
+        {
+            if (cause is ContentException fault)
+            {
+                host.ContentFault = fault;
+                return;
+            }
+        }
     }
 
     /// <summary>Runs the action on the main thread at the start of the next frame. Any thread may call it.</summary>

@@ -16,7 +16,15 @@ public static class Guard
         }
         catch (Exception error)
         {
-            EngineLog.Exception(error);
+            Report(error);
         }
+    }
+
+    /// <summary>Logs an exception that escaped from code the engine called, and keeps a content fault for the host.</summary>
+    /// <param name="place">Where it escaped from, such as an object's callback.</param>
+    internal static void Report(Exception error, string? place = null)
+    {
+        EngineLog.Exception(error, place);
+        GameHost.NoteContentFault(error);
     }
 }

@@ -36,12 +36,16 @@ public static class EngineLog
             Write(message, LogKind.Assert);
     }
 
-    public static void Exception(Exception exception)
+    public static void Exception(Exception exception) => Exception(exception, null);
+
+    /// <summary>Logs the exception after the place that it escaped from, such as an object's callback.</summary>
+    public static void Exception(Exception exception, string? place)
     {
         string trace = exception.InnerException is { } cause
             ? $"{exception.StackTrace}\nCaused by {cause}\n"
             : $"{exception.StackTrace}\n";
-        Run.Raise($"{exception.GetType().Name}: {exception.Message}", trace, LogKind.Exception);
+        string heading = $"{exception.GetType().Name}: {exception.Message}";
+        Run.Raise(place is null ? heading : $"{place}: {heading}", trace, LogKind.Exception);
     }
 
     private static void Write(object? message, LogKind kind)

@@ -23,7 +23,7 @@ public abstract partial class SceneBehaviour
         }
         catch (Exception error)
         {
-            EngineLog.Exception(error);
+            Guard.Report(error, PlaceOf($"On{callback}"));
         }
     }
 

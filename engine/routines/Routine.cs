@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Airlift.Engine;
 
 /// <summary>
 /// An iterator that runs across frames. It may yield null (one frame), a <see cref="Wait"/>, a
-/// <see cref="SceneOperation"/>, or an iterator or started routine, which it waits for and takes down with it.
+/// <see cref="SceneOperation"/>, or an iterator or started routine, which it waits for and takes down with it. Anything
+/// else is logged as an error that ends it, as an exception does.
 /// </summary>
 public sealed class Routine
 {
@@ -77,7 +79,7 @@ public sealed class Routine
         }
         catch (Exception error)
         {
-            EngineLog.Exception(error);
+            Guard.Report(error, Place);
         }
 
         _isExecuting = false;
@@ -153,10 +155,36 @@ public sealed class Routine
             case SceneOperation operation:
                 return BeginWait(operation.Completion);
 
-            default:
+            case null:
                 _waitKind = WaitKind.NextFrame;
                 return true;
+
+            default:
+                // A number or a time span would otherwise pass for one frame, and the routine would race ahead.
+                string value = Convert.ToString(yielded, CultureInfo.InvariantCulture) ?? "";
+                EngineLog.Error($"{Place} yielded {value} ({yielded.GetType().Name}), which a routine cannot wait " +
+                    "for: yield null, a Wait, a scene operation, an iterator or a routine.");
+                Stop();
+                return true;
         }
+    }
+
+    /// <summary>
+    /// The owner's object and the iterator that is running, as in <c>Level/Enemies/Runner: EnemyController.Patrol</c>.
+    /// </summary>
+    private string Place => $"{_owner.Owner.Path}: {IteratorName(_body.GetType())}";
+
+    // The compiler names an iterator's class after its method, as in "<Patrol>d__4", or "<<Run>g__Patrol|4_0>d" for a
+    // local function.
+    private static string IteratorName(Type iterator)
+    {
+        string name = iterator.Name;
+        int local = name.IndexOf("g__", StringComparison.Ordinal);
+        int end = name.IndexOf(local < 0 ? '>' : '|', Math.Max(local, 0));
+        if (!name.StartsWith('<') || end < 0 || iterator.DeclaringType is not { } declaring)
+            return name;
+
+        return $"{declaring.Name}.{name[(local < 0 ? 1 : local + 3)..end]}";
     }
 
     private void DisposeBodies()

@@ -39,6 +39,9 @@ public abstract class Component : EngineObject
     public T? GetComponentAbove<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentAbove<T>(includeInactive);
 
+    /// <summary>Its object's path, its type and one of its members, where a fault in its code is reported.</summary>
+    internal string PlaceOf(string member) => $"{_sceneObject.Path}: {GetType().Name}.{member}";
+
     internal void AttachTo(SceneObject sceneObject) => _sceneObject = sceneObject;
 
     internal void MarkDestroyed() => IsDestroyed = true;

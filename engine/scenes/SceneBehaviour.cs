@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Airlift.Engine;
 
-/// <summary>A component with a life cycle. An exception in a callback is logged and ends only that callback.</summary>
+/// <summary>
+/// A component with a life cycle. An exception in a callback is logged with its place and ends only that callback.
+/// </summary>
 public abstract partial class SceneBehaviour : Component
 {
     private readonly SceneWorld _world = PerRun<SceneWorld>.Value;
@@ -142,7 +144,9 @@ public abstract partial class SceneBehaviour : Component
         }
         catch (Exception error)
         {
-            EngineLog.Exception(error);
+            Guard.Report(error, PlaceOf(callback is Callback.FocusGained or Callback.FocusLost
+                ? nameof(OnFocusChanged)
+                : $"On{callback}"));
         }
     }
 

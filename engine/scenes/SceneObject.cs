@@ -58,6 +58,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Its last callbacks are running; it can no longer be moved or woken.</summary>
     internal bool IsDying { get; private set; }
 
+    /// <summary>The names from its root down to it, which a fault report gives as its place.</summary>
+    internal string Path => _transform.Parent is { } parent ? $"{parent.Owner.Path}/{Name}" : Name;
+
     /// <summary>Makes an empty object with a special kind of transform, such as an interface rectangle.</summary>
     public static SceneObject Create<TTransform>(string name, Transform? parent = null) where TTransform : Transform
     {

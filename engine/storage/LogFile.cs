@@ -5,7 +5,7 @@ namespace Airlift.Engine;
 
 /// <summary>
 /// The log of this run on disk, beside that of the run before. Each line is written at once, so that a crash leaves its
-/// last words behind. When the disk refuses, the errors go to the console instead.
+/// last words behind. The errors also go to the console when it is asked to echo them, or when the disk refuses.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
@@ -33,6 +33,8 @@ internal sealed class LogFile : IDisposable
         }
     }
 
+    public bool EchoesErrors { get; set; }
+
     public void Write(string message, string stackTrace, LogKind kind)
     {
         string line = string.Create(
@@ -50,7 +52,7 @@ internal sealed class LogFile : IDisposable
                 GiveUp(error);
             }
 
-            if (_isRefused && kind is not (LogKind.Info or LogKind.Warning))
+            if ((_isRefused || EchoesErrors) && kind is not (LogKind.Info or LogKind.Warning))
                 Console.Error.WriteLine(message);
         }
     }

@@ -39,7 +39,9 @@ public sealed class UI3DRenderer : SceneBehaviour
     protected override void OnAuthored()
     {
         rawImage ??= GetComponent<RawImage>()!;
-        rectTransform ??= (Transform as UiRect)!;
+        // Thrown while the file is read, so the fault is reported at its line.
+        rectTransform ??= Transform as UiRect ?? throw new ArgumentException(
+            $"needs a rect ({nameof(UiRect)}) to draw into, and its object '{Name}' has none");
     }
 
     protected override void OnCreate()

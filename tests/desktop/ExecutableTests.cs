@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Airlift.Desktop.Tests;
 
@@ -42,6 +43,42 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("lose focus", File.ReadAllText(save));
     }
 
+    // The first scene is loaded as the game starts, the first level on the first frame.
+    [Theory]
+    [InlineData("scenes/main.yaml", "interface/screens/home", "interface/screens/hom",
+        "scenes/main.yaml:56: template: expected the path of a template, found 'interface/screens/hom'")]
+    [InlineData("levels/01.yaml", "level/enemies", "level/enemy",
+        "The scene 'levels/01' cannot be loaded: levels/01.yaml:5: template: expected the path of a template")]
+    [InlineData("data/characters.yaml", "startHp: 100 }", "startHp: 100, startHq: 3 }",
+        "The scene 'levels/01' cannot be loaded: data/characters.yaml:3: startHq: unknown field of HealthData")]
+    public void BrokenContentEndsTheRunWithItsPlaceInOneLine(string file, string text, string slip, string reason)
+    {
+        Desk.RequireDisplay();
+        using var copy = new ScratchFolder();
+
+        using var game = LaunchBroken(copy, file, text, slip);
+
+        Assert.Equal(1, Desk.Finish(game));
+        Assert.Matches($@"\A{Regex.Escape(reason)}.*\n\z", game.StandardError.ReadToEnd());
+    }
+
+    // The player's gun is made with the level, a frame after the game has begun to store what it sees.
+    [Fact]
+    public void AFaultFoundAsALevelIsMadeQuitsInOrderAndSaves()
+    {
+        Desk.RequireDisplay();
+        using var copy = new ScratchFolder();
+
+        using var game = LaunchBroken(copy, "data/weapons.yaml", "projectiles/tracer", "projectiles/grenade");
+
+        Assert.Equal(1, Desk.Finish(game));
+        Assert.Equal(
+            "stage/Player/Pivot/Grip/Aim: ProjectileWeaponController.OnCreate: ContentException: The weapon 'player' " +
+            "fires 'grenade', which flies by CurvedProjectileData, and its data is a LinearProjectileData.\n",
+            game.StandardError.ReadToEnd());
+        Assert.Contains("lose focus", File.ReadAllText(_data.PathOf("preferences.json")));
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameFolderSaysSoInOneLine()
     {
@@ -54,9 +91,10 @@ public sealed class ExecutableTests : IDisposable
         Assert.Matches(@"\AAnother copy of the game is already running.*\n\z", second.StandardError.ReadToEnd());
     }
 
-    private Process Launch(string arguments, string variable = "", string value = "")
+    /// <summary>Starts the game that lies in the folder, by default the one that was built beside the tests.</summary>
+    private Process Launch(string arguments, string variable = "", string value = "", string? program = null)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Airlift.Desktop.dll");
+        program = Path.Combine(program ?? AppContext.BaseDirectory, "Airlift.Desktop.dll");
         var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data-dir \"{_data.Path}\" {arguments}")
         {
             RedirectStandardOutput = true,
@@ -65,5 +103,24 @@ public sealed class ExecutableTests : IDisposable
         if (variable != "")
             start.Environment[variable] = value;
         return Process.Start(start)!;
+    }
+
+    /// <summary>Runs a copy of the game in which one text of a content file is replaced.</summary>
+    private Process LaunchBroken(ScratchFolder copy, string file, string text, string slip)
+    {
+        CopyFolder(AppContext.BaseDirectory, copy.Path);
+        string path = Path.Combine(copy.Path, "content", file);
+        string shipped = File.ReadAllText(path);
+        Assert.Contains(text, shipped);
+        File.WriteAllText(path, shipped.Replace(text, slip, StringComparison.Ordinal));
+        return Launch("--size 640x360", program: copy.Path);
+    }
+
+    private static void CopyFolder(string source, string destination)
+    {
+        foreach (string folder in Directory.EnumerateDirectories(source, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(destination, Path.GetRelativePath(source, folder)));
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(destination, Path.GetRelativePath(source, file)));
     }
 }

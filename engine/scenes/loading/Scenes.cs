@@ -12,7 +12,10 @@ public static class Scenes
 
     private static SceneWorld World => PerRun<SceneWorld>.Value;
 
-    /// <summary>Adds a scene to the loaded ones. Logs an error and answers null when it cannot be loaded.</summary>
+    /// <summary>
+    /// Adds a scene to the loaded ones. Logs an error, keeps it as the host's content fault and answers null when the
+    /// scene cannot be loaded.
+    /// </summary>
     public static SceneOperation? LoadAsync(string path)
     {
         SceneAsset asset;
@@ -22,7 +25,9 @@ public static class Scenes
         }
         catch (ContentException error)
         {
-            EngineLog.Error($"The scene '{path}' cannot be loaded: {error.Message}");
+            var fault = new ContentException($"The scene '{path}' cannot be loaded: {error.Message}", error);
+            EngineLog.Error(fault.Message);
+            GameHost.NoteContentFault(fault);
             return null;
         }
 

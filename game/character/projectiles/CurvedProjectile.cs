@@ -12,6 +12,8 @@ public sealed class CurvedProjectile : AProjectile
     private float _maxDistance;
     private float _bendHeight;
 
+    public override Type DataKind => typeof(CurvedProjectileData);
+
     public override void Launch()
     {
         _initialForward = Transform.Forward;
@@ -25,7 +27,7 @@ public sealed class CurvedProjectile : AProjectile
     {
         Transform.SetPose(spawnParams.position, spawnParams.rotation);
         _startPos = _prevPosition = spawnParams.position;
-        _curvedProjectileData = (spawnParams.projectileData as CurvedProjectileData)!;
+        _curvedProjectileData = (CurvedProjectileData)spawnParams.projectileData;
 
         _maxDistance = spawnParams.target.Exists()
             ? Vector3.Distance(_startPos, spawnParams.target.Transform.Position)

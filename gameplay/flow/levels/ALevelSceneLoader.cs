@@ -29,10 +29,16 @@ public abstract class ALevelSceneLoader : SceneBehaviour
 
     private void LoadNextLevel()
     {
-        _selectedLevel = RetrieveNextLevel();
-        Scenes.LoadAsync(_selectedLevel.scene)!.Completed += _ =>
+        // A level that cannot be loaded is the host's content fault, which has been logged, and nothing to unload.
+        var level = RetrieveNextLevel();
+        var load = Scenes.LoadAsync(level.scene);
+        _selectedLevel = load is null ? null : level;
+        if (load is null)
+            return;
+
+        load.Completed += _ =>
         {
-            _levelLoadedEvent.Trigger(_selectedLevel);
+            _levelLoadedEvent.Trigger(level);
             Content.ReleaseUnused();
         };
     }

@@ -11,6 +11,8 @@ public delegate void ProjectileDelegate(ProjectileWeapon weapon);
 public sealed class ProjectileWeapon(ProjectileWeaponData weaponData, Health holder)
     : AWeapon<ProjectileWeaponData, ProjectileAttackParams>(weaponData, holder)
 {
+    // Checked as the gun is made, so that a template of the wrong kind is refused with its level, not at the first shot.
+    private readonly AProjectile? _projectile = ProjectileOf(weaponData);
     private bool _isShooting;
     private ProjectionType _lastProjectionType = weaponData.projectionType;
     private Vector3 _projectileUpVector = FanAxis(weaponData.projectionType);
@@ -30,6 +32,30 @@ public sealed class ProjectileWeapon(ProjectileWeaponData weaponData, Health hol
         _isShooting = true;
         _attackParams = attackParams;
         _holder.StartRoutine(Shoot());
+    }
+
+    /// <summary>The template that it fires, which has to be a projectile that flies by the weapon's data.</summary>
+    /// <exception cref="ContentException">The template is of another kind, or flies by another kind of data.</exception>
+    private static AProjectile? ProjectileOf(ProjectileWeaponData weaponData)
+    {
+        // A template left out is a missing reference, which is reported as such where it is required.
+        if (weaponData.projectileData is not { projectileTemplate: { } template } data)
+            return null;
+
+        string fires = $"The weapon '{weaponData.Name}' fires '{template.Name}'";
+        if (template is not AProjectile projectile)
+        {
+            throw new ContentException(
+                $"{fires}, a {template.GetType().Name}, where a projectile ({nameof(AProjectile)}) is expected.");
+        }
+
+        if (!projectile.DataKind.IsInstanceOfType(data))
+        {
+            throw new ContentException(
+                $"{fires}, which flies by {projectile.DataKind.Name}, and its data is a {data.GetType().Name}.");
+        }
+
+        return projectile;
     }
 
     private static Vector3 FanAxis(ProjectionType type) => type == ProjectionType.HORIZONTAL ? Axis.Up : Axis.Left;
@@ -69,10 +95,9 @@ public sealed class ProjectileWeapon(ProjectileWeaponData weaponData, Health hol
     private void SpawnProjectile(Quaternion rotation)
     {
         var data = _weaponData.projectileData;
-        if (ObjectsPool.Instance!.GetAvailable(data.projectileTemplate) is not { } pooled)
+        if (ObjectsPool.Instance!.GetAvailable(_projectile!) is not AProjectile projectile)
             return;
 
-        var projectile = (pooled as AProjectile)!;
         if (_weaponData.attachWeaponHolder)
             projectile.Transform.SetParent(_holder.Transform.Root);
 

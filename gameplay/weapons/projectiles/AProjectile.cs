@@ -18,8 +18,19 @@ public abstract class AProjectile : PoolableObject
 
     public AProjectileData ProjectileData => _projectileData;
 
+    /// <summary>The kind of data that it flies by.</summary>
+    public abstract Type DataKind { get; }
+
+    /// <exception cref="ContentException">The data was written for another kind of projectile.</exception>
     public void Init(ProjectileSpawnParams spawnParams)
     {
+        var data = spawnParams.projectileData;
+        if (!DataKind.IsInstanceOfType(data))
+        {
+            throw new ContentException(
+                $"The projectile '{Name}' flies by {DataKind.Name}, and was given a {data.GetType().Name}.");
+        }
+
         _projectileSpawnParams = spawnParams;
         _projectileData = spawnParams.projectileData;
         _projectileDamageData = _projectileData.projectileDamageData;

@@ -13,6 +13,8 @@ public class LinearProjectile : AProjectile
 
     public float MaxDistance => _linearProjectileData.maxDistance;
 
+    public override Type DataKind => typeof(LinearProjectileData);
+
     public override void Launch()
     {
         startPos = Transform.Position;
@@ -27,7 +29,7 @@ public class LinearProjectile : AProjectile
 
     protected override void DoInit(ProjectileSpawnParams spawnParams)
     {
-        _linearProjectileData = (spawnParams.projectileData as LinearProjectileData)!;
+        _linearProjectileData = (LinearProjectileData)spawnParams.projectileData;
         Transform.SetPose(spawnParams.position, spawnParams.rotation);
         if (trailRenderer.Exists())
             StartRoutine(ResetTrail(trailRenderer));

@@ -129,7 +129,51 @@ public sealed class RoutineTests
         host.Step(3);
 
         Assert.Equal("end fine end", Probe.TakeJournal());
-        Assert.Single(host.TakeErrors());
+        Assert.Equal(["runner: Probe.Script: FormatException: oops"], host.TakeErrors());
+    }
+
+    public static TheoryData<object, string> Unwaitable => new()
+    {
+        { TimeSpan.FromSeconds(2), "00:00:02 (TimeSpan)" },
+        { 0.5f, "0.5 (Single)" },
+        { "1", "1 (String)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unwaitable))]
+    public void WhatARoutineCannotWaitForEndsItWithAnErrorThatNamesTheRoutineAndTheValue(object value, string named)
+    {
+        using var host = new TestHost();
+        var runner = Runner();
+
+        var routine = runner.StartRoutine(Outer());
+        host.Step();
+
+        Assert.Equal("end", Probe.TakeJournal());
+        Assert.True(routine.IsDone);
+        Assert.Equal(
+            [$"runner: RoutineTests.Inner yielded {named}, which a routine cannot wait for: yield null, a Wait, a " +
+                "scene operation, an iterator or a routine."],
+            host.TakeErrors());
+
+        System.Collections.IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner(value);
+                Probe.Note("never");
+            }
+            finally
+            {
+                Probe.Note("end");
+            }
+        }
+    }
+
+    private static System.Collections.IEnumerator Inner(object value)
+    {
+        yield return value;
+        Probe.Note("never");
     }
 
     private static Probe Runner()

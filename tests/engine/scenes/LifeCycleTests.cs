@@ -64,7 +64,31 @@ public sealed class LifeCycleTests
         host.Step();
 
         Assert.EndsWith("bad.start good.start", Probe.TakeJournal());
-        Assert.Equal(["FormatException: oops"], host.TakeErrors());
+        Assert.Equal(["bad: Probe.OnStart: FormatException: oops"], host.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData("create", "OnCreate")]
+    [InlineData("start", "OnStart")]
+    [InlineData("frame", "OnFrame")]
+    [InlineData("blur", "OnFocusChanged")]
+    [InlineData("destroy", "OnDestroy")]
+    public void AnExceptionIsLoggedWithItsObjectsPathItsComponentAndItsCallback(string failing, string callback)
+    {
+        using var host = new TestHost();
+        var runner = new SceneObject("Runner", Probe.On("Squad", Probe.On("Level")).Transform);
+        runner.SetActive(false);
+        runner.AddComponent<FrameProbe>().During = name => _ = name == failing ? throw new FormatException("oops") : 0;
+
+        runner.SetActive(true);
+        host.Step();
+        host.Host.SetFocus(false);
+        host.Host.SetFocus(true);
+        runner.Destroy();
+        host.Step();
+
+        Assert.Equal(
+            $"Level/Squad/Runner: FrameProbe.{callback}: FormatException: oops", Assert.Single(host.TakeErrors().Distinct()));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Airlift.Engine.Tests;
 
 public sealed class SceneLoadingTests
@@ -31,6 +33,42 @@ public sealed class SceneLoadingTests
         Assert.Null(Scenes.UnloadAsync("level"));
         Assert.Null(Scenes.LoadAsync("absent"));
         Assert.Equal(2, host.TakeErrors().Count);
+    }
+
+    // The first content fault is the host's, for a window to end the run on; code faults and later ones are only logged.
+    [Theory]
+    [InlineData("load", "The scene 'broken' cannot be loaded: broken.yaml:1: ")]
+    [InlineData("callback", "There is no SceneObject at 'absent'.")]
+    [InlineData("routine", "There is no SceneObject at 'absent'.")]
+    [InlineData("wrapped", "absent")]
+    [InlineData("code", "no fault")]
+    public void TheFirstContentFaultThatReachesTheEngineIsKeptByTheHost(string source, string fault)
+    {
+        using var host = new TestHost();
+        host.Write("broken", "scene: { a: { components: { Engine.Tests.Probe: { partnr: ^a } } } }");
+        var probe = Probe.On("p");
+        probe.During = callback =>
+        {
+            if (callback != "start")
+                return;
+
+            object? _ = source switch
+            {
+                "load" => Scenes.LoadAsync("broken"),
+                "callback" => Content.Load<SceneObject>("absent"),
+                "routine" => probe.StartRoutine(Probe.Script(new Action(() => Content.Load<SceneObject>("absent")))),
+                "wrapped" => throw new TargetInvocationException(new ContentException("absent")),
+                _ => throw new FormatException("oops"),
+            };
+        };
+
+        host.Step();
+        var first = host.Host.ContentFault;
+        Scenes.LoadAsync("broken");
+
+        Assert.Equal(2, host.TakeErrors().Count);
+        Assert.StartsWith(fault, first?.Message ?? "no fault", StringComparison.Ordinal);
+        Assert.Same(first ?? host.Host.ContentFault, host.Host.ContentFault);
     }
 
     [Fact]

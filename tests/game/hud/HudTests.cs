@@ -88,6 +88,17 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void AViewOnAnObjectWithoutARectIsRefusedAtItsLine()
+    {
+        using var host = new TestHost();
+        host.Write("view", "name: Gun\ncomponents: { RawImage: {}, UI3DRenderer: {} }");
+
+        Assert.Equal(
+            "view.yaml:2: UI3DRenderer: needs a rect (UiRect) to draw into, and its object 'Gun' has none",
+            Assert.Throws<ContentException>(() => Content.Load<SceneObject>("view")).Message);
+    }
+
+    [Fact]
     public void TheCoinDisplayMakesItsItemQuietlyAndBumpsAndPlaysItsEffectsOnLaterChanges()
     {
         using var road = new Road();

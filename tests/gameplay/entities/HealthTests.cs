@@ -61,7 +61,9 @@ public sealed class HealthTests
 
         host.Spawn("{ name: Stray, components: { HealthDamageable: {} } }");
 
-        Assert.Equal(["ArgumentException: EntityBehavior Stray => parent entity not found"], host.TakeErrors());
+        Assert.Equal(
+            ["Stray: HealthDamageable.OnCreate: ArgumentException: EntityBehavior Stray => parent entity not found"],
+            host.TakeErrors());
     }
 
     [Fact]

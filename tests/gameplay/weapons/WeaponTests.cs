@@ -133,19 +133,39 @@ public sealed class WeaponTests
         Assert.Equal(15, host.StepUntil(() => fist.CanAttack));
     }
 
-    private static ProjectileWeaponController Gun(
-        TestHost host, string tuning = "hitDamage: 20", string damage = "type: SimpleProjectileDamageData")
+    [Theory]
+    [InlineData("LinearProjectileData", "{ components: { PoolableObject: {} } }",
+        "The weapon 'weaponData' fires 'bullet', a PoolableObject, where a projectile (AProjectile) is expected.")]
+    [InlineData("StrayProjectileData", Bullet,
+        "The weapon 'weaponData' fires 'bullet', which flies by LinearProjectileData, and its data is a StrayProjectileData.")]
+    public void AProjectileOfTheWrongKindIsRefusedWhenTheGunIsMadeNamingTheTemplateAndTheKind(
+        string data, string template, string reason)
     {
-        host.Write("bullet", """
-            layer: Projectile
-            components:
-              LinearProjectile: {}
-              RigidBody: { isKinematic: true }
-              SphereCollider: { radius: 0.1, isTrigger: true }
-              TrailRenderer: { time: 0.3 }
-            """);
+        using var host = new TestHost();
+
+        Gun(host, dataType: data, bullet: template);
+
+        Assert.EndsWith(
+            $": ProjectileWeaponController.OnCreate: ContentException: {reason}", Assert.Single(host.TakeErrors()));
+        Assert.StartsWith(reason, host.Host.ContentFault?.Message, StringComparison.Ordinal);
+    }
+
+    private const string Bullet = """
+        layer: Projectile
+        components:
+          LinearProjectile: {}
+          RigidBody: { isKinematic: true }
+          SphereCollider: { radius: 0.1, isTrigger: true }
+          TrailRenderer: { time: 0.3 }
+        """;
+
+    private static ProjectileWeaponController Gun(
+        TestHost host, string tuning = "hitDamage: 20", string damage = "type: SimpleProjectileDamageData",
+        string dataType = "LinearProjectileData", string bullet = Bullet)
+    {
+        host.Write("bullet", bullet);
         host.Write("shot", $$"""
-            type: LinearProjectileData
+            type: {{dataType}}
             maxDistance: 10
             projectileTemplate: bullet
             collisionMask: [Enemy]
@@ -173,3 +193,7 @@ public sealed class WeaponTests
         return victim;
     }
 }
+
+/// <summary>Data that no projectile flies by.</summary>
+[Authored]
+public sealed class StrayProjectileData : AProjectileData;
