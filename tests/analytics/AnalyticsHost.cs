@@ -15,7 +15,7 @@ public class AnalyticsHost : TestHost
     })
     {
         Write("data/services", File.ReadAllText($"{Repository.ContentFolder}/data/services.yaml"));
-        Tolerate(LocationSwitchedOff);
+        Tolerate(ShippedErrors.LocationSwitchedOff);
     }
 
     public ServicesManager Registry => ServicesManager.Instance!;

@@ -39,7 +39,7 @@ public sealed class ExecutableTests : IDisposable
         Desk.Run("sh", $"-c \"kill -{signal} {game.Id}\"");
 
         Assert.Equal(0, Desk.Finish(game));
-        Assert.Empty(game.StandardError.ReadToEnd());
+        Assert.Empty(ShippedErrors.Without(game.StandardError.ReadToEnd()));
         Assert.Contains("lose focus", File.ReadAllText(save));
     }
 
@@ -75,7 +75,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(
             "stage/Player/Pivot/Grip/Aim: ProjectileWeaponController.OnCreate: ContentException: The weapon 'player' " +
             "fires 'grenade', which flies by CurvedProjectileData, and its data is a LinearProjectileData.\n",
-            game.StandardError.ReadToEnd());
+            ShippedErrors.Without(game.StandardError.ReadToEnd()));
         Assert.Contains("lose focus", File.ReadAllText(_data.PathOf("preferences.json")));
     }
 

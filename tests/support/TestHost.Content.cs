@@ -14,13 +14,6 @@ public partial class TestHost
     private readonly Dictionary<string, string> _writtenFiles = [];
 
     /// <summary>
-    /// What the service registry says at every start of the shipped game, whose settings leave the location service
-    /// switched off: it finds nothing, and the registry reports every service that fails as an error.
-    /// </summary>
-    public const string LocationSwitchedOff =
-        "[ServicesManager] Service error: Failed to Init service of type Airlift.Analytics.DeviceLocationManager.";
-
-    /// <summary>
     /// A host on the game's own content, on which the switched-off location fails no test. Any other host has nothing
     /// but the names of the layers.
     /// </summary>
@@ -31,7 +24,7 @@ public partial class TestHost
             options = options with { ContentFolder = Repository.ContentFolder };
             return configure?.Invoke(options) ?? options;
         });
-        host.Tolerate(LocationSwitchedOff);
+        host.Tolerate(ShippedErrors.LocationSwitchedOff);
         return host;
     }
 

@@ -12,7 +12,7 @@ public sealed class VendorAdapterTests
         Assert.True(host.Hub.WaitForAllInits().IsCompletedSuccessfully);
         Assert.True(host.Hub.SendTransaction(PURCHASE_STATUS.SUCCEED, "f", "gem", "EUR", 1, 1).IsCompletedSuccessfully);
         Assert.All(
-            host.Log.Where(line => line.Message != TestHost.LocationSwitchedOff),
+            host.Log.Where(line => line.Message != ShippedErrors.LocationSwitchedOff),
             line => Assert.Equal(LogKind.Info, line.Kind));
     }
 

@@ -43,9 +43,9 @@ public sealed class AnalyticsRoadTests : IDisposable
         _host.Restart();
 
         Assert.Contains("lose focus", _witness.Names);
-        Assert.Single(_host.Log, line => line.Message == TestHost.LocationSwitchedOff);
+        Assert.Single(_host.Log, line => line.Message == ShippedErrors.LocationSwitchedOff);
         Assert.All(
-            _host.Log.Where(line => line.Message != TestHost.LocationSwitchedOff),
+            _host.Log.Where(line => line.Message != ShippedErrors.LocationSwitchedOff),
             line => Assert.Equal(LogKind.Info, line.Kind));
         Assert.Single(_host.Log, line => line.Message.Contains("switched off"));
         Assert.False(Preferences.HasKey("FailedMessagesDataStore"));

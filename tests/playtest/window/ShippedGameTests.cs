@@ -107,7 +107,7 @@ public sealed class ShippedGameTests : IDisposable
     {
         WindowManager.CloseGame(_game!.Id);
         Assert.Equal(0, Desk.Finish(_game!));
-        Assert.DoesNotMatch(@"(?m)^[\d:. -]+ (?!Info|Warning)\w+: ", Log);
+        Assert.DoesNotMatch(@"(?m)^[\d:. -]+ (?!Info|Warning)\w+: ", ShippedErrors.Without(Log));
         return Save.Read();
     }
 }
