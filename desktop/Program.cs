@@ -41,7 +41,7 @@ internal static class Program
             new GameLoop(window).Run(AirliftGame.Options(dataFolder, window.Services));
             return 0;
         }
-        catch (Exception error) when (error is DataFolderInUseException or ContentException)
+        catch (Exception error) when (error is DataFolderException or ContentException)
         {
             return Fail(error.Message);
         }

@@ -4,4 +4,15 @@ namespace Airlift.Engine;
 internal static class Disk
 {
     public static bool Refused(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>Why the disk refused the path, without the path, which the caller names once in its own words.</summary>
+    public static string Reason(string path, Exception error)
+    {
+        if (Directory.Exists(path))
+            return "it is a folder";
+
+        // The class library names the path in some of its messages and not in others.
+        string reason = error.Message.Replace($" : '{path}'", "").Replace($" '{path}'", "").TrimEnd('.');
+        return new FileInfo(path).LinkTarget is { } target ? $"it leads to {target}: {reason}" : reason;
+    }
 }

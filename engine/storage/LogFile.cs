@@ -33,6 +33,9 @@ internal sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>True once the disk has refused the log, whose errors then go to the console.</summary>
+    public bool IsRefused => _isRefused;
+
     public void Write(string message, string stackTrace, LogKind kind)
     {
         string line = string.Create(

@@ -9,9 +9,9 @@ internal sealed class PreferenceStore
     private bool _hasChanged;
     private int _holds;
 
-    public PreferenceStore(string folder)
+    public PreferenceStore(PreferenceFile file)
     {
-        _file = new PreferenceFile(folder);
+        _file = file;
 
         // Recovered values count as a change, so that the first flush brings the main file back.
         _values = _file.Load(isRecovered: out _hasChanged);
@@ -36,6 +36,18 @@ internal sealed class PreferenceStore
     {
         lock (_lock)
             _hasChanged |= _values.Remove(key);
+    }
+
+    /// <summary>The backup's text under the key, when it holds one that differs from the text that the caller could not read.</summary>
+    public string? Recover(string key)
+    {
+        lock (_lock)
+        {
+            // The damaged file is set aside at the next flush, and the backup stays as it is.
+            _hasChanged = true;
+            string? older = _file.Recover(key) as string;
+            return older == _values.GetValueOrDefault(key) as string ? null : older;
+        }
     }
 
     public void SaveTogether(Action changes)

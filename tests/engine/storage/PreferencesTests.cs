@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Airlift.Engine.Tests;
 
 public sealed class PreferencesTests : IDisposable
@@ -76,22 +78,76 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
     }
 
-    [Fact]
-    public void ARefusedSaveIsLoggedLeavesTheOldFileWholeAndIsMadeUpForLater()
+    [Theory]
+    [InlineData("preferences.backup.json", true)]
+    [InlineData("preferences.tmp", false)]
+    public void WhatBlocksABackupOrATemporaryFileDoesNotBlockTheSave(string name, bool costsTheBackup)
     {
         SaveCoins(1);
+        var obstacle = Directory.CreateDirectory(_folder.PathOf(name));
+        File.WriteAllText(Path.Combine(obstacle.FullName, "kept"), "");
         using var host = Open();
 
-        // Permissions do not stop a test run as root, but a folder in the temporary file's place stops everyone.
-        var obstacle = Directory.CreateDirectory(_folder.PathOf("preferences.tmp"));
-        Preferences.SetInt("coins", 2);
-        Preferences.Flush();
+        for (int coins = 2; coins <= 3; coins++)
+        {
+            Preferences.SetInt("coins", coins);
+            Preferences.Flush();
+            Assert.Contains($"\"coins\": {coins}", File.ReadAllText(MainFile));
+        }
 
-        Assert.Contains("Could not save", Assert.Single(host.TakeErrors()));
-        Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
-        obstacle.Delete();
+        string[] warnings = [.. host.Messages(LogKind.Warning).Where(line => line.Contains("No backup is kept"))];
+        Assert.Equal(costsTheBackup ? 1 : 0, warnings.Length);
+        Assert.All(warnings, line => Assert.Contains($"{obstacle.FullName}: it is a folder", line));
+        Assert.True(File.Exists(Path.Combine(obstacle.FullName, "kept")));
+        Assert.Equal(costsTheBackup, !File.Exists(_folder.PathOf("preferences.backup.json")));
+    }
+
+    [Fact]
+    public void AHugeFileIsSetAsideUnreadAndTheBackupTakesOver()
+    {
+        SaveCoins(1, 2);
+        const long Huge = 1_200_000_000;
+        using (var stream = File.Create(MainFile))
+            stream.SetLength(Huge);
+        using var host = Open();
+
+        Assert.Equal(1, Preferences.GetInt("coins"));
+        Assert.Equal(Huge, new FileInfo(MainFile + ".damaged-1").Length);
+        Preferences.SetInt("coins", 3);
         host.Restart();
-        Assert.Equal(2, Preferences.GetInt("coins"));
+
+        Assert.Equal(3, Preferences.GetInt("coins"));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(_folder.PathOf("preferences.backup.json")));
+    }
+
+    [Theory]
+    [InlineData("a link to a drive that is not there")]
+    [InlineData("a folder")]
+    public void ASaveThatCannotBeOpenedIsLeftAloneAndTheGameDoesNotStart(string what)
+    {
+        SaveCoins(1, 2);
+        File.Delete(MainFile);
+        if (what == "a folder")
+            Directory.CreateDirectory(MainFile);
+        else
+            File.CreateSymbolicLink(MainFile, _folder.PathOf("drive/preferences.json"));
+        string[] before = Directory.GetFileSystemEntries(_folder.Path);
+
+        var refusal = Refusal();
+
+        Assert.Matches($@"\AAirlift cannot open its save {Regex.Escape(MainFile)}: [^\n]+\z", refusal.Message);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    [Fact]
+    public void WhereTheLockCannotBeHadNoCopyStarts()
+    {
+        string lockFile = Directory.CreateDirectory(_folder.PathOf("running.lock")).FullName;
+
+        var refusal = Refusal();
+
+        Assert.Matches($@"\AAirlift cannot lock .*{Regex.Escape(lockFile)}: it is a folder[^\n]*\z", refusal.Message);
+        Assert.Equal([lockFile], Directory.GetFileSystemEntries(_folder.Path));
     }
 
     [Fact]
@@ -123,6 +179,9 @@ public sealed class PreferencesTests : IDisposable
     }
 
     private TestHost Open() => new(options => options with { DataFolder = _folder.Path });
+
+    private DataFolderException Refusal() => Assert.Throws<DataFolderException>(
+        () => new GameHost(new HostOptions { ContentFolder = _folder.Path, DataFolder = _folder.Path }));
 
     private void SaveCoins(params int[] amounts)
     {
