@@ -44,7 +44,13 @@ internal static class FolderLock
         try
         {
             string probe = Path.Combine(folder, $"{FileName}.{Guid.NewGuid():N}");
-            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            var probing = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                Options = FileOptions.DeleteOnClose,
+            };
+            using (new FileStream(probe, probing))
                 return true;
         }
         catch (Exception error) when (Disk.Refused(error))

@@ -29,7 +29,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     private bool _isRefused;
     private bool _isWithoutBackup;
 
-    /// <summary>A save that cannot be opened is not damaged, and is left alone. The game must not start without it.</summary>
+    /// <summary>A save that cannot be opened is not damaged: it is left alone, and the game does not start.</summary>
     /// <exception cref="DataFolderException">The latest save or its backup is there, but cannot be opened.</exception>
     public void RefuseUnopenable()
     {
@@ -47,8 +47,8 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             catch (Exception error) when (Disk.Refused(error))
             {
                 throw new DataFolderException(
-                    $"Airlift cannot open its save {path}: {Disk.Reason(path, error)}. Nothing was changed: give the "
-                    + "game access to the file, or move it away.",
+                    $"Airlift cannot open its save {path}: {Disk.Reason(path, error)}. It is left as it is: give the "
+                    + "game access to it, or move it away.",
                     error);
             }
         }
@@ -106,6 +106,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         {
             if (temporary is not null)
                 TryDelete(temporary);
+
             // Set before the telling, since a listener of the log may well save in turn.
             bool wasSaving = !_isRefused;
             _isRefused = true;
@@ -146,7 +147,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
                     PreferenceFormat.Write(stream, values);
                     stream.Flush(flushToDisk: true);
                     if (stream.Length > MaxBytes)
-                        throw new IOException($"the save has grown to {stream.Length} bytes, more than a save may hold");
+                        throw new IOException($"the save has grown to {stream.Length} bytes, more than a save holds");
                 }
 
                 return path;
@@ -205,7 +206,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         return false;
     }
 
-    /// <summary>Null for a file that is whole or missing; otherwise what is wrong with it, and what is left of it.</summary>
+    /// <summary>Null for a file that is whole or missing; otherwise what is wrong with it, with what is left.</summary>
     private static string? ReadWhole(string path, out Dictionary<string, object> values)
     {
         values = [];

@@ -38,7 +38,7 @@ internal sealed class PreferenceStore
             _hasChanged |= _values.Remove(key);
     }
 
-    /// <summary>The backup's text under the key, when it holds one that differs from the text that the caller could not read.</summary>
+    /// <summary>The backup's text under the key, if it differs from the text that the caller could not read.</summary>
     public string? Recover(string key)
     {
         lock (_lock)

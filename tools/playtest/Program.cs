@@ -20,7 +20,8 @@ internal static class Program
 
         try
         {
-            return command.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+            var invocation = new InvocationConfiguration { EnableDefaultExceptionHandler = false };
+            return command.Parse(arguments).Invoke(invocation);
         }
         catch (DataFolderException error)
         {
