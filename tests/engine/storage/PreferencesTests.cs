@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Airlift.Engine.Tests;
@@ -5,10 +7,16 @@ namespace Airlift.Engine.Tests;
 public sealed class PreferencesTests : IDisposable
 {
     private readonly ScratchFolder _folder = new();
+    private readonly List<string> _undeletable = [];
 
     private string MainFile => _folder.PathOf("preferences.json");
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        foreach (string path in _undeletable)
+            ChangeAttributes("-i", path);
+        _folder.Dispose();
+    }
 
     [Fact]
     public void ValuesKeepTheirKindOverARestartEvenWhenSetWhileQuitting()
@@ -79,13 +87,18 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("preferences.backup.json", false)]
     [InlineData("preferences.backup.json", true)]
     [InlineData("preferences.tmp", false)]
-    public void WhatBlocksABackupOrATemporaryFileDoesNotBlockTheSave(string name, bool costsTheBackup)
+    [InlineData("preferences.tmp", true)]
+    public void WhatBlocksABackupOrATemporaryFileDoesNotBlockTheSave(string name, bool isFile)
     {
         SaveCoins(1);
-        var obstacle = Directory.CreateDirectory(_folder.PathOf(name));
-        File.WriteAllText(Path.Combine(obstacle.FullName, "kept"), "");
+        string obstacle = _folder.PathOf(name);
+        if (isFile)
+            MakeUndeletable(obstacle);
+        else
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(obstacle).FullName, "kept"), "kept");
         using var host = Open();
 
         for (int coins = 2; coins <= 3; coins++)
@@ -96,10 +109,10 @@ public sealed class PreferencesTests : IDisposable
         }
 
         string[] warnings = [.. host.Messages(LogKind.Warning).Where(line => line.Contains("No backup is kept"))];
-        Assert.Equal(costsTheBackup ? 1 : 0, warnings.Length);
-        Assert.All(warnings, line => Assert.Contains($"{obstacle.FullName}: it is a folder", line));
-        Assert.True(File.Exists(Path.Combine(obstacle.FullName, "kept")));
-        Assert.Equal(costsTheBackup, !File.Exists(_folder.PathOf("preferences.backup.json")));
+        Assert.Equal(name == "preferences.backup.json" ? 1 : 0, warnings.Length);
+        string said = $"[Preferences] No backup is kept of {MainFile}: {obstacle}: ";
+        Assert.All(warnings, line => Assert.StartsWith(said, line));
+        Assert.Equal("kept", File.ReadAllText(isFile ? obstacle : Path.Combine(obstacle, "kept")));
     }
 
     [Fact]
@@ -182,6 +195,27 @@ public sealed class PreferencesTests : IDisposable
 
     private DataFolderException Refusal() => Assert.Throws<DataFolderException>(
         () => new GameHost(new HostOptions { ContentFolder = _folder.Path, DataFolder = _folder.Path }));
+
+    private void MakeUndeletable(string path)
+    {
+        File.WriteAllText(path, "kept");
+        Assert.SkipUnless(ChangeAttributes("+i", path), "It needs a file system whose files can be made immutable.");
+        _undeletable.Add(path);
+    }
+
+    private static bool ChangeAttributes(string change, string path)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("chattr", [change, path]))!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
 
     private void SaveCoins(params int[] amounts)
     {
