@@ -117,11 +117,11 @@ public static partial class DataCache
             return value ?? defaultValue;
 
         // The backup may still hold it whole, and then keeps it: the damaged file does not become the backup.
-        if (Preferences.RecoverString(key) is { Length: > 0 } older && TryRead(older, read, out value, out _))
+        T? recovered = default;
+        if (Preferences.RecoverString(key, older => TryRead(older, read, out recovered, out _)) is not null)
         {
             CorvelLog.LogWarning($"The stored value of '{key}' cannot be read and is taken from the backup: {problem}");
-            Preferences.SetString(key, older);
-            return value ?? defaultValue;
+            return recovered ?? defaultValue;
         }
 
         CorvelLog.LogWarning($"The stored value of '{key}' cannot be read and counts as absent: {problem}");

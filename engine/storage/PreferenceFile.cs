@@ -70,17 +70,19 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         return values;
     }
 
-    /// <summary>
-    /// What the backup holds under a key whose value the caller cannot make sense of. The latest file counts as damaged
-    /// from then on, so that the next save sets it aside instead of making it the backup.
-    /// </summary>
-    public object? Recover(string key)
+    /// <summary>What the backup holds under the key, read when first asked for.</summary>
+    public object? FindInBackup(string key)
     {
-        if (!_damaged.Contains(_path))
-            _damaged.Add(_path);
         if (_backup is null)
             ReadWhole(_backupPath, out _backup);
         return _backup.GetValueOrDefault(key);
+    }
+
+    /// <summary>Sets the latest file aside at the next save, instead of making it the backup.</summary>
+    public void CountAsDamaged()
+    {
+        if (!_damaged.Contains(_path))
+            _damaged.Add(_path);
     }
 
     /// <summary>False, with the old file whole, when the disk refuses; the player hears of it once.</summary>

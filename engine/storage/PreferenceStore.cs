@@ -38,15 +38,20 @@ internal sealed class PreferenceStore
             _hasChanged |= _values.Remove(key);
     }
 
-    /// <summary>The backup's text under the key, if it differs from the text that the caller could not read.</summary>
-    public string? Recover(string key)
+    public string? Recover(string key, Predicate<string> isReadable)
     {
         lock (_lock)
         {
-            // The damaged file is set aside at the next flush, and the backup stays as it is.
+            if (_file.FindInBackup(key) is not string older
+                || older == _values.GetValueOrDefault(key) as string
+                || !isReadable(older))
+                return null;
+
+            // The damaged file is set aside at the next flush, and the backup that mended it stays as it is.
+            _file.CountAsDamaged();
+            _values[key] = older;
             _hasChanged = true;
-            string? older = _file.Recover(key) as string;
-            return older == _values.GetValueOrDefault(key) as string ? null : older;
+            return older;
         }
     }
 

@@ -109,6 +109,9 @@ public sealed class DamagedSaveTests : IDisposable
 
         // A broken record with a lifetime is reported as an error, once.
         Assert.Equal(_saved, StartAndPlay(mayLogErrors: true));
+
+        // Without a backup to keep, nothing is set aside either, run after run.
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.damaged-*"));
     }
 
     private static string PlayAndSave()
