@@ -40,7 +40,7 @@ internal static class Program
             using var window = new GameWindow(size, AirliftGame.ContentFolder);
             return new GameLoop(window).Run(AirliftGame.Options(dataFolder, window.Services)) ? 0 : 1;
         }
-        catch (Exception error) when (error is DataFolderInUseException or ContentException)
+        catch (Exception error) when (error is DataFolderException or ContentException)
         {
             return Fail(error.Message);
         }

@@ -113,14 +113,33 @@ public static partial class DataCache
         if (Preferences.GetString(key) is not { Length: > 0 } text)
             return defaultValue;
 
+        if (TryRead(text, read, out var value, out string? problem))
+            return value ?? defaultValue;
+
+        // The backup may still hold it whole, and then keeps it: the damaged file does not become the backup.
+        T? recovered = default;
+        if (Preferences.RecoverString(key, older => TryRead(older, read, out recovered, out _)) is not null)
+        {
+            CorvelLog.LogWarning($"The stored value of '{key}' cannot be read and is taken from the backup: {problem}");
+            return recovered ?? defaultValue;
+        }
+
+        CorvelLog.LogWarning($"The stored value of '{key}' cannot be read and counts as absent: {problem}");
+        return defaultValue;
+    }
+
+    private static bool TryRead<T>(string text, Func<string, T?> read, out T? value, out string? problem)
+    {
+        problem = null;
         try
         {
-            return read(text) ?? defaultValue;
+            value = read(text);
+            return true;
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException)
         {
-            CorvelLog.LogWarning($"The stored value of '{key}' cannot be read and counts as absent: {error.Message}");
-            return defaultValue;
+            (value, problem) = (default, error.Message);
+            return false;
         }
     }
 

@@ -16,7 +16,9 @@ public sealed class GameHost : IDisposable
     private bool _isDisposed;
 
     /// <summary>Makes the calling thread the main thread of a new run.</summary>
-    /// <exception cref="DataFolderInUseException">Another copy of the game is running on the same folder.</exception>
+    /// <exception cref="DataFolderException">
+    /// The game cannot start on its data folder: another copy runs there, its lock or a save cannot be opened.
+    /// </exception>
     public GameHost(HostOptions options)
     {
         Options = options;

@@ -6,14 +6,25 @@ internal sealed class DataFolder : IDisposable
     private readonly IDisposable? _lock;
     private readonly Lazy<PreferenceStore> _preferences;
 
-    /// <exception cref="DataFolderInUseException">Another copy of the game holds the folder.</exception>
+    /// <exception cref="DataFolderException">The game cannot start on the folder, and the message says why.</exception>
     public DataFolder(string path, TimeProvider time)
     {
         _lock = FolderLock.Take(path);
+        var file = new PreferenceFile(path, Tell);
+        try
+        {
+            file.RefuseUnopenable();
+        }
+        catch (DataFolderException)
+        {
+            _lock?.Dispose();
+            throw;
+        }
+
         Log = new LogFile(path, time);
 
         // Read on first use, by when someone is listening for the warning about a damaged file.
-        _preferences = new Lazy<PreferenceStore>(() => new PreferenceStore(path));
+        _preferences = new Lazy<PreferenceStore>(() => new PreferenceStore(file));
     }
 
     public LogFile Log { get; }
@@ -31,5 +42,21 @@ internal sealed class DataFolder : IDisposable
         Flush();
         Log.Dispose();
         _lock?.Dispose();
+    }
+
+    /// <summary>
+    /// What the player must know goes to the console as well as to the log, which may echo errors there itself.
+    /// </summary>
+    private void Tell(string message, LogKind kind)
+    {
+        if (kind == LogKind.Error)
+            EngineLog.Error(message);
+        else if (kind == LogKind.Warning)
+            EngineLog.Warning(message);
+        else
+            EngineLog.Info(message);
+
+        if (!(kind == LogKind.Error && Log.IsEchoingErrors))
+            Console.Error.WriteLine(message);
     }
 }

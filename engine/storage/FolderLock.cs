@@ -14,12 +14,14 @@ internal static class FolderLock
 
     /// <summary>Null for a folder that cannot be written, where there is nothing to overwrite either.</summary>
     /// <exception cref="DataFolderInUseException">Another copy holds the lock.</exception>
+    /// <exception cref="DataFolderException">The folder takes saves, but its lock cannot be had.</exception>
     public static IDisposable? Take(string folder)
     {
+        string path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            return File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException error) when (error.HResult is BusyOnLinux or BusyOnMacOS or BusyOnWindows)
         {
@@ -27,7 +29,33 @@ internal static class FolderLock
         }
         catch (Exception error) when (Disk.Refused(error))
         {
-            return null;
+            if (!TakesFiles(folder))
+                return null;
+
+            throw new DataFolderException(
+                $"Airlift cannot lock its data folder, so a second copy could overwrite its saves: {path}: "
+                + $"{Disk.Reason(path, error)}. Remove it, or choose another data folder.",
+                error);
+        }
+    }
+
+    private static bool TakesFiles(string folder)
+    {
+        try
+        {
+            string probe = Path.Combine(folder, $"{FileName}.{Guid.NewGuid():N}");
+            var probing = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                Options = FileOptions.DeleteOnClose,
+            };
+            using (new FileStream(probe, probing))
+                return true;
+        }
+        catch (Exception error) when (Disk.Refused(error))
+        {
+            return false;
         }
     }
 }

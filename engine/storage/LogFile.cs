@@ -33,7 +33,11 @@ internal sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>Asked for by the desktop game, whose player reads its errors on the console.</summary>
     public bool EchoesErrors { get; set; }
+
+    /// <summary>True while the errors go to the console: when asked to, or once the disk has refused the log.</summary>
+    public bool IsEchoingErrors => _isRefused || EchoesErrors;
 
     public void Write(string message, string stackTrace, LogKind kind)
     {
@@ -52,7 +56,7 @@ internal sealed class LogFile : IDisposable
                 GiveUp(error);
             }
 
-            if ((_isRefused || EchoesErrors) && kind is not (LogKind.Info or LogKind.Warning))
+            if (IsEchoingErrors && kind is not (LogKind.Info or LogKind.Warning))
                 Console.Error.WriteLine(message);
         }
     }

@@ -2,16 +2,57 @@ namespace Airlift.Engine;
 
 /// <summary>
 /// The preferences on disk. Wherever a save is cut short, a whole file remains; the save before it is kept as a backup;
-/// and a file that cannot be read is set aside for whoever wants to mend it, never overwritten.
+/// and a file that cannot be read is set aside for whoever wants to mend it, never overwritten. Nothing beside the
+/// main file can stop a save: the backup is a courtesy, and the temporary file can take another name.
 /// </summary>
-internal sealed class PreferenceFile(string folder)
+/// <param name="tell">Says what the player must know, in the log and on the console.</param>
+internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell)
 {
+    // Far more than the game ever writes, and still little enough to read whole.
+    private const long MaxBytes = 256L * 1024 * 1024;
+
+    // Tried in turn while something that is not ours sits on the temporary name.
+    private const int TemporaryNames = 10;
+
     private readonly string _path = Path.Combine(folder, "preferences.json");
     private readonly string _backupPath = Path.Combine(folder, "preferences.backup.json");
-    private readonly string _temporaryPath = Path.Combine(folder, "preferences.tmp");
 
     // Damaged files that the disk would not let us move yet. No save goes ahead until they are out of the way.
     private readonly List<string> _damaged = [];
+
+    // What the backup held when it was first needed.
+    private Dictionary<string, object>? _backup;
+
+    // The path that the disk was last asked about, which a refusal names.
+    private string _place = "";
+
+    private bool _isRefused;
+    private bool _isWithoutBackup;
+
+    /// <summary>A save that cannot be opened is not damaged: it is left alone, and the game does not start.</summary>
+    /// <exception cref="DataFolderException">The latest save or its backup is there, but cannot be opened.</exception>
+    public void RefuseUnopenable()
+    {
+        // A folder in the backup's place costs only the backup, and the saves go on without one.
+        string[] paths = Directory.Exists(_backupPath) ? [_path] : [_path, _backupPath];
+        foreach (string path in paths)
+        {
+            if (!Path.Exists(path))
+                continue;
+
+            try
+            {
+                File.OpenHandle(path).Dispose();
+            }
+            catch (Exception error) when (Disk.Refused(error))
+            {
+                throw new DataFolderException(
+                    $"Airlift cannot open its save {path}: {Disk.Reason(path, error)}. It is left as it is: give the "
+                    + "game access to it, or move it away.",
+                    error);
+            }
+        }
+    }
 
     /// <summary>Without a whole file: the backup, under whatever can still be read of the later save.</summary>
     public Dictionary<string, object> Load(out bool isRecovered)
@@ -22,58 +63,139 @@ internal sealed class PreferenceFile(string folder)
         if (TryRead(_backupPath, out var values))
             EngineLog.Warning($"[Preferences] Using the backup {_backupPath}");
 
+        _backup = new(values);
         foreach (var (key, value) in latest)
             values[key] = value;
         isRecovered = values.Count > 0;
         return values;
     }
 
-    /// <summary>False, with an error in the log and the old file whole, when the disk refuses.</summary>
+    /// <summary>What the backup holds under the key, read when first asked for.</summary>
+    public object? FindInBackup(string key)
+    {
+        if (_backup is null)
+            ReadWhole(_backupPath, out _backup);
+        return _backup.GetValueOrDefault(key);
+    }
+
+    /// <summary>Sets the latest file aside at the next save, instead of making it the backup.</summary>
+    public void CountAsDamaged()
+    {
+        if (!_damaged.Contains(_path))
+            _damaged.Add(_path);
+    }
+
+    /// <summary>False, with the old file whole, when the disk refuses; the player hears of it once.</summary>
     public bool TrySave(Dictionary<string, object> values)
     {
+        string? temporary = null;
         try
         {
+            _place = folder;
             Directory.CreateDirectory(folder);
             SetDamagedFilesAside();
-            using (var stream = File.Create(_temporaryPath))
-            {
-                PreferenceFormat.Write(stream, values);
-                stream.Flush(flushToDisk: true);
-            }
+            temporary = WriteTemporary(values);
 
-            if (File.Exists(_path))
-                File.Replace(_temporaryPath, _path, _backupPath);
+            _place = _path;
+            if (!File.Exists(_path))
+                File.Move(temporary, _path);
+            else if (TryReplace(temporary) is { } backupError)
+                SaveWithoutBackup(temporary, backupError);
             else
-                File.Move(_temporaryPath, _path);
-            return true;
+                _isWithoutBackup = false;
         }
         catch (Exception error) when (Disk.Refused(error))
         {
-            EngineLog.Error($"[Preferences] Could not save {_path}: {error.Message}");
+            if (temporary is not null)
+                TryDelete(temporary);
+
+            // Set before the telling, since a listener of the log may well save in turn.
+            bool wasSaving = !_isRefused;
+            _isRefused = true;
+            if (wasSaving)
+                tell($"[Preferences] Could not save {_path}: {Explain(_place, error)}", LogKind.Error);
             return false;
         }
+
+        bool wasRefused = _isRefused;
+        _isRefused = false;
+        if (wasRefused)
+            tell($"[Preferences] Saving {_path} works again", LogKind.Info);
+        return true;
     }
+
+    /// <summary>Writes the values beside the main file, under the first name that is free or ours.</summary>
+    private string WriteTemporary(Dictionary<string, object> values)
+    {
+        for (int number = 0; ; number++)
+        {
+            string path = Path.Combine(folder, number == 0 ? "preferences.tmp" : $"preferences.{number}.tmp");
+            _place = path;
+            FileStream stream;
+            try
+            {
+                stream = File.Create(path);
+            }
+            catch (Exception error) when (Disk.Refused(error) && Path.Exists(path) && number < TemporaryNames - 1)
+            {
+                // A file of ours would have been overwritten, so whatever is there cannot be removed.
+                continue;
+            }
+
+            try
+            {
+                using (stream)
+                {
+                    PreferenceFormat.Write(stream, values);
+                    stream.Flush(flushToDisk: true);
+                    if (stream.Length > MaxBytes)
+                        throw new IOException($"the save has grown to {stream.Length} bytes, more than a save holds");
+                }
+
+                return path;
+            }
+            catch (Exception error) when (Disk.Refused(error))
+            {
+                TryDelete(path);
+                throw;
+            }
+        }
+    }
+
+    /// <summary>Null once the old file has become the backup.</summary>
+    private Exception? TryReplace(string temporary)
+    {
+        try
+        {
+            File.Replace(temporary, _path, _backupPath);
+            return null;
+        }
+        catch (Exception error) when (Disk.Refused(error) && File.Exists(temporary))
+        {
+            return error;
+        }
+    }
+
+    private void SaveWithoutBackup(string temporary, Exception backupError)
+    {
+        File.Move(temporary, _path, overwrite: true);
+        bool hadBackup = !_isWithoutBackup;
+        _isWithoutBackup = true;
+        if (hadBackup)
+            tell($"[Preferences] No backup is kept of {_path}: {Explain(_backupPath, backupError)}", LogKind.Warning);
+    }
+
+    private string Explain(string path, Exception error) =>
+        path == _path ? Disk.Reason(path, error) : $"{path}: {Disk.Reason(path, error)}";
 
     /// <summary>False for a file that is missing or damaged, with the values that are left of it.</summary>
     private bool TryRead(string path, out Dictionary<string, object> values)
     {
-        values = [];
-        if (!File.Exists(path))
-            return false;
+        if (ReadWhole(path, out values) is not { } damage)
+            return File.Exists(path);
 
-        byte[] bytes = [];
-        try
-        {
-            values = PreferenceFormat.Read(bytes = File.ReadAllBytes(path));
-            return true;
-        }
-        catch (Exception error) when (error is InvalidDataException || Disk.Refused(error))
-        {
-            EngineLog.Warning($"[Preferences] {path} is damaged and is set aside: {error.Message}");
-            _damaged.Add(path);
-            values = PreferenceFormat.Salvage(bytes);
-        }
-
+        EngineLog.Warning($"[Preferences] {path} is damaged and is set aside: {damage}");
+        _damaged.Add(path);
         try
         {
             SetDamagedFilesAside();
@@ -86,6 +208,45 @@ internal sealed class PreferenceFile(string folder)
         return false;
     }
 
+    /// <summary>Null for a file that is whole or missing; otherwise what is wrong with it, with what is left.</summary>
+    private static string? ReadWhole(string path, out Dictionary<string, object> values)
+    {
+        values = [];
+        if (!File.Exists(path))
+            return null;
+
+        byte[] bytes = [];
+        try
+        {
+            using var stream = File.OpenRead(path);
+            if (stream.Length > MaxBytes)
+                return $"it holds {stream.Length} bytes, far more than any save";
+
+            stream.ReadExactly(bytes = new byte[stream.Length]);
+            values = PreferenceFormat.Read(bytes);
+            return null;
+        }
+        catch (Exception error)
+        {
+            // Whatever goes wrong, the file costs at most itself: the preferences must stay usable for the whole run.
+            values = Salvage(bytes);
+            return error.Message;
+        }
+    }
+
+    private static Dictionary<string, object> Salvage(byte[] bytes)
+    {
+        try
+        {
+            return PreferenceFormat.Salvage(bytes);
+        }
+        catch (Exception)
+        {
+            // What cannot be salvaged is still there to mend, in the file that is set aside.
+            return [];
+        }
+    }
+
     private void SetDamagedFilesAside()
     {
         while (_damaged is [var path, ..])
@@ -94,9 +255,22 @@ internal sealed class PreferenceFile(string folder)
             while (Path.Exists($"{path}.damaged-{number}"))
                 number++;
 
+            _place = path;
             if (File.Exists(path))
                 File.Move(path, $"{path}.damaged-{number}");
             _damaged.RemoveAt(0);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (Disk.Refused(error))
+        {
+            // A file left behind is overwritten by the next save.
         }
     }
 }

@@ -9,9 +9,9 @@ internal sealed class PreferenceStore
     private bool _hasChanged;
     private int _holds;
 
-    public PreferenceStore(string folder)
+    public PreferenceStore(PreferenceFile file)
     {
-        _file = new PreferenceFile(folder);
+        _file = file;
 
         // Recovered values count as a change, so that the first flush brings the main file back.
         _values = _file.Load(isRecovered: out _hasChanged);
@@ -36,6 +36,23 @@ internal sealed class PreferenceStore
     {
         lock (_lock)
             _hasChanged |= _values.Remove(key);
+    }
+
+    public string? Recover(string key, Predicate<string> isReadable)
+    {
+        lock (_lock)
+        {
+            if (_file.FindInBackup(key) is not string older
+                || older == _values.GetValueOrDefault(key) as string
+                || !isReadable(older))
+                return null;
+
+            // The damaged file is set aside at the next flush, and the backup that mended it stays as it is.
+            _file.CountAsDamaged();
+            _values[key] = older;
+            _hasChanged = true;
+            return older;
+        }
     }
 
     public void SaveTogether(Action changes)

@@ -27,6 +27,13 @@ public static class Preferences
 
     public static void DeleteKey(string key) => Store.Delete(key);
 
+    /// <summary>
+    /// For a caller that cannot make sense of the text stored under the key: takes the backup's text in its place, if
+    /// the caller can read that, and answers it; otherwise null. Once mended so, the latest file counts as damaged, and
+    /// the next flush sets it aside instead of letting it replace the backup.
+    /// </summary>
+    public static string? RecoverString(string key, Predicate<string> isReadable) => Store.Recover(key, isReadable);
+
     /// <summary>Writes what has changed. If the disk refuses, that is logged and the next flush tries again.</summary>
     public static void Flush() => Store.Flush();
 

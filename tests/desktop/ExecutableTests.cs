@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
 
 namespace Airlift.Desktop.Tests;
@@ -91,15 +92,56 @@ public sealed class ExecutableTests : IDisposable
         Assert.Matches(@"\AAnother copy of the game is already running.*\n\z", second.StandardError.ReadToEnd());
     }
 
+    [Fact]
+    public void ALockThatCannotBeHadStopsTheStartInOneLine()
+    {
+        Desk.RequireDisplay();
+        string lockFile = Directory.CreateDirectory(_data.PathOf("running.lock")).FullName;
+
+        using var game = Launch("--size 640x360");
+
+        Assert.Equal(1, Desk.Finish(game));
+        Assert.Matches(
+            $@"\AAirlift cannot lock .*{Regex.Escape(lockFile)}: it is a folder.*\n\z", game.StandardError.ReadToEnd());
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void ASaveItMayNotReadStopsTheStartInOneLineAndStaysAsItWas()
+    {
+        Desk.RequireDisplay();
+        string save = _data.PathOf("preferences.json");
+        File.WriteAllText(save, """{"integers": {"coins": 2}, "floats": {}, "texts": {}}""");
+        File.SetUnixFileMode(save, UnixFileMode.None);
+
+        // Root reads any file, unless it gives that power up.
+        using var game = Launch("--size 640x360", bypassesPermissions: false);
+
+        Assert.Equal(1, Desk.Finish(game));
+        Assert.Matches(
+            $@"\AAirlift cannot open its save {Regex.Escape(save)}: Access to the path is denied\..*\n\z",
+            game.StandardError.ReadToEnd());
+        string?[] files = [.. Directory.GetFiles(_data.Path).Select(Path.GetFileName).Order()];
+        Assert.Equal(["preferences.json", "running.lock"], files);
+        File.SetUnixFileMode(save, UnixFileMode.UserRead);
+        Assert.Contains("\"coins\": 2", File.ReadAllText(save));
+    }
+
     /// <summary>Starts the game that lies in the folder, by default the one that was built beside the tests.</summary>
-    private Process Launch(string arguments, string variable = "", string value = "", string? program = null)
+    private Process Launch(
+        string arguments,
+        string variable = "",
+        string value = "",
+        string? program = null,
+        bool bypassesPermissions = true)
     {
         program = Path.Combine(program ?? AppContext.BaseDirectory, "Airlift.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data-dir \"{_data.Path}\" {arguments}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        string command = $"\"{program}\" --data-dir \"{_data.Path}\" {arguments}";
+        var start = bypassesPermissions || !Environment.IsPrivilegedProcess
+            ? new ProcessStartInfo("dotnet", command)
+            : new ProcessStartInfo("setpriv", $"--bounding-set=-dac_override,-dac_read_search dotnet {command}");
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         if (variable != "")
             start.Environment[variable] = value;
         return Process.Start(start)!;

@@ -5,8 +5,9 @@ namespace Airlift.Playtest;
 /// <summary>The tool that plays, photographs and measures the real game. It is never shipped.</summary>
 internal static class Program
 {
-    private static int Main(string[] arguments) =>
-        new RootCommand("Plays Airlift by itself.")
+    private static int Main(string[] arguments)
+    {
+        var command = new RootCommand("Plays Airlift by itself.")
         {
             PlayCommand.Create(),
             RoamCommand.Create(),
@@ -16,5 +17,23 @@ internal static class Program
             CrashCommand.CreateVictim(),
             BenchCommand.Create(),
             LintCommand.Create(),
-        }.Parse(arguments).Invoke();
+        };
+
+        try
+        {
+            var invocation = new InvocationConfiguration { EnableDefaultExceptionHandler = false };
+            return command.Parse(arguments).Invoke(invocation);
+        }
+        catch (DataFolderException error)
+        {
+            // As the game does: one line that says what to do about the folder.
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"Unhandled exception: {error}");
+            return 1;
+        }
+    }
 }

@@ -1,12 +1,22 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
 namespace Airlift.Engine.Tests;
 
 public sealed class PreferencesTests : IDisposable
 {
     private readonly ScratchFolder _folder = new();
+    private readonly List<string> _undeletable = [];
 
     private string MainFile => _folder.PathOf("preferences.json");
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        foreach (string path in _undeletable)
+            ChangeAttributes("-i", path);
+        _folder.Dispose();
+    }
 
     [Fact]
     public void ValuesKeepTheirKindOverARestartEvenWhenSetWhileQuitting()
@@ -76,22 +86,81 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
     }
 
-    [Fact]
-    public void ARefusedSaveIsLoggedLeavesTheOldFileWholeAndIsMadeUpForLater()
+    [Theory]
+    [InlineData("preferences.backup.json", false)]
+    [InlineData("preferences.backup.json", true)]
+    [InlineData("preferences.tmp", false)]
+    [InlineData("preferences.tmp", true)]
+    public void WhatBlocksABackupOrATemporaryFileDoesNotBlockTheSave(string name, bool isFile)
     {
         SaveCoins(1);
+        string obstacle = _folder.PathOf(name);
+        if (isFile)
+            MakeUndeletable(obstacle);
+        else
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(obstacle).FullName, "kept"), "kept");
         using var host = Open();
 
-        // Permissions do not stop a test run as root, but a folder in the temporary file's place stops everyone.
-        var obstacle = Directory.CreateDirectory(_folder.PathOf("preferences.tmp"));
-        Preferences.SetInt("coins", 2);
-        Preferences.Flush();
+        for (int coins = 2; coins <= 3; coins++)
+        {
+            Preferences.SetInt("coins", coins);
+            Preferences.Flush();
+            Assert.Contains($"\"coins\": {coins}", File.ReadAllText(MainFile));
+        }
 
-        Assert.Contains("Could not save", Assert.Single(host.TakeErrors()));
-        Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
-        obstacle.Delete();
+        string[] warnings = [.. host.Messages(LogKind.Warning).Where(line => line.Contains("No backup is kept"))];
+        Assert.Equal(name == "preferences.backup.json" ? 1 : 0, warnings.Length);
+        string said = $"[Preferences] No backup is kept of {MainFile}: {obstacle}: ";
+        Assert.All(warnings, line => Assert.StartsWith(said, line));
+        Assert.Equal("kept", File.ReadAllText(isFile ? obstacle : Path.Combine(obstacle, "kept")));
+    }
+
+    [Fact]
+    public void AHugeFileIsSetAsideUnreadAndTheBackupTakesOver()
+    {
+        SaveCoins(1, 2);
+        const long Huge = 1_200_000_000;
+        using (var stream = File.Create(MainFile))
+            stream.SetLength(Huge);
+        using var host = Open();
+
+        Assert.Equal(1, Preferences.GetInt("coins"));
+        Assert.Equal(Huge, new FileInfo(MainFile + ".damaged-1").Length);
+        Preferences.SetInt("coins", 3);
         host.Restart();
-        Assert.Equal(2, Preferences.GetInt("coins"));
+
+        Assert.Equal(3, Preferences.GetInt("coins"));
+        Assert.Contains("\"coins\": 1", File.ReadAllText(_folder.PathOf("preferences.backup.json")));
+    }
+
+    [Theory]
+    [InlineData("a link to a drive that is not there")]
+    [InlineData("a folder")]
+    public void ASaveThatCannotBeOpenedIsLeftAloneAndTheGameDoesNotStart(string what)
+    {
+        SaveCoins(1, 2);
+        File.Delete(MainFile);
+        if (what == "a folder")
+            Directory.CreateDirectory(MainFile);
+        else
+            File.CreateSymbolicLink(MainFile, _folder.PathOf("drive/preferences.json"));
+        string[] before = Directory.GetFileSystemEntries(_folder.Path);
+
+        var refusal = Refusal();
+
+        Assert.Matches($@"\AAirlift cannot open its save {Regex.Escape(MainFile)}: [^\n]+\z", refusal.Message);
+        Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    [Fact]
+    public void WhereTheLockCannotBeHadNoCopyStarts()
+    {
+        string lockFile = Directory.CreateDirectory(_folder.PathOf("running.lock")).FullName;
+
+        var refusal = Refusal();
+
+        Assert.Matches($@"\AAirlift cannot lock .*{Regex.Escape(lockFile)}: it is a folder[^\n]*\z", refusal.Message);
+        Assert.Equal([lockFile], Directory.GetFileSystemEntries(_folder.Path));
     }
 
     [Fact]
@@ -123,6 +192,30 @@ public sealed class PreferencesTests : IDisposable
     }
 
     private TestHost Open() => new(options => options with { DataFolder = _folder.Path });
+
+    private DataFolderException Refusal() => Assert.Throws<DataFolderException>(
+        () => new GameHost(new HostOptions { ContentFolder = _folder.Path, DataFolder = _folder.Path }));
+
+    private void MakeUndeletable(string path)
+    {
+        File.WriteAllText(path, "kept");
+        Assert.SkipUnless(ChangeAttributes("+i", path), "It needs a file system whose files can be made immutable.");
+        _undeletable.Add(path);
+    }
+
+    private static bool ChangeAttributes(string change, string path)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("chattr", [change, path]))!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
 
     private void SaveCoins(params int[] amounts)
     {

@@ -40,6 +40,17 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableRecordIsTakenFromTheBackupWhichTheDamagedFileNeverReplaces()
+    {
+        _save.Backup.Write(_saved with { Level = 3 });
+        _save.Edit(texts => texts[SaveFile.Level] = "garbage{");
+
+        Assert.Equal(_saved with { Level = 3 }, StartAndPlay());
+        Assert.Contains("garbage{", File.ReadAllText(_save.Path + ".damaged-1"));
+        Assert.DoesNotContain("garbage{", File.ReadAllText(_save.Backup.Path));
+    }
+
+    [Fact]
     public void WithNothingButZeroesTheGameStartsAfresh()
     {
         File.WriteAllBytes(_save.Path, new byte[4096]);
@@ -98,6 +109,9 @@ public sealed class DamagedSaveTests : IDisposable
 
         // A broken record with a lifetime is reported as an error, once.
         Assert.Equal(_saved, StartAndPlay(mayLogErrors: true));
+
+        // Without a backup to keep, nothing is set aside either, run after run.
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.damaged-*"));
     }
 
     private static string PlayAndSave()

@@ -72,8 +72,9 @@ public sealed class OnlineLoggerTests
     {
         using var services = Staff();
         services.Host.Host.Start();
-        var obstacle = Directory.CreateDirectory(
-            Path.Combine(services.Host.Host.Options.DataFolder, "preferences.tmp"));
+        string save = Path.Combine(services.Host.Host.Options.DataFolder, "preferences.json");
+        File.Delete(save);
+        var obstacle = Directory.CreateDirectory(save);
 
         EngineLog.Info("Hello");
         obstacle.Delete();

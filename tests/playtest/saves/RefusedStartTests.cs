@@ -1,0 +1,29 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Airlift.Playtest.Tests;
+
+public sealed class RefusedStartTests : IDisposable
+{
+    private readonly ScratchFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("preferences.json", "Airlift cannot open its save")]
+    [InlineData("running.lock", "Airlift cannot lock its data folder")]
+    public void ToolsThatPlayTheGameRefuseAFolderAsItDoesInOneLine(string name, string refusal)
+    {
+        string path = Directory.CreateDirectory(_folder.PathOf(name)).FullName;
+        string[] arguments = [typeof(GameRun).Assembly.Location, "play", "--levels", "1", "--data-dir", _folder.Path];
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+
+        string heard = tool.StandardError.ReadToEnd();
+        tool.WaitForExit();
+
+        Assert.Equal(1, tool.ExitCode);
+        Assert.Matches($@"\A{refusal}[^\n]*{Regex.Escape(path)}: it is a folder[^\n]*\n\z", heard);
+        HashSet<string> allowed = [path, _folder.PathOf("running.lock")];
+        Assert.Subset(allowed, Directory.GetFileSystemEntries(_folder.Path).ToHashSet());
+    }
+}
