@@ -43,11 +43,13 @@ public sealed partial class DeviceLocationManager : IService, IServiceAsync
         return ServiceStatus.FAILURE;
     }
 
+    /// <summary>
+    /// Forgets the address and the place, so that the next lookup asks again. Whether data was ever found stays.
+    /// </summary>
     public void Reset()
     {
         _ip = _approxCity = _region = _countryCode = _countryName = null;
         _continentCode = _continentName = _timezone = _currencyCode = null;
-        _isDataAlreadyAvailable = false;
     }
 
     /// <summary>Runs one lookup, and answers whether it found anything. It never throws or hangs.</summary>

@@ -49,7 +49,7 @@ public sealed class LocationTests : IDisposable
         Assert.Equal((1, 2), (_echo.Requests.Count, _geolocation.Requests.Count));
 
         _location.Reset();
-        Assert.False(_location.IsDataAlreadyAvailable);
+        Assert.Equal((true, null), (_location.IsDataAlreadyAvailable, _location.CountryName));
         Assert.Equal("East", Finish(_location.GetRegionName()));
         Assert.Equal(2, _echo.Requests.Count);
     }

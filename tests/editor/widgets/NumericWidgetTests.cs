@@ -11,7 +11,7 @@ public sealed class NumericWidgetTests
         (string Member, string Typed, string Result)[] cases =
         [
             ("Byte", "300", "255"), ("Byte", "-5", "0"), ("Sbyte", "-999", "-128"), ("Short", " 42 ", "42"),
-            ("Ushort", "0x1F", "31"), ("Int", "", "0"), ("Uint", "4294967295", "4294967295"),
+            ("Ushort", "0x1F", "31"), ("Int", "", "0"), ("Int", "&h1F", "31"), ("Uint", "4294967295", "4294967295"),
             ("Long", "9007199254740993", "9007199254740993"), ("Ulong", "#FF", "255"), ("Float", "2.5e1", "25"),
             ("Double", "0.123456789012", "0.123456789012"), ("Decimal", "1.10", "1.10"),
             ("Percent", "15", "15"), ("Percent", "101", "100"), ("Percent", "", "1"),

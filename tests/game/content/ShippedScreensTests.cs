@@ -37,7 +37,10 @@ public sealed class ShippedScreensTests : IDisposable
         Assert.Contains("MAX LEVEL", Await("home"));
 
         Click(Scenes.FindFirst<HomeUi>()!, "Play");
-        Assert.Contains("LEVEL 998", Await("intro", seconds: 0.6));
+        // The banner is looked at once it has opened, and well before the intro ends.
+        float intro = Content.Load<InGameManagerData>("data/levels#pauses")._introDuration;
+        float opening = Content.Load<AnimationClip>("interface/clips#bannerOpen").Length;
+        Assert.Contains("LEVEL 998", Await("intro", seconds: (opening + intro) / 2));
         Await("play");
         Content.Shared<EndGameTriggerEvent>().Trigger();
         Assert.Contains("AIRLIFTED!", Await("outro"));
@@ -110,7 +113,7 @@ public sealed class ShippedScreensTests : IDisposable
         // The next start is reported as a replay.
         Click(Scenes.FindFirst<EndGameUi>()!, "Replay");
         var replay = typeof(AnalyticsManager).GetField("fromReplay", BindingFlags.NonPublic | BindingFlags.Instance)!;
-        _host.StepSeconds(0.5);
+        _host.StepUntil(() => State == "intro");
         Assert.Equal(true, replay.GetValue(Content.Shared<AnalyticsManager>()));
         Assert.Contains("LEVEL 2", Await("play"));
         Assert.Equal(false, replay.GetValue(Content.Shared<AnalyticsManager>()));

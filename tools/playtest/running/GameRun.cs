@@ -1,3 +1,4 @@
+using Airlift.Testing;
 using Quintor.Runtime.GameFlow;
 
 namespace Airlift.Playtest;
@@ -44,11 +45,6 @@ internal sealed class GameRun : IDisposable
 
     /// <summary>Above 1, a run in a window leaves frames undrawn, to get on faster where drawing is slow.</summary>
     public int FramesPerPicture { get; set; } = 1;
-
-    // The shipped settings name no location service, so the registry reports at every start that the location
-    // service failed. That is the truth, and no fault of the run.
-    private const string LocationSwitchedOff =
-        "[ServicesManager] Service error: Failed to Init service of type Airlift.Analytics.DeviceLocationManager.";
 
     /// <summary>The error lines logged so far, but for the one that every start of the shipped game logs.</summary>
     public int Errors => _errors;
@@ -123,7 +119,7 @@ internal sealed class GameRun : IDisposable
 
     private void CountErrors(string message, string stackTrace, LogKind kind)
     {
-        if (kind is LogKind.Info or LogKind.Warning || message == LocationSwitchedOff)
+        if (kind is LogKind.Info or LogKind.Warning || message == ShippedErrors.LocationSwitchedOff)
             return;
 
         Interlocked.Increment(ref _errors);
