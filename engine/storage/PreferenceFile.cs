@@ -20,7 +20,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     // Damaged files that the disk would not let us move yet. No save goes ahead until they are out of the way.
     private readonly List<string> _damaged = [];
 
-    // What the backup held when it was first needed.
+    // What the backup held when it was first needed, or before this run first replaced it.
     private Dictionary<string, object>? _backup;
 
     // The path that the disk was last asked about, which a refusal names.
@@ -71,12 +71,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     }
 
     /// <summary>What the backup holds under the key, read when first asked for.</summary>
-    public object? FindInBackup(string key)
-    {
-        if (_backup is null)
-            ReadWhole(_backupPath, out _backup);
-        return _backup.GetValueOrDefault(key);
-    }
+    public object? FindInBackup(string key) => ReadBackup().GetValueOrDefault(key);
 
     /// <summary>Sets the latest file aside at the next save, instead of making it the backup.</summary>
     public void CountAsDamaged()
@@ -162,9 +157,21 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         }
     }
 
+    /// <summary>
+    /// Read at the latest before the first save replaces it, since a record found unreadable later in the run is still
+    /// taken from the backup that held it whole.
+    /// </summary>
+    private Dictionary<string, object> ReadBackup()
+    {
+        if (_backup is null)
+            ReadWhole(_backupPath, out _backup);
+        return _backup;
+    }
+
     /// <summary>Null once the old file has become the backup.</summary>
     private Exception? TryReplace(string temporary)
     {
+        ReadBackup();
         try
         {
             File.Replace(temporary, _path, _backupPath);
