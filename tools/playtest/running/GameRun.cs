@@ -27,7 +27,7 @@ internal sealed class GameRun : IDisposable
         string dataFolder = settings.DataFolder
             ?? (_scratchFolder = Directory.CreateTempSubdirectory("airlift-")).FullName;
         var options = AirliftGame.Options(dataFolder, [.. settings.Services, .. Window?.Services ?? []]);
-        Host = new GameHost(options with { Seed = settings.Seed });
+        Host = new GameHost(options with { Seed = settings.Seed, EchoesErrors = true });
         EngineLog.Written += CountErrors;
         Screen.Resize(settings.Size.Width, settings.Size.Height);
         Host.Start();
@@ -47,7 +47,7 @@ internal sealed class GameRun : IDisposable
 
     // The shipped settings name no location service, so the registry reports at every start that the location
     // service failed. That is the truth, and no fault of the run.
-    private const string LocationSwitchedOff =
+    public const string LocationSwitchedOff =
         "[ServicesManager] Service error: Failed to Init service of type Airlift.Analytics.DeviceLocationManager.";
 
     /// <summary>The error lines logged so far, but for the one that every start of the shipped game logs.</summary>
@@ -126,7 +126,8 @@ internal sealed class GameRun : IDisposable
         if (kind is LogKind.Info or LogKind.Warning || message == LocationSwitchedOff)
             return;
 
+        // The host echoes the message, as the game in a terminal does; the tool adds where it came from.
         Interlocked.Increment(ref _errors);
-        Console.Error.Write($"{message}\n{stackTrace}");
+        Console.Error.Write(stackTrace);
     }
 }
