@@ -37,7 +37,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         string[] paths = Directory.Exists(_backupPath) ? [_path] : [_path, _backupPath];
         foreach (string path in paths)
         {
-            if (!Path.Exists(path))
+            if (!Path.Exists(path) || IsEmpty(path))
                 continue;
 
             try
@@ -129,11 +129,13 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             FileStream stream;
             try
             {
-                stream = File.Create(path);
+                // Whatever can be removed goes, a file of ours left by a save cut short included. Only a new file is
+                // written, never one that leads elsewhere or a pipe that waits for a reader.
+                TryDelete(path);
+                stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
             }
             catch (Exception error) when (Disk.Refused(error) && Path.Exists(path) && number < TemporaryNames - 1)
             {
-                // A file of ours would have been overwritten, so whatever is there cannot be removed.
                 continue;
             }
 
@@ -221,6 +223,8 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         values = [];
         if (!File.Exists(path))
             return null;
+        if (IsEmpty(path))
+            return "it is empty";
 
         byte[] bytes = [];
         try
@@ -253,6 +257,12 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             return [];
         }
     }
+
+    /// <summary>
+    /// An empty save holds nothing to lose and is damaged. It is never opened, since a named pipe looks just so, and
+    /// opening one waits for a writer that never comes.
+    /// </summary>
+    private static bool IsEmpty(string path) => new FileInfo(path) is { Exists: true, Length: 0 };
 
     private void SetDamagedFilesAside()
     {
