@@ -119,7 +119,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         return true;
     }
 
-    /// <summary>Writes the values beside the main file, under the first name that is free or ours.</summary>
+    /// <summary>Writes the values beside the main file, under the first name that is free or can be freed.</summary>
     private string WriteTemporary(Dictionary<string, object> values)
     {
         for (int number = 0; ; number++)
@@ -131,7 +131,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             {
                 // Whatever can be removed goes, a file of ours left by a save cut short included. Only a new file is
                 // written, never one that leads elsewhere or a pipe that waits for a reader.
-                TryDelete(path);
+                File.Delete(path);
                 stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
             }
             catch (Exception error) when (Disk.Refused(error) && Path.Exists(path) && number < TemporaryNames - 1)
