@@ -39,7 +39,8 @@ public sealed class RefusedStartTests : IDisposable
         string heard = tool.StandardError.ReadToEnd();
         tool.WaitForExit();
 
-        string refusal = $"[Preferences] Could not save {_folder.PathOf("preferences.json")}: {_folder.PathOf(names[^1])}";
+        string save = _folder.PathOf("preferences.json");
+        string refusal = $"[Preferences] Could not save {save}: {_folder.PathOf(names[^1])}: it is a folder";
         Assert.Single(heard.Split('\n'), line => line.StartsWith(refusal, StringComparison.Ordinal));
     }
 }
