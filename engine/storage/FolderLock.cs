@@ -20,8 +20,9 @@ internal static class FolderLock
         string path = Path.Combine(folder, FileName);
         try
         {
+            // Opened for reading as well, which does not wait for a reader where a named pipe has the name.
             Directory.CreateDirectory(folder);
-            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (error.HResult is BusyOnLinux or BusyOnMacOS or BusyOnWindows)
         {

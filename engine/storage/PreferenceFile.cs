@@ -20,7 +20,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     // Damaged files that the disk would not let us move yet. No save goes ahead until they are out of the way.
     private readonly List<string> _damaged = [];
 
-    // What the backup held when it was first needed.
+    // What the backup held when it was first needed, or before this run first replaced it.
     private Dictionary<string, object>? _backup;
 
     // The path that the disk was last asked about, which a refusal names.
@@ -37,7 +37,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         string[] paths = Directory.Exists(_backupPath) ? [_path] : [_path, _backupPath];
         foreach (string path in paths)
         {
-            if (!Path.Exists(path))
+            if (!Path.Exists(path) || IsEmpty(path))
                 continue;
 
             try
@@ -71,12 +71,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     }
 
     /// <summary>What the backup holds under the key, read when first asked for.</summary>
-    public object? FindInBackup(string key)
-    {
-        if (_backup is null)
-            ReadWhole(_backupPath, out _backup);
-        return _backup.GetValueOrDefault(key);
-    }
+    public object? FindInBackup(string key) => ReadBackup().GetValueOrDefault(key);
 
     /// <summary>Sets the latest file aside at the next save, instead of making it the backup.</summary>
     public void CountAsDamaged()
@@ -124,7 +119,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         return true;
     }
 
-    /// <summary>Writes the values beside the main file, under the first name that is free or ours.</summary>
+    /// <summary>Writes the values beside the main file, under the first name that is free or can be freed.</summary>
     private string WriteTemporary(Dictionary<string, object> values)
     {
         for (int number = 0; ; number++)
@@ -134,11 +129,13 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             FileStream stream;
             try
             {
-                stream = File.Create(path);
+                // Whatever can be removed goes, a file of ours left by a save cut short included. Only a new file is
+                // written, never one that leads elsewhere or a pipe that waits for a reader.
+                File.Delete(path);
+                stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
             }
             catch (Exception error) when (Disk.Refused(error) && Path.Exists(path) && number < TemporaryNames - 1)
             {
-                // A file of ours would have been overwritten, so whatever is there cannot be removed.
                 continue;
             }
 
@@ -162,9 +159,21 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         }
     }
 
+    /// <summary>
+    /// Read at the latest before the first save replaces it, since a record found unreadable later in the run is still
+    /// taken from the backup that held it whole.
+    /// </summary>
+    private Dictionary<string, object> ReadBackup()
+    {
+        if (_backup is null)
+            ReadWhole(_backupPath, out _backup);
+        return _backup;
+    }
+
     /// <summary>Null once the old file has become the backup.</summary>
     private Exception? TryReplace(string temporary)
     {
+        ReadBackup();
         try
         {
             File.Replace(temporary, _path, _backupPath);
@@ -214,6 +223,8 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         values = [];
         if (!File.Exists(path))
             return null;
+        if (IsEmpty(path))
+            return "it is empty";
 
         byte[] bytes = [];
         try
@@ -246,6 +257,12 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             return [];
         }
     }
+
+    /// <summary>
+    /// An empty save holds nothing to lose and is damaged. It is never opened, since a named pipe looks just so, and
+    /// opening one waits for a writer that never comes.
+    /// </summary>
+    private static bool IsEmpty(string path) => new FileInfo(path) is { Exists: true, Length: 0 };
 
     private void SetDamagedFilesAside()
     {

@@ -61,6 +61,30 @@ public sealed class DataCacheTests
     }
 
     [Fact]
+    public void AnUnreadableRecordIsTakenFromTheBackupEvenAfterAnotherValueWasSaved()
+    {
+        using var host = new TestHost();
+        string save = Path.Combine(host.Host.Options.DataFolder, "preferences.json");
+        foreach (int level in new[] { 3, 4 })
+        {
+            DataCache.SetObject("profile", new Profile { level = level });
+            DataCache.Save();
+        }
+
+        host.Host.Dispose();
+        File.WriteAllText(save, File.ReadAllText(save).Replace("{\\\"level\\\":4}", "garbage{"));
+        host.Restart();
+
+        // A save of something else comes first, as at a focus loss before the record is needed.
+        DataCache.SetInt("sessions", 1);
+        DataCache.Save();
+
+        Assert.Equal(3, DataCache.GetObject<Profile>("profile")!.level);
+        host.Restart();
+        Assert.Equal((3, 1), (DataCache.GetObject<Profile>("profile")!.level, DataCache.GetInt("sessions")));
+    }
+
+    [Fact]
     public void TheKeyListIsSavedOnFocusLossAndListsItselfFromItsSecondWrite()
     {
         using var host = new TestHost(options => options with { Assemblies = [typeof(DataCache).Assembly] });

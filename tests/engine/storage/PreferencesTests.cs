@@ -115,6 +115,30 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("kept", File.ReadAllText(isFile ? obstacle : Path.Combine(obstacle, "kept")));
     }
 
+    [Theory]
+    [InlineData("preferences.json", 1)]
+    [InlineData("preferences.backup.json", 2)]
+    [InlineData("preferences.tmp", 2)]
+    [InlineData("running.lock", 2)]
+    public void ANamedPipeInTheFolderHangsNeitherTheStartNorTheSaves(string name, int loaded)
+    {
+        SaveCoins(1, 2);
+        string pipe = _folder.PathOf(name);
+        File.Delete(pipe);
+        Assert.SkipUnless(Run("mkfifo", pipe), "It needs a system with named pipes.");
+
+        var play = Task.Run(() =>
+        {
+            using var host = Open();
+            Assert.Equal(loaded, Preferences.GetInt("coins"));
+            Preferences.SetInt("coins", 3);
+            host.Restart();
+            Assert.Equal(3, Preferences.GetInt("coins"));
+        });
+
+        Assert.True(play.Wait(TimeSpan.FromSeconds(20)), $"A named pipe called {name} hangs the game.");
+    }
+
     [Fact]
     public void AHugeFileIsSetAsideUnreadAndTheBackupTakesOver()
     {
@@ -203,11 +227,13 @@ public sealed class PreferencesTests : IDisposable
         _undeletable.Add(path);
     }
 
-    private static bool ChangeAttributes(string change, string path)
+    private static bool ChangeAttributes(string change, string path) => Run("chattr", change, path);
+
+    private static bool Run(string program, params string[] arguments)
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo("chattr", [change, path]))!;
+            using var process = Process.Start(new ProcessStartInfo(program, arguments))!;
             process.WaitForExit();
             return process.ExitCode == 0;
         }

@@ -26,4 +26,21 @@ public sealed class RefusedStartTests : IDisposable
         HashSet<string> allowed = [path, _folder.PathOf("running.lock")];
         Assert.Subset(allowed, Directory.GetFileSystemEntries(_folder.Path).ToHashSet());
     }
+
+    [Fact]
+    public void ASaveThatEveryTemporaryNameRefusesIsSaidOnceOnTheConsole()
+    {
+        string[] names = ["preferences.tmp", .. Enumerable.Range(1, 9).Select(number => $"preferences.{number}.tmp")];
+        foreach (string name in names)
+            Directory.CreateDirectory(_folder.PathOf(name));
+        string[] arguments = [typeof(GameRun).Assembly.Location, "play", "--levels", "1", "--data-dir", _folder.Path];
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+
+        string heard = tool.StandardError.ReadToEnd();
+        tool.WaitForExit();
+
+        string save = _folder.PathOf("preferences.json");
+        string refusal = $"[Preferences] Could not save {save}: {_folder.PathOf(names[^1])}: it is a folder";
+        Assert.Single(heard.Split('\n'), line => line.StartsWith(refusal, StringComparison.Ordinal));
+    }
 }

@@ -29,8 +29,8 @@ internal sealed class VictimProcess : IDisposable
     /// <summary>What the disk may hold: the last completed save, or the one that was under way.</summary>
     public Progress[] SoundSaves => IsInMidDeed ? [_lines[^2], _lines[^1]] : [_lines[^1]];
 
-    /// <summary>Whatever it logged as an error. Waits for the process to end.</summary>
-    public string Errors => _errors.Result;
+    /// <summary>Whatever it logged as an error, but the line of every start. Waits for the process to end.</summary>
+    public string Errors => ShippedErrors.Without(_errors.Result);
 
     public void AwaitLoad() => AwaitLines(1);
 

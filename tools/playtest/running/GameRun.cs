@@ -28,7 +28,7 @@ internal sealed class GameRun : IDisposable
         string dataFolder = settings.DataFolder
             ?? (_scratchFolder = Directory.CreateTempSubdirectory("airlift-")).FullName;
         var options = AirliftGame.Options(dataFolder, [.. settings.Services, .. Window?.Services ?? []]);
-        Host = new GameHost(options with { Seed = settings.Seed });
+        Host = new GameHost(options with { Seed = settings.Seed, EchoesErrors = true });
         EngineLog.Written += CountErrors;
         Screen.Resize(settings.Size.Width, settings.Size.Height);
         Host.Start();
@@ -122,7 +122,8 @@ internal sealed class GameRun : IDisposable
         if (kind is LogKind.Info or LogKind.Warning || message == ShippedErrors.LocationSwitchedOff)
             return;
 
+        // The host echoes the message, as the game in a terminal does; the tool adds where it came from.
         Interlocked.Increment(ref _errors);
-        Console.Error.Write($"{message}\n{stackTrace}");
+        Console.Error.Write(stackTrace);
     }
 }
