@@ -1,3 +1,4 @@
+using Airlift.Testing;
 using System.Diagnostics;
 using System.Text.Json;
 
