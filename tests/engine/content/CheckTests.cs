@@ -46,8 +46,25 @@ public sealed class CheckTests : IDisposable
         "case.yaml:1 → props/winch.yaml:3: turns: expected a number of at least 0, found '-3'")]
     [InlineData("scene:\n  - { template: props/crane, with: { turn: 2 } }",
         "case.yaml:2: turn: unknown parameter; expected one of [turns]")]
+    [InlineData("components:\n  Tuned: { tuning: { type: Tuning, speed: fast, nxt: 2 } }",
+        "case.yaml:2: speed: expected a number, found 'fast'\n" +
+        "case.yaml:2: nxt: unknown field of Tuning; expected one of [speed, next, gadget, scene]")]
+    [InlineData("components:\n  Gadget: { stages: [{ seconds: soon }, { secondz: 1 }] }",
+        "case.yaml:2: seconds: expected a number, found 'soon'\n" +
+        "case.yaml:2: secondz: unknown field of Stage; expected one of [seconds, caption]")]
+    [InlineData("inherits: data/tunings#mid\ntype: Gadgetry",
+        "case.yaml:1 → data/tunings.yaml:3 → data/tunings.yaml:2: speed: unknown field of Gadgetry; " +
+        "expected one of [count]\n" +
+        "case.yaml:1 → data/tunings.yaml:3: next: unknown field of Gadgetry; expected one of [count]")]
+    [InlineData("scene:\n  - { components: { Tuned: { tuning: { inherits: data/tunings#mid, with: { which: none } } } } }",
+        "case.yaml:2 → data/tunings.yaml:3: next: expected the path of a Tuning, found 'data/none'")]
     public void EachFaultNamesTheFileThatTheDesignerWrote(string yaml, string expected)
     {
+        _host.Write("data/tunings", """
+            assets:
+              low: { type: Tuning, speed: 2 }
+              mid: { inherits: "#low", parameters: { which: tunings#low }, next: data/$which }
+            """);
         _host.Write("case", yaml);
 
         Assert.Equal(expected, string.Join('\n', Faults()));

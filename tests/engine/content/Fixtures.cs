@@ -106,3 +106,10 @@ internal sealed class Winch : SceneBehaviour
 
     protected override void OnCreate() => IsCreated = true;
 }
+
+/// <summary>A data asset with fields of its own, which another kind's fields do not fit.</summary>
+[Authored]
+internal sealed class Gadgetry : DataAsset
+{
+    public int Count;
+}
