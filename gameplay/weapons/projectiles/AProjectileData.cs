@@ -13,4 +13,37 @@ public abstract class AProjectileData : DataAsset
     public LayerMask collisionMask;
     public bool checkAgainstTrigger;
     public AProjectileDamageData projectileDamageData = null!;
+
+    /// <summary>The projectile that its template makes, which has to fly by this kind of data.</summary>
+    /// <param name="weapon">The name of the weapon that fires it, which the refusal then begins with.</param>
+    /// <exception cref="ContentException">The template is of another kind, or flies by another kind of data.</exception>
+    public AProjectile? CheckedProjectile(string? weapon = null)
+    {
+        // A template left out is a missing reference, which is reported as such where it is required.
+        if (!projectileTemplate.Exists())
+            return null;
+
+        string fires = weapon is null ? $"'{projectileTemplate.Name}'" : $"The weapon '{weapon}' fires '{projectileTemplate.Name}'";
+        string data = weapon is null ? "this data" : "its data";
+        if (projectileTemplate is not AProjectile projectile)
+        {
+            throw Refusal(
+                $"{fires}{(weapon is null ? " is" : ",")} a {projectileTemplate.GetType().Name}, where a projectile " +
+                $"({nameof(AProjectile)}) is expected.");
+        }
+
+        if (!projectile.DataKind.IsInstanceOfType(this))
+            throw Refusal($"{fires}, which flies by {projectile.DataKind.Name}, and {data} is a {GetType().Name}.");
+        return projectile;
+    }
+
+    // Refused as the content is loaded, so that the lint names the file and line; a weapon checks again as it is made.
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        CheckedProjectile();
+    }
+
+    private static ContentException Refusal(string problem) =>
+        new([new ContentFault("", 0, nameof(projectileTemplate), problem)]);
 }
