@@ -4,7 +4,7 @@ namespace Airlift.Game;
 public sealed class EndGameTrigger : SceneBehaviour
 {
     /// <summary>Seconds from the helicopter's arrival to the win.</summary>
-    [Authored] private float _enterHelicopterDelay = 2f;
+    [Authored(Min = 0)] private float _enterHelicopterDelay = 2f;
 
     [Authored(Required = true)] private Helicopter _helicopter = null!;
 
