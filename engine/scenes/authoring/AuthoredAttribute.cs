@@ -16,6 +16,11 @@ public class AuthoredAttribute : Attribute
     /// </summary>
     public bool Required { get; set; }
 
+    /// <summary>
+    /// The name that "Missing " is followed by, for a component whose message has always named the member otherwise.
+    /// </summary>
+    public string? MissingName { get; set; }
+
     /// <summary>The least number that content may write; none if not a number.</summary>
     public double Min { get; set; } = double.NaN;
 

@@ -14,6 +14,7 @@ public sealed class AuthoredMember
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
+    private readonly string _missingName;
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> _requiredByType = new();
 
@@ -24,6 +25,7 @@ public sealed class AuthoredMember
         _property = member as PropertyInfo;
         var declaration = member.GetCustomAttribute<AuthoredAttribute>(inherit: false);
         IsRequired = declaration?.Required == true;
+        _missingName = declaration?.MissingName ?? member.Name;
         Min = declaration?.Min ?? double.NaN;
         Max = declaration?.Max ?? double.NaN;
         Description = declaration?.Description;
@@ -67,7 +69,7 @@ public sealed class AuthoredMember
         foreach (var member in RequiredOf(owner.GetType()))
         {
             if (member.IsMissing(owner))
-                throw new ArgumentException($"Missing {member.Name}");
+                throw new ArgumentException($"Missing {member._missingName}");
         }
     }
 

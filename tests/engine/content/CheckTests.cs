@@ -97,6 +97,23 @@ public sealed class CheckTests : IDisposable
     private static string[] Faults() =>
         [.. Content.Check().Where(fault => !fault.File.StartsWith("shipped/")).Select(fault => fault.ToString())];
 
+    [Theory]
+    [InlineData(false, "Missing Handle")]
+    [InlineData(true, "Missing _rope")]
+    public void ABehaviourCreatedWithoutWhatItRequiresFailsWithItsOwnMessage(bool hasHandle, string message)
+    {
+        var holder = new SceneObject("Crank");
+        holder.SetActive(false);
+        var crank = holder.AddComponent<Crank>();
+        crank.Handle = hasHandle ? holder.Transform : null;
+
+        holder.SetActive(true);
+
+        Assert.Contains(_host.TakeErrors(), error => error.Contains(message));
+        _host.Write("case", "components: { Crank: { handle: ^. } }");
+        Assert.Equal("case.yaml:1: line: required by Crank, but not set", Assert.Single(Faults()));
+    }
+
     [Fact]
     public void ABehaviourCreatedWithoutWhatItRequiresFailsWithTheMissingMember()
     {

@@ -113,3 +113,10 @@ internal sealed class Gadgetry : DataAsset
 {
     public int Count;
 }
+
+/// <summary>A behaviour whose message at creation names one of its required members otherwise.</summary>
+internal sealed class Crank : SceneBehaviour
+{
+    [Authored(Required = true)] public Transform? Handle;
+    [Authored(Required = true, MissingName = "_rope")] public Transform? Line;
+}
