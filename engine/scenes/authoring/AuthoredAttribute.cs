@@ -11,8 +11,9 @@ namespace Airlift.Engine;
 public class AuthoredAttribute : Attribute
 {
     /// <summary>
-    /// The component cannot work without it: content has to set it, unless <c>OnAuthored</c> finds it. A behaviour
-    /// created without it fails with "Missing " and the member's name, and does not run its <c>OnCreate</c>.
+    /// The component cannot work without it: content has to set it, unless <c>OnAuthored</c> finds it. A number has
+    /// to be set when its default lies outside its range. A behaviour created without it fails with "Missing " and
+    /// the member's name, and does not run its <c>OnCreate</c>.
     /// </summary>
     public bool Required { get; set; }
 

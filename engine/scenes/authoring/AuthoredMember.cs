@@ -73,13 +73,16 @@ public sealed class AuthoredMember
         }
     }
 
-    /// <summary>Whether a required member has nothing: no object, a destroyed one, or no text.</summary>
+    /// <summary>
+    /// Whether a required member has nothing: no object, a destroyed one, no text, or a number outside its range,
+    /// which is a default that is there to be replaced.
+    /// </summary>
     public bool IsMissing(object owner) => Get(owner) switch
     {
         null => true,
         string text => text.Length == 0,
         EngineObject engineObject => !engineObject.Exists(),
-        _ => false,
+        var value => IsOutOfRange(value),
     };
 
     /// <summary>Whether a value lies outside the declared range. A vector does if any of its axes does.</summary>

@@ -16,7 +16,7 @@ public sealed class EnemySpawner : SceneBehaviour
     [Authored(Min = 0)] private float _spawnInterval = 5f;
 
     /// <summary>The number of waves. It has to be set.</summary>
-    [Authored(Min = 0)] private int _spawnIntervalCount = -1;
+    [Authored(Required = true, Min = 0)] private int _spawnIntervalCount = -1;
 
     [Authored] private RangeIntValue _randomSpawnCount = new();
 
