@@ -47,6 +47,16 @@ internal sealed class ContentLibrary
                 batch.EnableAssets();
                 return result;
             }
+            catch (ContentException error)
+            {
+                _batch = null;
+                batch.Undo();
+
+                // The faults recorded before the one that ended the request come out with it.
+                batch.Record(error);
+                batch.ThrowIfFaulty();
+                throw;
+            }
             catch
             {
                 _batch = null;

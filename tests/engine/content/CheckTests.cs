@@ -63,6 +63,12 @@ public sealed class CheckTests : IDisposable
         "layer, tag, rect, components, children\n" +
         "case.yaml:2: Bogus: expected the name of a concrete Component type, found 'Bogus'\n" +
         "case.yaml:2: turns: expected a number of at least 0, found '-1'")]
+    [InlineData("layr: Enemy\nchildren:\n  Arm: { position: [a, 1, 2] }\n  Leg: { components: { Winch: { turns: -1 } } }",
+        "case.yaml:1: layr: unknown key; expected one of template, with, name, position, rotation, scale, active, " +
+        "layer, tag, rect, components, children\n" +
+        "case.yaml:3: position: expected a number, found 'a'\n" +
+        "case.yaml:4: turns: expected a number of at least 0, found '-1'\n" +
+        "case.yaml:4: hook: required by Winch, but not set")]
     public void EachFaultNamesTheFileThatTheDesignerWrote(string yaml, string expected)
     {
         _host.Write("data/tunings", """
