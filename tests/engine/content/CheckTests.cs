@@ -104,6 +104,21 @@ public sealed class CheckTests : IDisposable
             Faults());
     }
 
+    [Fact]
+    public void AFileThatCannotBeReadHidesNoOtherFault()
+    {
+        _host.Write("data/broken", "{ type: Tuning, speed: 2");
+        _host.Write("data/tuning", "{ type: Tuning, speed: 3 }");
+        _host.Write("case", "components: { Tuned: { }, Winch: { hook: ^., turns: -1 } }");
+
+        Assert.Equal(
+            [
+                "case.yaml:1: turns: expected a number of at least 0, found '-1'",
+                "data/broken.yaml:2: While parsing a flow mapping, did not find expected ',' or '}'.",
+            ],
+            Faults());
+    }
+
     // The host's copy of the shipped settings names a first scene that it does not have.
     private static string[] Faults() =>
         [.. Content.Check().Where(fault => !fault.File.StartsWith("shipped/")).Select(fault => fault.ToString())];
