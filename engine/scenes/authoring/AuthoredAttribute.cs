@@ -22,6 +22,12 @@ public class AuthoredAttribute : Attribute
     /// </summary>
     public string? MissingName { get; set; }
 
+    /// <summary>
+    /// Checked at creation before the required members of the bases, for a component whose own check has always come
+    /// first. Those of the bases come first otherwise.
+    /// </summary>
+    public bool CheckedBeforeBases { get; set; }
+
     /// <summary>The least number that content may write; none if not a number.</summary>
     public double Min { get; set; } = double.NaN;
 

@@ -15,6 +15,7 @@ public sealed class AuthoredMember
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
     private readonly string _missingName;
+    private readonly bool _isCheckedBeforeBases;
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> _requiredByType = new();
 
@@ -26,6 +27,7 @@ public sealed class AuthoredMember
         var declaration = member.GetCustomAttribute<AuthoredAttribute>(inherit: false);
         IsRequired = declaration?.Required == true;
         _missingName = declaration?.MissingName ?? member.Name;
+        _isCheckedBeforeBases = declaration?.CheckedBeforeBases == true;
         Min = declaration?.Min ?? double.NaN;
         Max = declaration?.Max ?? double.NaN;
         Description = declaration?.Description;
@@ -58,9 +60,12 @@ public sealed class AuthoredMember
     /// <summary>The authored members of a type, those of its bases first.</summary>
     public static IReadOnlyList<AuthoredMember> Of(Type type) => _byType.GetOrAdd(type, Find);
 
-    /// <summary>The members of a type that are declared required.</summary>
-    public static IReadOnlyList<AuthoredMember> RequiredOf(Type type) =>
-        _requiredByType.GetOrAdd(type, static type => [.. Of(type).Where(member => member.IsRequired)]);
+    /// <summary>The members of a type that are declared required, in the order in which creation checks them.</summary>
+    public static IReadOnlyList<AuthoredMember> RequiredOf(Type type) => _requiredByType.GetOrAdd(type, static type =>
+    [
+        .. Of(type).Where(member => member.IsRequired && member._isCheckedBeforeBases),
+        .. Of(type).Where(member => member.IsRequired && !member._isCheckedBeforeBases),
+    ]);
 
     /// <summary>Fails as a component's own check would, with "Missing " and the name of a required member.</summary>
     /// <exception cref="ArgumentException">A required member has no value.</exception>
