@@ -12,7 +12,7 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder, As
     /// Whether a faulty field joins the faults of the batch. Otherwise the faults of all the fields are thrown
     /// together at the end, as the fault of the member that holds the target. Either way, every field is checked.
     /// </param>
-    /// <exception cref="ContentException">Unless <paramref name="keepsGoing"/>, with the faults of every field.</exception>
+    /// <exception cref="ContentException">Unless <paramref name="keepsGoing"/>, with every field's faults.</exception>
     public void Fill(object target, MapNode fields, bool keepsGoing = false)
     {
         List<ContentFault>? gathered = null;

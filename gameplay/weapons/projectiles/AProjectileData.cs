@@ -9,6 +9,7 @@ public abstract class AProjectileData : DataAsset
     /// <summary>How far it flies; 0 or less for no limit.</summary>
     public float maxDistance = -1f;
 
+    [Authored(Required = true)]
     public PoolableObject projectileTemplate = null!;
     public LayerMask collisionMask;
     public bool checkAgainstTrigger;
@@ -16,14 +17,15 @@ public abstract class AProjectileData : DataAsset
 
     /// <summary>The projectile that its template makes, which has to fly by this kind of data.</summary>
     /// <param name="weapon">The name of the weapon that fires it, which the refusal then begins with.</param>
-    /// <exception cref="ContentException">The template is of another kind, or flies by another kind of data.</exception>
+    /// <exception cref="ContentException">The template is of another kind, or flies by other data.</exception>
     public AProjectile? CheckedProjectile(string? weapon = null)
     {
-        // A template left out is a missing reference, which is reported as such where it is required.
+        // A template left out is refused as such when the data is loaded.
         if (!projectileTemplate.Exists())
             return null;
 
-        string fires = weapon is null ? $"'{projectileTemplate.Name}'" : $"The weapon '{weapon}' fires '{projectileTemplate.Name}'";
+        string name = projectileTemplate.Name;
+        string fires = weapon is null ? $"'{name}'" : $"The weapon '{weapon}' fires '{name}'";
         string data = weapon is null ? "this data" : "its data";
         if (projectileTemplate is not AProjectile projectile)
         {

@@ -56,14 +56,16 @@ public sealed class CheckTests : IDisposable
         "case.yaml:1 → data/tunings.yaml:3 → data/tunings.yaml:2: speed: unknown field of Gadgetry; " +
         "expected one of [count]\n" +
         "case.yaml:1 → data/tunings.yaml:3: next: unknown field of Gadgetry; expected one of [count]")]
-    [InlineData("scene:\n  - { components: { Tuned: { tuning: { inherits: data/tunings#mid, with: { which: none } } } } }",
+    [InlineData(
+        "scene:\n  - { components: { Tuned: { tuning: { inherits: data/tunings#mid, with: { which: none } } } } }",
         "case.yaml:2 → data/tunings.yaml:3: next: expected the path of a Tuning, found 'data/none'")]
     [InlineData("layr: Enemy\ncomponents: { Bogus: {}, Winch: { hook: ^., turns: -1 } }",
         "case.yaml:1: layr: unknown key; expected one of template, with, name, position, rotation, scale, active, " +
         "layer, tag, rect, components, children\n" +
         "case.yaml:2: Bogus: expected the name of a concrete Component type, found 'Bogus'\n" +
         "case.yaml:2: turns: expected a number of at least 0, found '-1'")]
-    [InlineData("layr: Enemy\nchildren:\n  Arm: { position: [a, 1, 2] }\n  Leg: { components: { Winch: { turns: -1 } } }",
+    [InlineData(
+        "layr: Enemy\nchildren:\n  Arm: { position: [a, 1, 2] }\n  Leg: { components: { Winch: { turns: -1 } } }",
         "case.yaml:1: layr: unknown key; expected one of template, with, name, position, rotation, scale, active, " +
         "layer, tag, rect, components, children\n" +
         "case.yaml:3: position: expected a number, found 'a'\n" +

@@ -66,7 +66,7 @@ internal sealed class GameRun : IDisposable
 
     public PlayerController Player => Content.Shared<PlayerRuntimeSet>().GetAt(0);
 
-    /// <exception cref="ContentException">A scene could not be loaded, as the game in a window would stop on.</exception>
+    /// <exception cref="ContentException">A scene could not be loaded, on which the game in a window stops.</exception>
     public void Step()
     {
         Host.Step(FrameSeconds);
