@@ -47,6 +47,16 @@ internal sealed class ContentLibrary
                 batch.EnableAssets();
                 return result;
             }
+            catch (ContentException error)
+            {
+                _batch = null;
+                batch.Undo();
+
+                // The faults recorded before the one that ended the request come out with it.
+                batch.Record(error);
+                batch.ThrowIfFaulty();
+                throw;
+            }
             catch
             {
                 _batch = null;
@@ -106,7 +116,8 @@ internal sealed class ContentLibrary
         var asset = DataAsset.Allocate(type, $"{file}:{line}:{variants.Count}#{field}");
         variants.Add((node, asset));
         Batch.OnFailure(() => variants.Remove((node, asset)));
-        return Fill(asset, new AssetPlanner(Catalogue, type).PlanInline(node), node.Location);
+        var planner = new AssetPlanner(Catalogue, type);
+        return Fill(asset, planner.PlanInline(node), node.Location, planner);
     }
 
     /// <summary>Lays a text over the content folder, in place of any file at that path.</summary>
@@ -139,7 +150,8 @@ internal sealed class ContentLibrary
             var type = Catalogue.TypeOf(node);
             var asset = DataAsset.Allocate(type, path);
             Remember(_documents, path, asset);
-            return Fill(asset, new AssetPlanner(Catalogue, type).PlanFile(path), node.Location, keepsGoing: true);
+            var assetPlanner = new AssetPlanner(Catalogue, type);
+            return Fill(asset, assetPlanner.PlanFile(path), node.Location, assetPlanner, keepsGoing: true);
         }
 
         var planner = new TreePlanner(Catalogue, Batch.Record);
@@ -164,14 +176,15 @@ internal sealed class ContentLibrary
 
         var asset = Remember(_sharedAssets, type, DataAsset.Allocate(type, $"{type.FullName}#{type.Name}"));
         var location = new Location($"(automatic {type.Name})", 0);
-        return Fill(asset, new MapNode(location, []), location);
+        return Fill(asset, new MapNode(location, []), location, planner: null);
     }
 
-    /// <param name="keepsGoing">Whether faulty fields join the batch's faults. An asset in place of a path stops at
-    /// its first, which is then the fault of the field that holds it.</param>
-    private DataAsset Fill(DataAsset asset, MapNode fields, Location location, bool keepsGoing = false)
+    /// <param name="keepsGoing">Whether faulty fields join the batch's faults. The faults of an asset in place of a
+    /// path are thrown together instead, as those of the field that holds it.</param>
+    private DataAsset Fill(
+        DataAsset asset, MapNode fields, Location location, AssetPlanner? planner, bool keepsGoing = false)
     {
-        new ValueReader(this, holder: null).Fill(asset, fields, keepsGoing);
+        new ValueReader(this, holder: null, planner).Fill(asset, fields, keepsGoing);
         Batch.Add(asset, location);
         return asset;
     }

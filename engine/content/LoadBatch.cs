@@ -62,7 +62,8 @@ internal sealed class LoadBatch
             }
             catch (ContentException error)
             {
-                Record(holder?.Locate(error) ?? error);
+                var placed = Place(error, location);
+                Record(holder?.Locate(placed) ?? placed);
             }
             catch (Exception error) when (!isFaulty)
             {
@@ -76,6 +77,16 @@ internal sealed class LoadBatch
 
         ThrowIfFaulty();
     }
+
+    // What a thing refuses about itself, without knowing where it was written, is the fault of its file and line.
+    private static ContentException Place(ContentException error, Location location) =>
+        error.Faults.Any(fault => fault.File.Length == 0)
+            ? new ContentException(
+                [.. error.Faults.Select(fault => fault.File.Length > 0 ? fault
+                    : (location with { Field = fault.Field.Length > 0 ? fault.Field : location.Field })
+                        .Fault(fault.Problem))],
+                error.InnerException)
+            : error;
 
     private bool IsFaulty(object target, string name) =>
         _faultyMembers.Any(faulty => faulty.Target == target && FieldNames.Comparer.Equals(faulty.Key, name));

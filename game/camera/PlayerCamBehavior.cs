@@ -3,7 +3,7 @@ namespace Airlift.Game;
 /// <summary>Shakes a camera for a moment with each of the player's shots.</summary>
 public sealed class PlayerCamBehavior : EntityBehavior
 {
-    [Authored] private float _shakeTime = 0.2f;
+    [Authored(Min = 0)] private float _shakeTime = 0.2f;
     [Authored] private RigCamera _screenshakeCam = null!;
     [Inject] private AnimatorAttackEvent _attackEvent = null!;
 

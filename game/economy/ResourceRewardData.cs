@@ -12,6 +12,7 @@ public sealed class ResourceRewardData : ListableData<ResourceRewardData>
     public float gravityForce = 1f;
 
     /// <summary>Seconds before a coin object shrinks away.</summary>
+    [Authored(Min = 0)]
     [FormerName("collectDelay")] public float displayTime = 1f;
 
     [Authored(Min = 0)]

@@ -5,7 +5,7 @@ namespace Airlift.Game;
 /// <summary>A gauge over an enemy that fills during its wind-up, so that the attack can be seen coming.</summary>
 public sealed class EnemyShootFeedbackUI : EntityBehavior
 {
-    [Authored] private float _fadeTime = 0.1f;
+    [Authored(Min = 0)] private float _fadeTime = 0.1f;
     [Authored(Required = true)] private Image _castingFeedback = null!;
     [Authored(Required = true)] private CanvasGroup _canvasGroup = null!;
     [Inject] private AnimatorBeforeAttackEvent _animatorBeforeAttackEvent = null!;

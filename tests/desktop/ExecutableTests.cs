@@ -52,6 +52,9 @@ public sealed class ExecutableTests : IDisposable
         "The scene 'levels/01' cannot be loaded: levels/01.yaml:5: template: expected the path of a template")]
     [InlineData("data/characters.yaml", "startHp: 100 }", "startHp: 100, startHq: 3 }",
         "The scene 'levels/01' cannot be loaded: data/characters.yaml:3: startHq: unknown field of HealthData")]
+    [InlineData("data/weapons.yaml", "projectiles/tracer", "projectiles/grenade",
+        "The scene 'levels/01' cannot be loaded: data/weapons.yaml:9: projectileTemplate: 'grenade', which flies by " +
+        "CurvedProjectileData, and this data is a LinearProjectileData.")]
     public void BrokenContentEndsTheRunWithItsPlaceInOneLine(string file, string text, string slip, string reason)
     {
         Desk.RequireDisplay();
@@ -61,23 +64,6 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.Equal(1, Desk.Finish(game));
         Assert.Matches($@"\A{Regex.Escape(reason)}.*\n\z", game.StandardError.ReadToEnd());
-    }
-
-    // The player's gun is made with the level, a frame after the game has begun to store what it sees.
-    [Fact]
-    public void AFaultFoundAsALevelIsMadeQuitsInOrderAndSaves()
-    {
-        Desk.RequireDisplay();
-        using var copy = new ScratchFolder();
-
-        using var game = LaunchBroken(copy, "data/weapons.yaml", "projectiles/tracer", "projectiles/grenade");
-
-        Assert.Equal(1, Desk.Finish(game));
-        Assert.Equal(
-            "stage/Player/Pivot/Grip/Aim: ProjectileWeaponController.OnCreate: ContentException: The weapon 'player' " +
-            "fires 'grenade', which flies by CurvedProjectileData, and its data is a LinearProjectileData.\n",
-            ShippedErrors.Without(game.StandardError.ReadToEnd()));
-        Assert.Contains("lose focus", File.ReadAllText(_data.PathOf("preferences.json")));
     }
 
     [Fact]

@@ -24,6 +24,12 @@ internal static class Program
             var invocation = new InvocationConfiguration { EnableDefaultExceptionHandler = false };
             return command.Parse(arguments).Invoke(invocation);
         }
+        catch (ContentException error)
+        {
+            // Each fault on a line of its own, as the lint and the game in a window print them.
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
         catch (DataFolderException error)
         {
             // As the game does: one line that says what to do about the folder.

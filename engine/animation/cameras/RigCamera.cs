@@ -39,7 +39,7 @@ public sealed class RigCamera : AnimationBehaviour
     [Authored] public Transform? LookAt { get; set; }
 
     /// <summary>How long the rig takes to move over to this camera.</summary>
-    [Authored] public float BlendSeconds { get; set; } = 1;
+    [Authored(Min = 0)] public float BlendSeconds { get; set; } = 1;
 
     [Authored] public CameraNoise Noise { get; private set; } = new();
 

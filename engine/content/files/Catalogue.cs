@@ -9,8 +9,11 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
 
     public TypeNames Types => types;
 
-    /// <summary>The path of every scene, template and data asset.</summary>
-    public IEnumerable<string> Paths => folder.DocumentPaths.SelectMany(PathsIn);
+    /// <summary>
+    /// The path of every scene, template and data asset. A file that cannot be read stands for itself, so that
+    /// loading it gives its fault.
+    /// </summary>
+    public IEnumerable<string> Paths => folder.DocumentPaths.SelectMany(ReadablePathsIn);
 
     public static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
 
@@ -82,17 +85,37 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
     private List<(Type, string)> IndexAssets()
     {
         List<(Type, string)> assets = [];
-        foreach (string path in folder.IndexedPaths.SelectMany(PathsIn))
+        foreach (string path in folder.IndexedPaths.SelectMany(ReadablePathsIn))
         {
-            // A type that this run does not know is an error only for whoever loads that asset.
-            if (Find(path) is (ContentKind.Asset, var asset) && TypeNameOf(asset) is ScalarNode name &&
-                types.Matching(name.Text, typeof(DataAsset)) is [var type])
+            // A type that this run does not know, or a file that cannot be read, is an error only for whoever loads
+            // that asset, so that one broken file does not fail every search for the asset of a type.
+            try
             {
-                assets.Add((type, path));
+                if (Find(path) is (ContentKind.Asset, var asset) && TypeNameOf(asset) is ScalarNode name &&
+                    types.Matching(name.Text, typeof(DataAsset)) is [var type])
+                {
+                    assets.Add((type, path));
+                }
+            }
+            catch (ContentException)
+            {
+                // Its loader is told.
             }
         }
 
         return assets;
+    }
+
+    private IEnumerable<string> ReadablePathsIn(string file)
+    {
+        try
+        {
+            return [.. PathsIn(file)];
+        }
+        catch (ContentException)
+        {
+            return [file];
+        }
     }
 
     private IEnumerable<string> PathsIn(string file)

@@ -22,7 +22,8 @@ internal sealed class TreeBuilder(ContentLibrary library)
         }
         catch (ContentException error)
         {
-            throw plan.Locate(error);
+            // The object is made all the same, so that the faults of the rest of the tree still come out.
+            library.Batch.Record(plan.Locate(error));
         }
 
         foreach (var component in plan.Components)

@@ -87,24 +87,37 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
         plan.AddLayer(node.Location.File, _trail);
         foreach (var (key, value) in node.Entries)
         {
-            switch (key.Text)
+            // A faulty key is left out, so that those after it are still planned and checked.
+            try
             {
-                case "name": plan.Name = scope.Bind(value).AsText(); break;
-                case "position": plan.Position = Setting(value, scope); break;
-                case "rotation": plan.Rotation = Setting(value, scope); break;
-                case "scale": plan.Scale = Setting(value, scope); break;
-                case "active": plan.Active = Setting(value, scope); break;
-                case "layer": plan.Layer = Setting(value, scope); break;
-                case "tag": plan.Tag = Setting(value, scope); break;
-                case "rect": ApplyRect(plan, Setting(value, scope)?.AsMap()); break;
-                case "components": ApplyComponents(plan, scope.Bind(value).AsMap("components by type")); break;
-                case "children": ApplyChildren(plan, value, scope); break;
-                case "template" or "with": break;
-                case var other when other == allowedExtra: break;
-                default:
-                    throw key.Location.Error("unknown key; expected one of template, with, name, position, " +
-                        "rotation, scale, active, layer, tag, rect, components, children");
+                ApplyKey(plan, key, value, scope, allowedExtra);
             }
+            catch (ContentException error) when (report is not null)
+            {
+                report(Trail.Lead(error, _trail));
+            }
+        }
+    }
+
+    private void ApplyKey(ObjectPlan plan, ScalarNode key, ContentNode value, Scope scope, string? allowedExtra)
+    {
+        switch (key.Text)
+        {
+            case "name": plan.Name = scope.Bind(value).AsText(); break;
+            case "position": plan.Position = Setting(value, scope); break;
+            case "rotation": plan.Rotation = Setting(value, scope); break;
+            case "scale": plan.Scale = Setting(value, scope); break;
+            case "active": plan.Active = Setting(value, scope); break;
+            case "layer": plan.Layer = Setting(value, scope); break;
+            case "tag": plan.Tag = Setting(value, scope); break;
+            case "rect": ApplyRect(plan, Setting(value, scope)?.AsMap()); break;
+            case "components": ApplyComponents(plan, scope.Bind(value).AsMap("components by type")); break;
+            case "children": ApplyChildren(plan, value, scope); break;
+            case "template" or "with": break;
+            case var other when other == allowedExtra: break;
+            default:
+                throw key.Location.Error("unknown key; expected one of template, with, name, position, " +
+                    "rotation, scale, active, layer, tag, rect, components, children");
         }
     }
 
@@ -115,19 +128,31 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
     {
         foreach (var (key, value) in components.Entries)
         {
-            var (typeName, label) = ObjectReference.SplitLabel(key.Text);
-            var type = catalogue.Types.Resolve(typeName, typeof(Component), key);
-            if (type.IsAssignableTo(typeof(Transform)))
-                throw key.Expected("a component; a transform is set by position, rotation, scale and rect");
-
-            var existing = plan.Components.Find(component => component.Type == type && component.Label == label);
-            if (value.IsNull)
-                plan.Components.Remove(existing ?? throw key.Expected("an inherited component to remove"));
-            else if (existing is null)
-                plan.Components.Add(new ComponentPlan(type, label, value.AsMap("fields"), key.Location));
-            else
-                existing.Fields = existing.Fields.Merge(value.AsMap("fields"));
+            try
+            {
+                ApplyComponent(plan, key, value);
+            }
+            catch (ContentException error) when (report is not null)
+            {
+                report(Trail.Lead(error, _trail));
+            }
         }
+    }
+
+    private void ApplyComponent(ObjectPlan plan, ScalarNode key, ContentNode value)
+    {
+        var (typeName, label) = ObjectReference.SplitLabel(key.Text);
+        var type = catalogue.Types.Resolve(typeName, typeof(Component), key);
+        if (type.IsAssignableTo(typeof(Transform)))
+            throw key.Expected("a component; a transform is set by position, rotation, scale and rect");
+
+        var existing = plan.Components.Find(component => component.Type == type && component.Label == label);
+        if (value.IsNull)
+            plan.Components.Remove(existing ?? throw key.Expected("an inherited component to remove"));
+        else if (existing is null)
+            plan.Components.Add(new ComponentPlan(type, label, value.AsMap("fields"), key.Location));
+        else
+            existing.Fields = existing.Fields.Merge(value.AsMap("fields"));
     }
 
     private void ApplyChildren(ObjectPlan parent, ContentNode children, Scope scope)

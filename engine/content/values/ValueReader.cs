@@ -4,14 +4,19 @@ namespace Airlift.Engine;
 
 /// <summary>Turns nodes into the values of authored members. The member's type decides how a node is read.</summary>
 /// <param name="holder">The object whose components are being filled; null for a data asset.</param>
-internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
+/// <param name="asset">For a data asset, what planned it, which knows the way to what it inherits.</param>
+internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder, AssetPlanner? asset = null)
 {
     /// <summary>Sets the members that the mapping names, then injects the shared assets that it left out.</summary>
     /// <param name="keepsGoing">
-    /// Whether a faulty field joins the faults of the batch, so that the fields after it are still read and checked.
+    /// Whether a faulty field joins the faults of the batch. Otherwise the faults of all the fields are thrown
+    /// together at the end, as the fault of the member that holds the target. Either way, every field is checked.
     /// </param>
+    /// <exception cref="ContentException">Unless <paramref name="keepsGoing"/>, with every field's faults.</exception>
     public void Fill(object target, MapNode fields, bool keepsGoing = false)
     {
+        List<ContentFault>? gathered = null;
+        Exception? firstCause = null;
         var members = MemberTable.Of(target.GetType());
         foreach (var (key, value) in fields.Entries)
         {
@@ -25,9 +30,12 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
                     library.Catalogue.Require(value, ContentKind.Scene, "the path of a scene");
                 Set(target, member, value);
             }
-            catch (ContentException error) when (keepsGoing)
+            catch (ContentException error)
             {
-                library.Batch.Record(holder?.Locate(error) ?? error, target, key.Text);
+                if (keepsGoing)
+                    library.Batch.Record(Locate(error), target, key.Text);
+                else
+                    Gather(error);
             }
         }
 
@@ -39,12 +47,27 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
                     members.Find(entry.Key) == member))
                     member.Set(target, library.FindShared(member.Type, fields.Location with { Field = member.Name }));
             }
-            catch (ContentException error) when (keepsGoing)
+            catch (ContentException error)
             {
-                library.Batch.Record(holder?.Locate(error) ?? error);
+                if (keepsGoing)
+                    library.Batch.Record(Locate(error));
+                else
+                    Gather(error);
             }
         }
+
+        if (gathered is not null)
+            throw new ContentException(gathered, firstCause);
+
+        // The object's templates lead the faults once they reach its component; an asset's inherits: lead at once.
+        void Gather(ContentException error)
+        {
+            firstCause ??= error.InnerException;
+            (gathered ??= []).AddRange((asset?.Lead(error) ?? error).Faults);
+        }
     }
+
+    private ContentException Locate(ContentException error) => holder?.Locate(error) ?? asset?.Lead(error) ?? error;
 
     /// <param name="current">What the member holds already. A record is filled in place, so its defaults last.</param>
     public object? Read(ContentNode node, Type type, object? current = null)
@@ -105,15 +128,26 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder)
         var items = node.AsItems();
         var itemType = type.GetElementType() ?? ArgumentsOf(type, typeof(List<>))?[0] ?? throw Unsupported(type, node);
         var list = type.IsArray ? Array.CreateInstance(itemType, items.Length) : (IList)Create(type, node);
+        List<ContentFault>? faults = null;
+        Exception? firstCause = null;
         for (int i = 0; i < items.Length; i++)
         {
-            if (type.IsArray)
-                list[i] = Read(items[i], itemType);
-            else
-                list.Add(Read(items[i], itemType));
+            // Every item is read, so that a second faulty one is not left for the next run.
+            try
+            {
+                if (type.IsArray)
+                    list[i] = Read(items[i], itemType);
+                else
+                    list.Add(Read(items[i], itemType));
+            }
+            catch (ContentException error)
+            {
+                firstCause ??= error.InnerException;
+                (faults ??= []).AddRange(error.Faults);
+            }
         }
 
-        return list;
+        return faults is null ? list : throw new ContentException(faults, firstCause);
     }
 
     private IDictionary ReadDictionary(ContentNode node, Type type)

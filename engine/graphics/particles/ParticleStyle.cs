@@ -5,15 +5,18 @@ namespace Airlift.Engine;
 public sealed class ParticleStyle : DataAsset
 {
     /// <summary>Seconds of emission in one cycle.</summary>
+    [Authored(Min = 0)]
     public float Duration = 1;
 
     public bool Loop;
+    [Authored(Min = 0)]
     public float Delay;
 
     /// <summary>Particles at the start of each cycle.</summary>
     public FloatRange Burst;
 
     /// <summary>Particles a second.</summary>
+    [Authored(Min = 0)]
     public float Rate;
 
     public EmitterShape Shape;

@@ -21,7 +21,7 @@ public sealed class TrailRenderer : Renderer
     public TrailRenderer() => CastsShadows = false;
 
     /// <summary>The seconds for which a place stays part of the trail.</summary>
-    [Authored] public float Time { get; set; } = 0.2f;
+    [Authored(Min = 0)] public float Time { get; set; } = 0.2f;
 
     public override Matrix4x4 DrawMatrix => Matrix4x4.Identity;
 

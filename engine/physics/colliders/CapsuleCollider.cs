@@ -3,10 +3,10 @@ namespace Airlift.Engine;
 /// <summary>A capsule along the Y axis of its transform.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    [Authored] private float _radius = 0.5f;
+    [Authored(Min = 0)] private float _radius = 0.5f;
 
     /// <summary>From tip to tip.</summary>
-    [Authored] private float _height = 2;
+    [Authored(Min = 0)] private float _height = 2;
 
     private protected override RoundedBox ShapeAt(Vector3 scale)
     {

@@ -3,7 +3,7 @@ namespace Airlift.Engine;
 /// <summary>A sphere that grows with the largest scale of its transform.</summary>
 public sealed class SphereCollider : Collider
 {
-    [Authored] private float _radius = 0.5f;
+    [Authored(Min = 0)] private float _radius = 0.5f;
 
     public float Radius
     {

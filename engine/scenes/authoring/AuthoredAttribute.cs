@@ -11,10 +11,22 @@ namespace Airlift.Engine;
 public class AuthoredAttribute : Attribute
 {
     /// <summary>
-    /// The component cannot work without it: content has to set it, unless <c>OnAuthored</c> finds it. A behaviour
-    /// created without it fails with "Missing " and the member's name, and does not run its <c>OnCreate</c>.
+    /// The component cannot work without it: content has to set it, unless <c>OnAuthored</c> finds it. A number has
+    /// to be set when its default lies outside its range. A behaviour created without it fails with "Missing " and
+    /// the member's name, and does not run its <c>OnCreate</c>.
     /// </summary>
     public bool Required { get; set; }
+
+    /// <summary>
+    /// The name that "Missing " is followed by, for a component whose message has always named the member otherwise.
+    /// </summary>
+    public string? MissingName { get; set; }
+
+    /// <summary>
+    /// Checked at creation before the required members of the bases, for a component whose own check has always come
+    /// first. Those of the bases come first otherwise.
+    /// </summary>
+    public bool CheckedBeforeBases { get; set; }
 
     /// <summary>The least number that content may write; none if not a number.</summary>
     public double Min { get; set; } = double.NaN;

@@ -14,6 +14,8 @@ public sealed class AuthoredMember
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
+    private readonly string _missingName;
+    private readonly bool _isCheckedBeforeBases;
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> _requiredByType = new();
 
@@ -24,6 +26,8 @@ public sealed class AuthoredMember
         _property = member as PropertyInfo;
         var declaration = member.GetCustomAttribute<AuthoredAttribute>(inherit: false);
         IsRequired = declaration?.Required == true;
+        _missingName = declaration?.MissingName ?? member.Name;
+        _isCheckedBeforeBases = declaration?.CheckedBeforeBases == true;
         Min = declaration?.Min ?? double.NaN;
         Max = declaration?.Max ?? double.NaN;
         Description = declaration?.Description;
@@ -56,9 +60,12 @@ public sealed class AuthoredMember
     /// <summary>The authored members of a type, those of its bases first.</summary>
     public static IReadOnlyList<AuthoredMember> Of(Type type) => _byType.GetOrAdd(type, Find);
 
-    /// <summary>The members of a type that are declared required.</summary>
-    public static IReadOnlyList<AuthoredMember> RequiredOf(Type type) =>
-        _requiredByType.GetOrAdd(type, static type => [.. Of(type).Where(member => member.IsRequired)]);
+    /// <summary>The members of a type that are declared required, in the order in which creation checks them.</summary>
+    public static IReadOnlyList<AuthoredMember> RequiredOf(Type type) => _requiredByType.GetOrAdd(type, static type =>
+    [
+        .. Of(type).Where(member => member.IsRequired && member._isCheckedBeforeBases),
+        .. Of(type).Where(member => member.IsRequired && !member._isCheckedBeforeBases),
+    ]);
 
     /// <summary>Fails as a component's own check would, with "Missing " and the name of a required member.</summary>
     /// <exception cref="ArgumentException">A required member has no value.</exception>
@@ -67,17 +74,20 @@ public sealed class AuthoredMember
         foreach (var member in RequiredOf(owner.GetType()))
         {
             if (member.IsMissing(owner))
-                throw new ArgumentException($"Missing {member.Name}");
+                throw new ArgumentException($"Missing {member._missingName}");
         }
     }
 
-    /// <summary>Whether a required member has nothing: no object, a destroyed one, or no text.</summary>
+    /// <summary>
+    /// Whether a required member has nothing: no object, a destroyed one, no text, or a number outside its range,
+    /// which is a default that is there to be replaced.
+    /// </summary>
     public bool IsMissing(object owner) => Get(owner) switch
     {
         null => true,
         string text => text.Length == 0,
         EngineObject engineObject => !engineObject.Exists(),
-        _ => false,
+        var value => IsOutOfRange(value),
     };
 
     /// <summary>Whether a value lies outside the declared range. A vector does if any of its axes does.</summary>

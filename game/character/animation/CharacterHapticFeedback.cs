@@ -5,7 +5,7 @@ namespace Airlift.Game;
 /// <summary>Makes the device tick for each of the player's shots and each upgrade, but no faster than it can.</summary>
 public sealed class CharacterHapticFeedback : EntityBehavior
 {
-    [Authored] private float _hapticMinInterval = 0.05f;
+    [Authored(Min = 0)] private float _hapticMinInterval = 0.05f;
     [Inject] private AnimatorAttackEvent _attackEvent = null!;
     [Inject] private UpgradableUpgradeEvent _upgradableUpgradeEvent = null!;
 

@@ -13,5 +13,6 @@ public sealed class CharacterInputData : DataAsset
     public float jumpZoneX = 0.5f;
 
     /// <summary>Seconds that a swipe must stay up.</summary>
+    [Authored(Min = 0)]
     public float jumpMinTime = 0.1f;
 }

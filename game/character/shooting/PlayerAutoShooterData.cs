@@ -5,5 +5,6 @@ namespace Airlift.Game;
 public sealed class PlayerAutoShooterData : AutoShooterData
 {
     /// <summary>The distance up to which a target, once chosen, is still aimed at.</summary>
+    [Authored(Min = 0)]
     public float maxRange;
 }

@@ -12,9 +12,9 @@ public sealed class SightRenderer : SceneBehaviour
     [Authored] private float tickness = 1f;
     [Authored] private Color _aimingEnemyColor = Color.Red;
     [Authored] private Color _notAimingEnemyColor = Color.Green;
-    [Authored] private PlayerAutoShooter playerAutoShooter = null!;
     [Authored(Required = true)] private MeshHolder meshFilter = null!;
     [Authored(Required = true)] private MeshRenderer _meshRenderer = null!;
+    [Authored(Required = true, MissingName = "_autoShooter")] private PlayerAutoShooter playerAutoShooter = null!;
 
     private readonly PropertyBlock _propertyBlock = new();
     private float viewDistance;
@@ -25,8 +25,6 @@ public sealed class SightRenderer : SceneBehaviour
 
     protected override void OnCreate()
     {
-        Require.Present(playerAutoShooter, "_autoShooter");
-
         meshFilter.Mesh = new Mesh();
         viewAngle = WeaponData.dispersionAngle;
         Draw();

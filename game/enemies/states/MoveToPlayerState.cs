@@ -3,8 +3,8 @@ namespace Airlift.Game;
 /// <summary>Chases a player who is near, or who has hit the enemy from any distance.</summary>
 public sealed class MoveToPlayerState : EnemyAIState
 {
-    [Authored] private float _moveToPlayerDistance = 20f;
-    [Authored] private float _stopDistance = 1f;
+    [Authored(Min = 0)] private float _moveToPlayerDistance = 20f;
+    [Authored(Min = 0)] private float _stopDistance = 1f;
 
     private float _moveToPlayerDistanceSqr;
     private float _stopDistanceSqr;

@@ -12,10 +12,10 @@ public sealed class AmountTweener : SceneBehaviour
     [Authored] private Transform[] toBumpList = [];
 
     /// <summary>Seconds for a whole count.</summary>
-    [Authored] private float coinsTweenTime = 0.5f;
+    [Authored(Min = 0)] private float coinsTweenTime = 0.5f;
 
     [Authored] private float bumpScale = 1.6f;
-    [Authored] private int maxSteps = 10;
+    [Authored(Min = 1)] private int maxSteps = 10;
     [Authored] private string textPrefix = "";
     [Authored] private string textSuffix = "";
 

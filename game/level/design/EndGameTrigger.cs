@@ -4,7 +4,7 @@ namespace Airlift.Game;
 public sealed class EndGameTrigger : SceneBehaviour
 {
     /// <summary>Seconds from the helicopter's arrival to the win.</summary>
-    [Authored] private float _enterHelicopterDelay = 2f;
+    [Authored(Min = 0)] private float _enterHelicopterDelay = 2f;
 
     [Authored(Required = true)] private Helicopter _helicopter = null!;
 
@@ -12,7 +12,7 @@ public sealed class EndGameTrigger : SceneBehaviour
     [Authored(Required = true)] private AnimationClip _animationClip = null!;
 
     [Authored(Required = true)] private ClipPlayer _animation = null!;
-    [Authored] private TriggerForwarder _endTrigger = null!;
+    [Authored(Required = true, MissingName = "_triggerForwarder")] private TriggerForwarder _endTrigger = null!;
 
     /// <summary>Where the player comes to a halt, under the rope.</summary>
     [Authored] private TriggerForwarder? _stopTrigger;
@@ -31,7 +31,6 @@ public sealed class EndGameTrigger : SceneBehaviour
     protected override void OnCreate()
     {
         _animation.AddClip(_animationClip);
-        Require.Present(_endTrigger, "_triggerForwarder");
 
         _heliAnimName = _animationClip.Name;
         _ldRuntimeDataUpdatedEvent.AddEventListener(OnCountersChanged);

@@ -12,11 +12,11 @@ public sealed class EnemySpawner : SceneBehaviour
 {
     private const int CHECK_FRAMES_COUNT = 5;
 
-    [Authored] private float _spawnDelay;
-    [Authored] private float _spawnInterval = 5f;
+    [Authored(Min = 0)] private float _spawnDelay;
+    [Authored(Min = 0)] private float _spawnInterval = 5f;
 
     /// <summary>The number of waves. It has to be set.</summary>
-    [Authored(Min = 0)] private int _spawnIntervalCount = -1;
+    [Authored(Required = true, Min = 0)] private int _spawnIntervalCount = -1;
 
     [Authored] private RangeIntValue _randomSpawnCount = new();
 

@@ -6,7 +6,7 @@ namespace Airlift.Game;
 public sealed class LevelLoadingEndManager : SceneBehaviour
 {
     /// <summary>Counted from the application's start, so only the first load is ever held back.</summary>
-    [Authored] private float _minWaitTime = 1f;
+    [Authored(Min = 0)] private float _minWaitTime = 1f;
 
     /// <summary>The ways out of the end screen that mean "play again".</summary>
     [Authored] private GameStateTransition[] _endGameToInGameTransitions = [];

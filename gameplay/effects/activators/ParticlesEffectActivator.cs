@@ -8,7 +8,7 @@ public sealed class ParticlesEffectActivator : AEffect
     /// <summary>How long the last particles are given to die once emission has ended.</summary>
     private const float STOP_PARTICLE_SYSTEM_EXTRA_DURATION = 5;
 
-    [Authored] private float _duration = 1;
+    [Authored(Min = 0)] private float _duration = 1;
 
     /// <summary>Leaves the emitter where the run began, whatever its parent does next.</summary>
     [Authored(Description = "is true, will be detacthed from parent, usefull to display localized effect that "

@@ -6,7 +6,7 @@ namespace Fenwix.Zestra.Runtime.Effects.ActivatorEffect;
 public sealed class SceneObjectActivator : AEffect
 {
     [Authored(Required = true)] private SceneObject _toActivate = null!;
-    [Authored] private float _duration = 0.5f;
+    [Authored(Min = 0)] private float _duration = 0.5f;
 
     protected override void OnCreate()
     {

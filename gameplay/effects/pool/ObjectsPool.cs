@@ -3,7 +3,7 @@ namespace Fenwix.Zestra.Pool;
 /// <summary>Keeps copies of templates for things that come and go often, and lends out the oldest free one.</summary>
 public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
 {
-    [Authored] private int containersCapacity = 500;
+    [Authored(Min = 0)] private int containersCapacity = 500;
     [Authored] private PoolDescriptor[] pools = [];
     [Authored] private Transform? defaultParent;
     [Authored(Min = 0)] private int objectsCount;

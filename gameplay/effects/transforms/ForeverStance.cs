@@ -11,7 +11,7 @@ public sealed class ForeverStance : AEffect
     [Authored] private Vector3 _direction = Vector3.UnitY;
 
     /// <summary>Seconds there and back.</summary>
-    [Authored] private float _stanceTime = 0.5f;
+    [Authored(Min = 0)] private float _stanceTime = 0.5f;
 
     private Vector3 _initialPos;
     private TweenLegs? _legs;

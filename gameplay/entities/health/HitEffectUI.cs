@@ -12,8 +12,8 @@ public sealed class HitEffectUI : SceneBehaviour
 
     [Authored] private Curve _heightCurve = Curve.Empty;
     [Authored] private float _distance = 2f;
-    [Authored] private float _tweenTime = 2f;
-    [Authored] private float _respawnTime = 2f;
+    [Authored(Min = 0)] private float _tweenTime = 2f;
+    [Authored(Min = 0)] private float _respawnTime = 2f;
     [Authored(Required = true)] private Label _text = null!;
     [Authored] private CanvasGroup _canvasGroup = null!;
 

@@ -5,7 +5,7 @@ public sealed class LevelSceneLoaderController : SceneBehaviour
 {
     private const int FramesPerSecond = 60;
 
-    [Authored] private GameState _gameState = null!;
+    [Authored(Required = true, MissingName = "playGameState")] private GameState _gameState = null!;
     [Inject] private LevelLoadedEvent _levelLoadedEvent = null!;
     [Authored] private ALevelSceneLoader levelSceneLoader = null!;
 
@@ -14,7 +14,7 @@ public sealed class LevelSceneLoaderController : SceneBehaviour
     protected override void OnCreate()
     {
         GameHost.Current.TargetFrameRate = FramesPerSecond;
-        Require.Present(_gameState, "playGameState").OnStart += LoadLevel;
+        _gameState.OnStart += LoadLevel;
         _levelLoadedEvent.AddEventListener(LogLoadedLevel);
     }
 

@@ -24,8 +24,8 @@ public class UiPanel : SceneBehaviour
     [Authored] private string _dispAnimationName = "";
     [Authored] private string _idleAnimationName = "";
     [Authored] private string _hideAnimationName = "";
-    [Authored] private float displayAnimationDuration;
-    [Authored] private float _hideAnimationDuration;
+    [Authored(Min = 0)] private float displayAnimationDuration;
+    [Authored(Min = 0)] private float _hideAnimationDuration;
 
     public bool IsDisplay { get; private set; }
 

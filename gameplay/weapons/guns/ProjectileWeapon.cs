@@ -36,27 +36,8 @@ public sealed class ProjectileWeapon(ProjectileWeaponData weaponData, Health hol
 
     /// <summary>The template that it fires, which has to be a projectile that flies by the weapon's data.</summary>
     /// <exception cref="ContentException">The template is of another kind, or flies by another kind of data.</exception>
-    private static AProjectile? ProjectileOf(ProjectileWeaponData weaponData)
-    {
-        // A template left out is a missing reference, which is reported as such where it is required.
-        if (weaponData.projectileData is not { projectileTemplate: { } template } data)
-            return null;
-
-        string fires = $"The weapon '{weaponData.Name}' fires '{template.Name}'";
-        if (template is not AProjectile projectile)
-        {
-            throw new ContentException(
-                $"{fires}, a {template.GetType().Name}, where a projectile ({nameof(AProjectile)}) is expected.");
-        }
-
-        if (!projectile.DataKind.IsInstanceOfType(data))
-        {
-            throw new ContentException(
-                $"{fires}, which flies by {projectile.DataKind.Name}, and its data is a {data.GetType().Name}.");
-        }
-
-        return projectile;
-    }
+    private static AProjectile? ProjectileOf(ProjectileWeaponData weaponData) =>
+        weaponData.projectileData?.CheckedProjectile(weaponData.Name);
 
     private static Vector3 FanAxis(ProjectionType type) => type == ProjectionType.HORIZONTAL ? Axis.Up : Axis.Left;
 

@@ -7,7 +7,7 @@ public sealed class ProjectileWeaponController
     : GenericAWeaponController<ProjectileWeaponData, ProjectileWeapon, ProjectileAttackParams>
 {
     [Authored] private EffectsList _shootEffects = new();
-    [Authored(Required = true)] private Transform _projectilesSpawnTransform = null!;
+    [Authored(Required = true, CheckedBeforeBases = true)] private Transform _projectilesSpawnTransform = null!;
 
     public Transform ProjectilesSpawnTransform => _projectilesSpawnTransform;
 

@@ -4,6 +4,7 @@ namespace Airlift.Gameplay;
 [Authored]
 public class ProjectileWeaponData : AWeaponData
 {
+    [Authored(Min = 0)]
     public int projectilesPerSalvo = 1;
     [Authored(Min = 0)]
     public int salvoPerShot = 1;
@@ -17,7 +18,7 @@ public class ProjectileWeaponData : AWeaponData
 
     public AProjectileData projectileData = null!;
 
-    [Authored] private float shootInterval = 0.5f;
+    [Authored(Min = 0)] private float shootInterval = 0.5f;
 
     public override float Range => projectileData.maxDistance;
 

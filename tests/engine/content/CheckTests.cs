@@ -46,8 +46,38 @@ public sealed class CheckTests : IDisposable
         "case.yaml:1 → props/winch.yaml:3: turns: expected a number of at least 0, found '-3'")]
     [InlineData("scene:\n  - { template: props/crane, with: { turn: 2 } }",
         "case.yaml:2: turn: unknown parameter; expected one of [turns]")]
+    [InlineData("components:\n  Tuned: { tuning: { type: Tuning, speed: fast, nxt: 2 } }",
+        "case.yaml:2: speed: expected a number, found 'fast'\n" +
+        "case.yaml:2: nxt: unknown field of Tuning; expected one of [speed, next, gadget, scene]")]
+    [InlineData("components:\n  Gadget: { stages: [{ seconds: soon }, { secondz: 1 }] }",
+        "case.yaml:2: seconds: expected a number, found 'soon'\n" +
+        "case.yaml:2: secondz: unknown field of Stage; expected one of [seconds, caption]")]
+    [InlineData("inherits: data/tunings#mid\ntype: Gadgetry",
+        "case.yaml:1 → data/tunings.yaml:3 → data/tunings.yaml:2: speed: unknown field of Gadgetry; " +
+        "expected one of [count]\n" +
+        "case.yaml:1 → data/tunings.yaml:3: next: unknown field of Gadgetry; expected one of [count]")]
+    [InlineData(
+        "scene:\n  - { components: { Tuned: { tuning: { inherits: data/tunings#mid, with: { which: none } } } } }",
+        "case.yaml:2 → data/tunings.yaml:3: next: expected the path of a Tuning, found 'data/none'")]
+    [InlineData("layr: Enemy\ncomponents: { Bogus: {}, Winch: { hook: ^., turns: -1 } }",
+        "case.yaml:1: layr: unknown key; expected one of template, with, name, position, rotation, scale, active, " +
+        "layer, tag, rect, components, children\n" +
+        "case.yaml:2: Bogus: expected the name of a concrete Component type, found 'Bogus'\n" +
+        "case.yaml:2: turns: expected a number of at least 0, found '-1'")]
+    [InlineData(
+        "layr: Enemy\nchildren:\n  Arm: { position: [a, 1, 2] }\n  Leg: { components: { Winch: { turns: -1 } } }",
+        "case.yaml:1: layr: unknown key; expected one of template, with, name, position, rotation, scale, active, " +
+        "layer, tag, rect, components, children\n" +
+        "case.yaml:3: position: expected a number, found 'a'\n" +
+        "case.yaml:4: turns: expected a number of at least 0, found '-1'\n" +
+        "case.yaml:4: hook: required by Winch, but not set")]
     public void EachFaultNamesTheFileThatTheDesignerWrote(string yaml, string expected)
     {
+        _host.Write("data/tunings", """
+            assets:
+              low: { type: Tuning, speed: 2 }
+              mid: { inherits: "#low", parameters: { which: tunings#low }, next: data/$which }
+            """);
         _host.Write("case", yaml);
 
         Assert.Equal(expected, string.Join('\n', Faults()));
@@ -76,9 +106,41 @@ public sealed class CheckTests : IDisposable
             Faults());
     }
 
+    [Fact]
+    public void AFileThatCannotBeReadHidesNoOtherFault()
+    {
+        _host.Write("data/broken", "{ type: Tuning, speed: 2");
+        _host.Write("data/tuning", "{ type: Tuning, speed: 3 }");
+        _host.Write("case", "components: { Tuned: { }, Winch: { hook: ^., turns: -1 } }");
+
+        Assert.Equal(
+            [
+                "case.yaml:1: turns: expected a number of at least 0, found '-1'",
+                "data/broken.yaml:2: While parsing a flow mapping, did not find expected ',' or '}'.",
+            ],
+            Faults());
+    }
+
     // The host's copy of the shipped settings names a first scene that it does not have.
     private static string[] Faults() =>
         [.. Content.Check().Where(fault => !fault.File.StartsWith("shipped/")).Select(fault => fault.ToString())];
+
+    [Theory]
+    [InlineData(false, "Missing Handle")]
+    [InlineData(true, "Missing _rope")]
+    public void ABehaviourCreatedWithoutWhatItRequiresFailsWithItsOwnMessage(bool hasHandle, string message)
+    {
+        var holder = new SceneObject("Crank");
+        holder.SetActive(false);
+        var crank = holder.AddComponent<Crank>();
+        crank.Handle = hasHandle ? holder.Transform : null;
+
+        holder.SetActive(true);
+
+        Assert.Contains(_host.TakeErrors(), error => error.Contains(message));
+        _host.Write("case", "components: { Crank: { handle: ^. } }");
+        Assert.Equal("case.yaml:1: line: required by Crank, but not set", Assert.Single(Faults()));
+    }
 
     [Fact]
     public void ABehaviourCreatedWithoutWhatItRequiresFailsWithTheMissingMember()

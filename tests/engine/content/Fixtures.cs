@@ -106,3 +106,17 @@ internal sealed class Winch : SceneBehaviour
 
     protected override void OnCreate() => IsCreated = true;
 }
+
+/// <summary>A data asset with fields of its own, which another kind's fields do not fit.</summary>
+[Authored]
+internal sealed class Gadgetry : DataAsset
+{
+    public int Count;
+}
+
+/// <summary>A behaviour whose message at creation names one of its required members otherwise.</summary>
+internal sealed class Crank : SceneBehaviour
+{
+    [Authored(Required = true)] public Transform? Handle;
+    [Authored(Required = true, MissingName = "_rope")] public Transform? Line;
+}

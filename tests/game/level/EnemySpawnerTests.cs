@@ -24,16 +24,25 @@ public sealed class EnemySpawnerTests
         Assert.Equal((24, 24), (counters.EnemiesCount, spawner.Transform.Children.Count));
     }
 
-    [Theory]
-    [InlineData("toSpawnList: [a]")]
-    [InlineData("spawnIntervalCount: 1")]
-    public void AnUnusableSpawnerIsNamedAndAnnouncesNothing(string settings)
+    [Fact]
+    public void AnUnusableSpawnerIsNamedAndAnnouncesNothing()
     {
         using var host = new TestHost();
-        Place(host, settings);
+        Place(host, "spawnIntervalCount: 1");
         host.StepSeconds(1);
         Assert.Contains("Ambush", Assert.Single(host.TakeErrors()));
         Assert.Equal(0, Content.Shared<LDRuntimeData>().EnemiesCount);
+    }
+
+    // Its default of -1 waves is there to be replaced wherever a spawner is placed.
+    [Fact]
+    public void ASpawnerPlacedWithoutItsWaveCountIsRefusedWithItsFile()
+    {
+        using var host = new TestHost();
+
+        var refusal = Assert.Throws<ContentException>(() => Place(host, "toSpawnList: [a]"));
+
+        Assert.EndsWith(": spawnIntervalCount: required by EnemySpawner, but not set", refusal.Message);
     }
 
     [Fact]

@@ -135,19 +135,35 @@ public sealed class WeaponTests
 
     [Theory]
     [InlineData("LinearProjectileData", "{ components: { PoolableObject: {} } }",
-        "The weapon 'weaponData' fires 'bullet', a PoolableObject, where a projectile (AProjectile) is expected.")]
+        "shot.yaml:1: projectileTemplate: 'bullet' is a PoolableObject, where a projectile (AProjectile) is expected.")]
     [InlineData("StrayProjectileData", Bullet,
-        "The weapon 'weaponData' fires 'bullet', which flies by LinearProjectileData, and its data is a StrayProjectileData.")]
-    public void AProjectileOfTheWrongKindIsRefusedWhenTheGunIsMadeNamingTheTemplateAndTheKind(
+        "shot.yaml:1: projectileTemplate: 'bullet', which flies by LinearProjectileData, and this data is a " +
+        "StrayProjectileData.")]
+    public void AProjectileOfTheWrongKindIsRefusedWithItsDataNamingTheTemplateAndTheKind(
         string data, string template, string reason)
     {
         using var host = new TestHost();
 
-        Gun(host, dataType: data, bullet: template);
+        var refusal = Assert.Throws<ContentException>(() => Gun(host, dataType: data, bullet: template));
 
-        Assert.EndsWith(
-            $": ProjectileWeaponController.OnCreate: ContentException: {reason}", Assert.Single(host.TakeErrors()));
-        Assert.StartsWith(reason, host.Host.ContentFault?.Message, StringComparison.Ordinal);
+        Assert.Equal(reason, refusal.Message);
+    }
+
+    [Fact]
+    public void AProjectileOfTheWrongKindIsRefusedWhenTheGunIsMadeFromDataMadeInCode()
+    {
+        using var host = new TestHost();
+        host.Write("bullet", Bullet);
+        var shot = DataAsset.Create<StrayProjectileData>();
+        shot.projectileTemplate = Content.Load<LinearProjectile>("bullet");
+        var weaponData = DataAsset.Create<ProjectileWeaponData>();
+        weaponData.projectileData = shot;
+
+        var refusal = Assert.Throws<ContentException>(() => new ProjectileWeapon(weaponData, null!));
+
+        Assert.Equal(
+            $"The weapon '{weaponData.Name}' fires 'bullet', which flies by LinearProjectileData, and its data is a " +
+            "StrayProjectileData.", refusal.Message);
     }
 
     private const string Bullet = """

@@ -62,9 +62,14 @@ internal sealed class GameRun : IDisposable
 
     public PlayerController Player => Content.Shared<PlayerRuntimeSet>().GetAt(0);
 
+    /// <exception cref="ContentException">A scene could not be loaded, on which the game in a window stops.</exception>
     public void Step()
     {
         Host.Step(FrameSeconds);
+
+        // The game would wait on its loading screen for ever, and a designer who plays wants the fault, not a timeout.
+        if (Host.ContentFault is { } fault)
+            throw fault;
         if (!Settings.DrawsEveryFrame || ++_frame % FramesPerPicture != 0)
             return;
 
