@@ -1,5 +1,3 @@
-using Airlift.Gameplay;
-
 namespace Airlift.Game.Tests;
 
 public sealed class RequiredReferenceTests
