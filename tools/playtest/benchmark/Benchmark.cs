@@ -75,7 +75,9 @@ internal sealed class Benchmark(RunSettings settings, Action<object> report)
 
         // The first shot, hit, kill and explosion of the run fall in here, so its worst frame is worth a look.
         Reported(run, $"start of the fight with {enemies}", Meter.Repeat(brawl.FramesToBuildUp, brawl.Step));
-        return Reported(run, $"fight with {enemies}", Meter.Repeat(frames, brawl.Step), brawl.CountHeads());
+        run.Window?.TakePassFigures();
+        var meter = Meter.Repeat(frames, brawl.Step);
+        return Reported(run, $"fight with {enemies}", meter, brawl.CountHeads(), run.Window?.TakePassFigures());
     }
 
     private Meter LoadLevels(GameRun run)
@@ -95,10 +97,12 @@ internal sealed class Benchmark(RunSettings settings, Action<object> report)
         return Reported(run, "level loads", meter);
     }
 
-    private Meter Reported(GameRun run, string stretch, Meter meter, Headcount? atEnd = null)
+    /// <param name="perFrame">What the renderer sent and how long its thread took, pass by pass, in the mean frame.</param>
+    private Meter Reported(
+        GameRun run, string stretch, Meter meter, Headcount? atEnd = null, object? perFrame = null)
     {
         var ms = new { meter.Ms.Median, meter.Ms.P99, meter.Ms.Most };
-        report(new { stretch, drawn = run.Settings.DrawsEveryFrame, ms, meanBytes = meter.Bytes.Mean, atEnd });
+        report(new { stretch, drawn = run.Settings.DrawsEveryFrame, ms, meanBytes = meter.Bytes.Mean, atEnd, perFrame });
         return meter;
     }
 }
