@@ -76,8 +76,12 @@ internal sealed class Benchmark(RunSettings settings, Action<object> report)
         // The first shot, hit, kill and explosion of the run fall in here, so its worst frame is worth a look.
         Reported(run, $"start of the fight with {enemies}", Meter.Repeat(brawl.FramesToBuildUp, brawl.Step));
         run.Window?.TakePassFigures();
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var meter = Meter.Repeat(frames, brawl.Step);
-        return Reported(run, $"fight with {enemies}", meter, brawl.CountHeads(), run.Window?.TakePassFigures());
+        processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+        var passes = run.Window?.TakePassFigures();
+        double processorMs = Samples.Rounded(processor.TotalMilliseconds / frames);
+        return Reported(run, $"fight with {enemies}", meter, brawl.CountHeads(), new { processorMs, passes });
     }
 
     private Meter LoadLevels(GameRun run)
@@ -97,7 +101,10 @@ internal sealed class Benchmark(RunSettings settings, Action<object> report)
         return Reported(run, "level loads", meter);
     }
 
-    /// <param name="perFrame">What the renderer sent and how long its thread took, pass by pass, in the mean frame.</param>
+    /// <param name="perFrame">
+    /// The processor time of all threads in the mean frame, which counts the work without the waits, and in a window
+    /// what the renderer sent and how long its thread took, pass by pass.
+    /// </param>
     private Meter Reported(
         GameRun run, string stretch, Meter meter, Headcount? atEnd = null, object? perFrame = null)
     {
