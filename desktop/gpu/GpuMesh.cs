@@ -7,14 +7,15 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private readonly Mesh _mesh;
     private readonly int _instances;
+    private readonly PassTally _tally;
     private readonly int _array = Gl.GenVertexArrays();
     private readonly int _vertices = Gl.GenBuffers();
     private readonly int _indices = Gl.GenBuffers();
     private int? _version;
 
-    public GpuMesh(Mesh mesh, int instanceBuffer)
+    public GpuMesh(Mesh mesh, int instanceBuffer, PassTally tally)
     {
-        (_mesh, _instances) = (mesh, instanceBuffer);
+        (_mesh, _instances, _tally) = (mesh, instanceBuffer, tally);
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.ElementArrayBuffer, _indices);
         Describe(_vertices, first: 0, sizeof(Vertex), divisor: 0);
@@ -30,6 +31,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindBuffer(Gl.ArrayBuffer, _instances);
         Gl.BufferData(Gl.ArrayBuffer, instances, Gl.StreamDraw);
         Gl.DrawElementsInstanced(_mesh.Triangles.Length, instances.Length);
+        _tally.Count(_mesh.Triangles.Length / 3 * instances.Length);
     }
 
     public void Dispose()

@@ -11,13 +11,17 @@ internal sealed class GpuResources : IDisposable
     {
         Gl.TexImage2D(Gl.Rgba8, 1, 1, Gl.Rgba, [255, 255, 255, 255]);
         Shaders = new ShaderLibrary(shaderFolder);
-        Meshes = new GpuCache<Mesh, GpuMesh>(mesh => new GpuMesh(mesh, _instanceBuffer));
+        Meshes = new GpuCache<Mesh, GpuMesh>(mesh => new GpuMesh(mesh, _instanceBuffer, Tally));
     }
 
     /// <summary>Whether OpenGL runs on the processor, where every pixel and triangle counts.</summary>
     public bool IsSoftware { get; } = IsSoftwareRenderer(Gl.GetString(Gl.RendererName));
 
     public ShaderLibrary Shaders { get; }
+
+    /// <summary>What the passes of the frames have sent, for the benchmark.</summary>
+    public PassTally Tally { get; } = new();
+
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
 
     public GpuCache<Texture, GpuTexture> Textures { get; } =
@@ -38,6 +42,7 @@ internal sealed class GpuResources : IDisposable
         Gl.Disable(Gl.Blend);
         Gl.BindVertexArray(_emptyArray);
         Gl.DrawArrays(Gl.Triangles, 0, 3);
+        Tally.Count(triangles: 1);
     }
 
     public void Dispose()

@@ -67,6 +67,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         {
             _resources.Bind(batch.Texture.Exists() ? batch.Texture : null);
             Gl.DrawArrays(Gl.Triangles, batch.First, batch.Count);
+            _resources.Tally.Count(batch.Count / 3);
         }
     }
 }

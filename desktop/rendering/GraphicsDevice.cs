@@ -23,8 +23,11 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     public GpuCounts Counts =>
         new(_resources.Meshes.Count, _resources.Textures.Count, _buffers.Count, _resources.Shaders.Count);
 
+    internal PassTally Tally => _resources.Tally;
+
     public void DrawFrame()
     {
+        Tally.Restart();
         // Dragging the window's edge would otherwise leave a buffer behind for every size on the way.
         if (_window != Surface.Window)
             _buffers.Free((_window.Width, _window.Height));
@@ -40,7 +43,10 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
             Gl.ClearBufferfv(Gl.ColorBuffer, Color.Black);
         }
 
+        Tally.Begin(RenderPass.Interface);
         _interface.DrawScreen();
+        Tally.Stop();
+        Tally.CountFrame();
 
         _resources.Meshes.EndFrame();
         _resources.Textures.EndFrame();
@@ -87,9 +93,11 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         var buffer = _buffers[(target.Width, target.Height)];
         _scene.Draw(camera, buffer.Surface);
+        Tally.Begin(RenderPass.Resolve);
         buffer.ResolveInto(target);
 
         // Health bars and numbers come after the edge smoothing, which would blur their text.
+        Tally.Begin(RenderPass.Interface);
         _interface.DrawWorld(camera);
     }
 

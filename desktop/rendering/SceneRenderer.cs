@@ -11,6 +11,8 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
 
     public void Draw(Camera camera, Surface target)
     {
+        var tally = resources.Tally;
+        tally.Begin(RenderPass.Gather);
         var (lighting, sky) = (Atmosphere.LightingFor(camera), Atmosphere.CurrentSky);
         bool isOutdoors = camera.Background == CameraBackground.Sky;
         float shadowDistance = isOutdoors ? lighting.ShadowDistance : 0;
@@ -18,6 +20,7 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
         var towardsSun = uniforms.TowardsSun.AsVector3();
         _queue.Gather(camera, towardsSun, shadowDistance);
 
+        tally.Begin(RenderPass.Shadows);
         if (shadowDistance > 0)
         {
             uniforms.WorldToShadow = _shadows.Fit(camera, towardsSun, shadowDistance);
@@ -32,12 +35,14 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
         if (shadowDistance > 0)
             _shadows.Draw(_queue.Casters);
 
+        tally.Begin(RenderPass.Scenery);
         target.Bind();
         Gl.Clear(Gl.DepthBufferBit);
         if (!isOutdoors)
             Gl.ClearBufferfv(Gl.ColorBuffer, camera.BackgroundColor);
         Draw(_queue.Scenery);
 
+        tally.Begin(RenderPass.Sky);
         Gl.DepthMask(false);
         if (isOutdoors)
         {
@@ -48,13 +53,16 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
         // The scenery is most of the pixels and the details are most of the triangles. A software renderer can now
         // fill the former on its other threads while this one sets up the latter.
         Gl.Flush();
+        tally.Begin(RenderPass.Details);
         Gl.DepthMask(true);
         Draw(_queue.Details);
 
+        tally.Begin(RenderPass.Transparent);
         Gl.DepthMask(false);
         Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
         Draw(_queue.Transparent);
+        tally.Begin(RenderPass.Additive);
         Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.One, Gl.Zero, Gl.One);
         Draw(_queue.Additive);
         Gl.DepthMask(true);

@@ -59,8 +59,13 @@ public sealed class GameWindow : IDisposable
             return;
 
         _device.DrawFrame();
+        _device.Tally.Begin(RenderPass.Present);
         Raylib.SwapScreenBuffer();
+        _device.Tally.Stop();
     }
+
+    /// <summary>What each pass of the frames drawn since the previous call sent, and how long it took, per frame.</summary>
+    public Dictionary<RenderPass, PassFigures> TakePassFigures() => _device.Tally.Take();
 
     /// <summary>Draws the frame into a new texture instead of showing it.</summary>
     public Texture Capture()

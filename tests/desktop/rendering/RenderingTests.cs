@@ -73,6 +73,23 @@ public sealed class RenderingTests : WindowedTest
         FramesUntil(() => Window.LiveResources.Meshes == before);
     }
 
+    [Fact]
+    public void ThePassFiguresCountEachDrawAndItsTrianglesInThePassThatSentIt()
+    {
+        var pane = Host.Spawn<MeshRenderer>(Pane(x: 3, "{ blend: Alpha, lit: false, color: [1, 0, 0, 0.5] }"));
+        Frame();
+        Window.TakePassFigures();
+        Frame();
+        Frame();
+
+        var figures = Window.TakePassFigures();
+        Assert.Equal(new PassFigures(1, pane.Mesh!.Triangles.Length / 3, figures[RenderPass.Transparent].Milliseconds),
+            figures[RenderPass.Transparent]);
+        Assert.Equal(1, figures[RenderPass.Resolve].Draws);
+        Assert.True(figures[RenderPass.Present].Milliseconds > 0);
+        Assert.Equal(0, Window.TakePassFigures()[RenderPass.Transparent].Draws);
+    }
+
     private static string Pane(float x, string material) => FormattableString.Invariant($$"""
         position: [{{x}}, 2, -2]
         components:

@@ -75,7 +75,13 @@ internal sealed class Benchmark(RunSettings settings, Action<object> report)
 
         // The first shot, hit, kill and explosion of the run fall in here, so its worst frame is worth a look.
         Reported(run, $"start of the fight with {enemies}", Meter.Repeat(brawl.FramesToBuildUp, brawl.Step));
-        return Reported(run, $"fight with {enemies}", Meter.Repeat(frames, brawl.Step), brawl.CountHeads());
+        run.Window?.TakePassFigures();
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
+        var meter = Meter.Repeat(frames, brawl.Step);
+        processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+        var passes = run.Window?.TakePassFigures();
+        double processorMs = Samples.Rounded(processor.TotalMilliseconds / frames);
+        return Reported(run, $"fight with {enemies}", meter, brawl.CountHeads(), new { processorMs, passes });
     }
 
     private Meter LoadLevels(GameRun run)
@@ -95,10 +101,15 @@ internal sealed class Benchmark(RunSettings settings, Action<object> report)
         return Reported(run, "level loads", meter);
     }
 
-    private Meter Reported(GameRun run, string stretch, Meter meter, Headcount? atEnd = null)
+    /// <param name="perFrame">
+    /// The processor time of all threads in the mean frame, which counts the work without the waits, and in a window
+    /// what the renderer sent and how long its thread took, pass by pass.
+    /// </param>
+    private Meter Reported(
+        GameRun run, string stretch, Meter meter, Headcount? atEnd = null, object? perFrame = null)
     {
         var ms = new { meter.Ms.Median, meter.Ms.P99, meter.Ms.Most };
-        report(new { stretch, drawn = run.Settings.DrawsEveryFrame, ms, meanBytes = meter.Bytes.Mean, atEnd });
+        report(new { stretch, drawn = run.Settings.DrawsEveryFrame, ms, meanBytes = meter.Bytes.Mean, atEnd, perFrame });
         return meter;
     }
 }

@@ -1,0 +1,23 @@
+namespace Airlift.Desktop;
+
+/// <summary>The steps of a drawn frame, in the order in which the main thread takes them.</summary>
+public enum RenderPass
+{
+    /// <summary>Sorting what the camera sees, and what casts a shadow into its view, into batches.</summary>
+    Gather,
+    Shadows,
+    Scenery,
+    Sky,
+    Details,
+    Transparent,
+    Additive,
+
+    /// <summary>Smoothing the edges on the way into the window.</summary>
+    Resolve,
+
+    /// <summary>Painting the canvases and sending their triangles, in the world and on the screen.</summary>
+    Interface,
+
+    /// <summary>Handing the picture to the window, once the other threads have finished it.</summary>
+    Present,
+}
