@@ -31,17 +31,23 @@ internal sealed class ObjectPlan(string name, ObjectPlan? parent)
     /// <summary>Null for the root of a scene, which only holds its objects together.</summary>
     public SceneObject? Built { get; set; }
 
-    // For each file that wrote a part of this object, the way by which the file was reached.
+    // For each file that wrote a part of this object, the way by which the file was reached. Every object of every
+    // level is planned as the level loads, so the search makes nothing.
     private List<(string File, Trail? Trail)>? _layers;
 
     public void AddLayer(string file, Trail? trail)
     {
-        _layers ??= [];
-        int index = _layers.FindIndex(layer => layer.File == file);
-        if (index < 0)
-            _layers.Add((file, trail));
-        else
-            _layers[index] = (file, trail);
+        _layers ??= new(capacity: 2);
+        for (int i = 0; i < _layers.Count; i++)
+        {
+            if (_layers[i].File == file)
+            {
+                _layers[i] = (file, trail);
+                return;
+            }
+        }
+
+        _layers.Add((file, trail));
     }
 
     /// <summary>Leads the faults in the values of this object back to the file that was loaded.</summary>

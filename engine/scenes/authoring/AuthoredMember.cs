@@ -61,7 +61,7 @@ public sealed class AuthoredMember
     public static IReadOnlyList<AuthoredMember> Of(Type type) => _byType.GetOrAdd(type, Find);
 
     /// <summary>The members of a type that are declared required, in the order in which creation checks them.</summary>
-    public static IReadOnlyList<AuthoredMember> RequiredOf(Type type) => _requiredByType.GetOrAdd(type, static type =>
+    public static AuthoredMember[] RequiredOf(Type type) => _requiredByType.GetOrAdd(type, static type =>
     [
         .. Of(type).Where(member => member.IsRequired && member._isCheckedBeforeBases),
         .. Of(type).Where(member => member.IsRequired && !member._isCheckedBeforeBases),
