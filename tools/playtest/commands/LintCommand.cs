@@ -43,6 +43,14 @@ internal static class LintCommand
                 File.WriteAllText(fieldsFile, Content.DescribeFields(AirliftGame.Assemblies, FieldsCommand));
 
             int paths = Content.Paths.Count;
+
+            // A folder named wrongly would otherwise pass as one without a fault.
+            if (paths == 0)
+            {
+                Console.Error.WriteLine($"There is no content to check in {Path.GetFullPath(contentFolder)}.");
+                return 1;
+            }
+
             var faults = Content.Check();
             foreach (var fault in faults)
                 Console.WriteLine(fault);
