@@ -36,7 +36,7 @@ public static class EngineLog
             Write(message, LogKind.Assert);
     }
 
-    /// <param name="place">Where it escaped from, such as an object's callback, which the line then begins with.</param>
+    /// <param name="place">Where it escaped from, such as an object's callback, which the line begins with.</param>
     public static void Exception(Exception exception, string? place = null)
     {
         string trace = exception.InnerException is { } cause
