@@ -10,7 +10,9 @@ internal sealed class PassTally
     private long _since;
     private int _frames;
 
-    /// <summary>Puts the time from the previous call on the pass that was under way, and moves on to the next.</summary>
+    /// <summary>
+    /// Puts the time from the previous call on the pass that was under way, and moves on to the next.
+    /// </summary>
     public void Begin(RenderPass pass)
     {
         long now = Stopwatch.GetTimestamp();

@@ -64,7 +64,9 @@ public sealed class GameWindow : IDisposable
         _device.Tally.Stop();
     }
 
-    /// <summary>What each pass of the frames drawn since the previous call sent, and how long it took, per frame.</summary>
+    /// <summary>
+    /// What each pass of the frames drawn since the previous call sent, and how long it took, per frame.
+    /// </summary>
     public Dictionary<RenderPass, PassFigures> TakePassFigures() => _device.Tally.Take();
 
     /// <summary>Draws the frame into a new texture instead of showing it.</summary>

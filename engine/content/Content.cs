@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Airlift.Engine;
 
 /// <summary>
@@ -40,7 +42,7 @@ public static class Content
     /// The Markdown reference of every authored type of these assemblies and the engine, which names the command that
     /// writes it.
     /// </summary>
-    public static string DescribeFields(IEnumerable<System.Reflection.Assembly> assemblies, string command) =>
+    public static string DescribeFields(IEnumerable<Assembly> assemblies, string command) =>
         FieldReference.Write(assemblies, command);
 
     /// <summary>Lets go of the templates that scenes were copied from. Data assets last for the whole run.</summary>

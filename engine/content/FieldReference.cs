@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Airlift.Engine;
@@ -15,8 +16,8 @@ internal static class FieldReference
     {
         var types = assemblies.Append(typeof(Content).Assembly).Distinct()
             .SelectMany(assembly => assembly.GetTypes())
-            .Where(type => !type.ContainsGenericParameters && !type.IsDefined(
-                typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), inherit: false))
+            .Where(type => !type.ContainsGenericParameters
+                && !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
             .ToArray();
         var documented = types.Where(type => Declared(type).Length > 0)
             .OrderBy(type => type.Name, StringComparer.Ordinal)

@@ -67,7 +67,8 @@ internal sealed class LoadBatch
             }
             catch (Exception error) when (!isFaulty)
             {
-                Record(holder?.Locate(location.Error(error.Message, error)) ?? location.Error(error.Message, error));
+                var placed = location.Error(error.Message, error);
+                Record(holder?.Locate(placed) ?? placed);
             }
             catch (Exception) when (isFaulty)
             {

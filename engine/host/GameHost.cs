@@ -71,7 +71,9 @@ public sealed class GameHost : IDisposable
         return null;
     }
 
-    /// <summary>Keeps the content fault that the exception is or that caused it, unless the run already has one.</summary>
+    /// <summary>
+    /// Keeps the content fault that the exception is or that caused it, unless the run already has one.
+    /// </summary>
     internal static void NoteContentFault(Exception error)
     {
         if (_current.Value is not { ContentFault: null } host)

@@ -20,7 +20,9 @@ public static class Guard
         }
     }
 
-    /// <summary>Logs an exception that escaped from code the engine called, and keeps a content fault for the host.</summary>
+    /// <summary>
+    /// Logs an exception that escaped from code the engine called, and keeps a content fault for the host.
+    /// </summary>
     /// <param name="place">Where it escaped from, such as an object's callback.</param>
     internal static void Report(Exception error, string? place = null)
     {

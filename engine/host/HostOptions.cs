@@ -25,7 +25,9 @@ public sealed record HostOptions
     /// <summary>Carries every web request in place of the network.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 
-    /// <summary>Writes the log's errors and exceptions to the standard error stream too, for a game in a terminal.</summary>
+    /// <summary>
+    /// Writes the log's errors and exceptions to the standard error stream too, for a game in a terminal.
+    /// </summary>
     public bool EchoesErrors { get; init; }
 
     /// <summary>Platform services, found by the interfaces they implement.</summary>

@@ -36,10 +36,8 @@ public static class EngineLog
             Write(message, LogKind.Assert);
     }
 
-    public static void Exception(Exception exception) => Exception(exception, null);
-
-    /// <summary>Logs the exception after the place that it escaped from, such as an object's callback.</summary>
-    public static void Exception(Exception exception, string? place)
+    /// <param name="place">Where it escaped from, such as an object's callback, which the line begins with.</param>
+    public static void Exception(Exception exception, string? place = null)
     {
         string trace = exception.InnerException is { } cause
             ? $"{exception.StackTrace}\nCaused by {cause}\n"

@@ -12,5 +12,6 @@ public static class ShippedErrors
 
     /// <summary>The text without the lines that hold one of them.</summary>
     public static string Without(string text) =>
-        string.Join('\n', text.Split('\n').Where(line => !line.Contains(LocationSwitchedOff, StringComparison.Ordinal)));
+        string.Join(
+            '\n', text.Split('\n').Where(line => !line.Contains(LocationSwitchedOff, StringComparison.Ordinal)));
 }

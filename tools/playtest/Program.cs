@@ -24,15 +24,10 @@ internal static class Program
             var invocation = new InvocationConfiguration { EnableDefaultExceptionHandler = false };
             return command.Parse(arguments).Invoke(invocation);
         }
-        catch (ContentException error)
+        catch (Exception error) when (error is ContentException or DataFolderException)
         {
-            // Each fault on a line of its own, as the lint and the game in a window print them.
-            Console.Error.WriteLine(error.Message);
-            return 1;
-        }
-        catch (DataFolderException error)
-        {
-            // As the game does: one line that says what to do about the folder.
+            // As the game in a window prints them: each content fault on a line of its own, or one line that says what
+            // to do about the data folder.
             Console.Error.WriteLine(error.Message);
             return 1;
         }

@@ -58,7 +58,7 @@ internal sealed class ObjectPlan(string name, ObjectPlan? parent)
 
         foreach (var (file, trail) in _layers)
         {
-            if (trail is not null && Array.Exists([.. error.Faults], fault => fault.Head == file))
+            if (trail is not null && error.Faults.Any(fault => fault.Head == file))
                 error = Trail.Lead(error, trail);
         }
 

@@ -197,17 +197,11 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
 
     private void Place(ObjectPlan parent, string? name, ContentNode value, Scope scope, int index)
     {
-        if (report is null)
-        {
-            PlaceNow(parent, name, value, scope, index);
-            return;
-        }
-
         try
         {
             PlaceNow(parent, name, value, scope, index);
         }
-        catch (ContentException error)
+        catch (ContentException error) when (report is not null)
         {
             report(Trail.Lead(error, _trail));
         }

@@ -11,13 +11,12 @@ public sealed class AuthoredMember
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> _byType = new();
+    private static readonly ConcurrentDictionary<Type, AuthoredMember[]> _requiredByType = new();
 
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
     private readonly string _missingName;
     private readonly bool _isCheckedBeforeBases;
-
-    private static readonly ConcurrentDictionary<Type, AuthoredMember[]> _requiredByType = new();
 
     private AuthoredMember(MemberInfo member)
     {

@@ -11,7 +11,8 @@ public delegate void ProjectileDelegate(ProjectileWeapon weapon);
 public sealed class ProjectileWeapon(ProjectileWeaponData weaponData, Health holder)
     : AWeapon<ProjectileWeaponData, ProjectileAttackParams>(weaponData, holder)
 {
-    // Checked as the gun is made, so that a template of the wrong kind is refused with its level, not at the first shot.
+    // Checked as the gun is made, so that a template of the wrong kind is refused with its level, not at the first
+    // shot.
     private readonly AProjectile? _projectile = ProjectileOf(weaponData);
     private bool _isShooting;
     private ProjectionType _lastProjectionType = weaponData.projectionType;
@@ -35,7 +36,9 @@ public sealed class ProjectileWeapon(ProjectileWeaponData weaponData, Health hol
     }
 
     /// <summary>The template that it fires, which has to be a projectile that flies by the weapon's data.</summary>
-    /// <exception cref="ContentException">The template is of another kind, or flies by another kind of data.</exception>
+    /// <exception cref="ContentException">
+    /// The template is of another kind, or flies by another kind of data.
+    /// </exception>
     private static AProjectile? ProjectileOf(ProjectileWeaponData weaponData) =>
         weaponData.projectileData?.CheckedProjectile(weaponData.Name);
 

@@ -8,6 +8,5 @@ public sealed class ProjectileSpawnParams
     public Vector3 position;
     public Quaternion rotation = Quaternion.Identity;
     public Health? target;
-    [Authored(Min = 0)]
     public int hitDamage;
 }

@@ -61,7 +61,8 @@ public sealed class AnalyticsCenterTests
         host.Vendor.Fails = true;
         host.Hub.SendGamePlayEvent("full", 1f, Keys(64));
         host.Hub.SendGamePlayEvent("overfull", 1f, Keys(65));
-        host.PumpUntil(() => host.Messages(LogKind.Error).Count(line => line != ShippedErrors.LocationSwitchedOff) == 2);
+        host.PumpUntil(() =>
+            host.Messages(LogKind.Error).Count(line => line != ShippedErrors.LocationSwitchedOff) == 2);
 
         Assert.Single(host.TakeErrors(), line => line.Contains("provider down"));
         var delivered = Assert.Single(host.Own.Events).Parameters;

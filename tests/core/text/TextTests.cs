@@ -33,7 +33,8 @@ public sealed class TextTests
         Assert.Equal(
             ["0.1", "1.234568E+07", "1E-05", "2.5", "True", "03/05/2026 14:07:09 +01:00", null],
             values.Select(value => value.ToStringInvariantCulture()));
-        Assert.Equal((1.5f, true, int.MinValue), ("1,5".Parse<float>(), "\u221299999999999".TryParse(out int low), low));
+        Assert.Equal(
+            (1.5f, true, int.MinValue), ("1,5".Parse<float>(), "\u221299999999999".TryParse(out int low), low));
         Assert.False("1.5".TryParse(out float _));
     }
 

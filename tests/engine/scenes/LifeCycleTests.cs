@@ -88,7 +88,8 @@ public sealed class LifeCycleTests
         host.Step();
 
         Assert.Equal(
-            $"Level/Squad/Runner: FrameProbe.{callback}: FormatException: oops", Assert.Single(host.TakeErrors().Distinct()));
+            $"Level/Squad/Runner: FrameProbe.{callback}: FormatException: oops",
+            Assert.Single(host.TakeErrors().Distinct()));
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed class SceneLoadingTests
         Assert.Equal(2, host.TakeErrors().Count);
     }
 
-    // The first content fault is the host's, for a window to end the run on; code faults and later ones are only logged.
+    // The first content fault is the host's, for a window to end the run on; code faults and later ones are only
+    // logged.
     [Theory]
     [InlineData("load", "The scene 'broken' cannot be loaded: broken.yaml:1: ")]
     [InlineData("callback", "There is no SceneObject at 'absent'.")]

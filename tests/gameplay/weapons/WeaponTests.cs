@@ -2,6 +2,15 @@ namespace Airlift.Gameplay.Tests;
 
 public sealed class WeaponTests
 {
+    private const string Bullet = """
+        layer: Projectile
+        components:
+          LinearProjectile: {}
+          RigidBody: { isKinematic: true }
+          SphereCollider: { radius: 0.1, isTrigger: true }
+          TrailRenderer: { time: 0.3 }
+        """;
+
     [Fact]
     public void ASalvoIsAFanCentredOnTheAimThatEndsAtItsRange()
     {
@@ -165,15 +174,6 @@ public sealed class WeaponTests
             $"The weapon '{weaponData.Name}' fires 'bullet', which flies by LinearProjectileData, and its data is a " +
             "StrayProjectileData.", refusal.Message);
     }
-
-    private const string Bullet = """
-        layer: Projectile
-        components:
-          LinearProjectile: {}
-          RigidBody: { isKinematic: true }
-          SphereCollider: { radius: 0.1, isTrigger: true }
-          TrailRenderer: { time: 0.3 }
-        """;
 
     private static ProjectileWeaponController Gun(
         TestHost host, string tuning = "hitDamage: 20", string damage = "type: SimpleProjectileDamageData",

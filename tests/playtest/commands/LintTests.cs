@@ -26,7 +26,11 @@ public sealed class LintTests : IDisposable
     private static (int ExitCode, string Output, string Errors) Lint(string contentFolder)
     {
         string[] arguments = [typeof(GameRun).Assembly.Location, "lint", "--content", contentFolder];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         using var tool = Process.Start(start)!;
         var errors = tool.StandardError.ReadToEndAsync();
         string output = tool.StandardOutput.ReadToEnd();

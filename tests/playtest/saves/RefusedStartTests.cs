@@ -15,13 +15,10 @@ public sealed class RefusedStartTests : IDisposable
     public void ToolsThatPlayTheGameRefuseAFolderAsItDoesInOneLine(string name, string refusal)
     {
         string path = Directory.CreateDirectory(_folder.PathOf(name)).FullName;
-        string[] arguments = [typeof(GameRun).Assembly.Location, "play", "--levels", "1", "--data-dir", _folder.Path];
-        using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
 
-        string heard = tool.StandardError.ReadToEnd();
-        tool.WaitForExit();
+        var (exitCode, heard) = Play();
 
-        Assert.Equal(1, tool.ExitCode);
+        Assert.Equal(1, exitCode);
         Assert.Matches($@"\A{refusal}[^\n]*{Regex.Escape(path)}: it is a folder[^\n]*\n\z", heard);
         HashSet<string> allowed = [path, _folder.PathOf("running.lock")];
         Assert.Subset(allowed, Directory.GetFileSystemEntries(_folder.Path).ToHashSet());
@@ -33,14 +30,21 @@ public sealed class RefusedStartTests : IDisposable
         string[] names = ["preferences.tmp", .. Enumerable.Range(1, 9).Select(number => $"preferences.{number}.tmp")];
         foreach (string name in names)
             Directory.CreateDirectory(_folder.PathOf(name));
-        string[] arguments = [typeof(GameRun).Assembly.Location, "play", "--levels", "1", "--data-dir", _folder.Path];
-        using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
 
-        string heard = tool.StandardError.ReadToEnd();
-        tool.WaitForExit();
+        var (_, heard) = Play();
 
         string save = _folder.PathOf("preferences.json");
         string refusal = $"[Preferences] Could not save {save}: {_folder.PathOf(names[^1])}: it is a folder";
         Assert.Single(heard.Split('\n'), line => line.StartsWith(refusal, StringComparison.Ordinal));
+    }
+
+    /// <summary>Plays a level on the folder with the tool; answers its exit code and what it wrote to stderr.</summary>
+    private (int ExitCode, string Heard) Play()
+    {
+        string[] arguments = [typeof(GameRun).Assembly.Location, "play", "--levels", "1", "--data-dir", _folder.Path];
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+        string heard = tool.StandardError.ReadToEnd();
+        tool.WaitForExit();
+        return (tool.ExitCode, heard);
     }
 }

@@ -109,7 +109,8 @@ internal sealed class Benchmark(RunSettings settings, Action<object> report)
         GameRun run, string stretch, Meter meter, Headcount? atEnd = null, object? perFrame = null)
     {
         var ms = new { meter.Ms.Median, meter.Ms.P99, meter.Ms.Most };
-        report(new { stretch, drawn = run.Settings.DrawsEveryFrame, ms, meanBytes = meter.Bytes.Mean, atEnd, perFrame });
+        bool drawn = run.Settings.DrawsEveryFrame;
+        report(new { stretch, drawn, ms, meanBytes = meter.Bytes.Mean, atEnd, perFrame });
         return meter;
     }
 }

@@ -1,11 +1,13 @@
 using System.CommandLine;
+using Airlift.Testing;
 
 namespace Airlift.Playtest;
 
 /// <summary>Builds every scene, template and data asset, and prints every fault with the way to it.</summary>
 internal static class LintCommand
 {
-    public const string FieldsCommand = "dotnet run -c Release --project tools/playtest -- lint --fields docs/fields.md";
+    private const string FieldsCommand =
+        "dotnet run -c Release --project tools/playtest -- lint --fields docs/fields.md";
 
     public static Command Create()
     {
@@ -28,7 +30,8 @@ internal static class LintCommand
             fields,
         };
 
-        command.SetAction(parsed => Run(parsed.GetValue(content) ?? Airlift.Testing.Repository.ContentFolder, parsed.GetValue(fields)));
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(content) ?? Repository.ContentFolder, parsed.GetValue(fields)));
         return command;
     }
 
@@ -55,9 +58,8 @@ internal static class LintCommand
             foreach (var fault in faults)
                 Console.WriteLine(fault);
 
-            Console.WriteLine(faults.Count == 0
-                ? $"No fault in {paths} scenes, templates and data assets."
-                : $"{faults.Count} {(faults.Count == 1 ? "fault" : "faults")} in {paths} scenes, templates and data assets.");
+            string found = faults.Count switch { 0 => "No fault", 1 => "1 fault", var count => $"{count} faults" };
+            Console.WriteLine($"{found} in {paths} scenes, templates and data assets.");
             return faults.Count == 0 ? 0 : 1;
         }
         finally

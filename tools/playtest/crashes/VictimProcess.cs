@@ -1,6 +1,6 @@
-using Airlift.Testing;
 using System.Diagnostics;
 using System.Text.Json;
+using Airlift.Testing;
 
 namespace Airlift.Playtest;
 
