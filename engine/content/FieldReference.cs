@@ -19,11 +19,15 @@ internal static class FieldReference
             .Where(type => !type.ContainsGenericParameters
                 && !type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
             .ToArray();
-        var documented = types.Where(type => Declared(type).Length > 0)
-            .OrderBy(type => type.Name, StringComparer.Ordinal)
-            .ThenBy(type => type.FullName, StringComparer.Ordinal)
-            .ToArray();
-        var shortNames = documented.GroupBy(type => type.Name).Where(group => group.Count() > 1)
+        var documented = types.Where(type => Declared(type).Length > 0).ToArray();
+
+        // A generic base is skipped above, and its fields would otherwise be said of no type at all.
+        var genericBases = documented.Select(BaseWithFields).OfType<Type>().Where(type => type.IsGenericTypeDefinition);
+        documented = [.. documented.Concat(genericBases)
+            .Distinct()
+            .OrderBy(NameOf, StringComparer.Ordinal)
+            .ThenBy(type => type.FullName, StringComparer.Ordinal)];
+        var shortNames = documented.GroupBy(NameOf).Where(group => group.Count() > 1)
             .Select(group => group.Key).ToHashSet();
 
         var page = new StringBuilder();
@@ -39,7 +43,7 @@ internal static class FieldReference
 
             """);
         foreach (var type in documented)
-            WriteType(page, type, shortNames.Contains(type.Name) ? type.FullName! : type.Name, types);
+            WriteType(page, type, shortNames.Contains(NameOf(type)) ? type.FullName! : NameOf(type), types);
         return page.ToString().ReplaceLineEndings("\n");
     }
 
@@ -50,7 +54,7 @@ internal static class FieldReference
     {
         page.Append(CultureInfo.InvariantCulture, $"\n## {heading}\n\n{KindOf(type)}");
         if (BaseWithFields(type) is { } baseType)
-            page.Append(CultureInfo.InvariantCulture, $", with the fields of {baseType.Name}");
+            page.Append(CultureInfo.InvariantCulture, $", with the fields of {NameOf(baseType)}");
         page.Append(".\n\n| Key | Type | Default | Rules | Description |\n|---|---|---|---|---|\n");
 
         object? sample = Sample(type, types);
@@ -74,8 +78,9 @@ internal static class FieldReference
     {
         for (var baseType = type.BaseType; baseType is not null; baseType = baseType.BaseType)
         {
-            if (Declared(baseType).Length > 0)
-                return baseType;
+            var written = baseType.IsGenericType ? baseType.GetGenericTypeDefinition() : baseType;
+            if (Declared(written).Length > 0)
+                return written;
         }
 
         return null;
@@ -88,7 +93,7 @@ internal static class FieldReference
             .Where(candidate => !candidate.IsAbstract && candidate.IsSubclassOf(type))
             .OrderBy(candidate => candidate.FullName, StringComparer.Ordinal)
             .FirstOrDefault();
-        if (concrete is null || concrete.IsAssignableTo(typeof(Transform)))
+        if (concrete is null || concrete.ContainsGenericParameters || concrete.IsAssignableTo(typeof(Transform)))
             return null;
 
         try
@@ -121,6 +126,9 @@ internal static class FieldReference
             return null;
         }
     }
+
+    /// <summary>The name that a designer reads: a generic type's without its count of parameters.</summary>
+    private static string NameOf(Type type) => type.IsGenericType ? type.Name[..type.Name.IndexOf('`')] : type.Name;
 
     private static string TypeName(Type type)
     {
