@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Airlift.Playtest.Tests;
 
 public sealed class LintTests : IDisposable
@@ -16,25 +14,10 @@ public sealed class LintTests : IDisposable
         if (name == "empty")
             Directory.CreateDirectory(_folder.PathOf(name));
 
-        var (exitCode, output, errors) = Lint(_folder.PathOf(name));
+        var (exitCode, output, errors) = Tool.Run("lint", "--content", _folder.PathOf(name));
 
         Assert.Equal(1, exitCode);
         Assert.Empty(output);
         Assert.Equal($"There is no content to check in {_folder.PathOf(name)}.\n", errors);
-    }
-
-    private static (int ExitCode, string Output, string Errors) Lint(string contentFolder)
-    {
-        string[] arguments = [typeof(GameRun).Assembly.Location, "lint", "--content", contentFolder];
-        var start = new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var tool = Process.Start(start)!;
-        var errors = tool.StandardError.ReadToEndAsync();
-        string output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return (tool.ExitCode, output, errors.Result);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace Airlift.Playtest.Tests;
@@ -41,10 +40,7 @@ public sealed class RefusedStartTests : IDisposable
     /// <summary>Plays a level on the folder with the tool; answers its exit code and what it wrote to stderr.</summary>
     private (int ExitCode, string Heard) Play()
     {
-        string[] arguments = [typeof(GameRun).Assembly.Location, "play", "--levels", "1", "--data-dir", _folder.Path];
-        using var tool = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
-        string heard = tool.StandardError.ReadToEnd();
-        tool.WaitForExit();
-        return (tool.ExitCode, heard);
+        var (exitCode, _, heard) = Tool.Run("play", "--levels", "1", "--data-dir", _folder.Path);
+        return (exitCode, heard);
     }
 }
