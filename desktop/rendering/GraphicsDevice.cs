@@ -7,7 +7,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly SceneRenderer _scene;
     private readonly GpuCache<(int Width, int Height), SceneBuffer> _buffers;
     private readonly InterfaceRenderer _interface;
+    private readonly Action _showPrevious;
     private Surface _window;
+    private Action? _presentPrevious;
 
     public GraphicsDevice(string shaderFolder)
     {
@@ -18,6 +20,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         _scene = new SceneRenderer(_resources);
         _buffers = new(size => new SceneBuffer(_resources, size.Width, size.Height));
         _interface = new InterfaceRenderer(_resources);
+        _showPrevious = ShowPrevious;
     }
 
     public GpuCounts Counts =>
@@ -25,8 +28,20 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     internal PassTally Tally => _resources.Tally;
 
-    public void DrawFrame()
+    /// <summary>
+    /// Whether the window should show each frame during the next one. On a software renderer the picture is filled
+    /// by other threads, which this one would otherwise wait for twice a frame: to show the picture, and to read the
+    /// shadows that it has just drawn. Shown late, the old picture is finished while the next frame is stepped and its
+    /// shadows are sent, and those shadows are filled before the scene needs them.
+    /// </summary>
+    public bool PresentsLate => _resources.IsSoftware;
+
+    /// <param name="presentPrevious">
+    /// Shows the frame that is still waiting in the window, before anything is drawn into it.
+    /// </param>
+    public void DrawFrame(Action? presentPrevious = null)
     {
+        _presentPrevious = presentPrevious;
         Tally.Restart();
         // Dragging the window's edge would otherwise leave a buffer behind for every size on the way.
         if (_window != Surface.Window)
@@ -39,10 +54,12 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         }
         else
         {
+            ShowPrevious();
             _window.Bind();
             Gl.ClearBufferfv(Gl.ColorBuffer, Color.Black);
         }
 
+        ShowPrevious();
         Tally.Begin(RenderPass.Interface);
         _interface.DrawScreen();
         Tally.Stop();
@@ -92,13 +109,23 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private void DrawWorld(Camera camera, Surface target)
     {
         var buffer = _buffers[(target.Width, target.Height)];
-        _scene.Draw(camera, buffer.Surface);
+        _scene.Draw(camera, buffer.Surface, _showPrevious);
+        ShowPrevious();
         Tally.Begin(RenderPass.Resolve);
         buffer.ResolveInto(target);
 
         // Health bars and numbers come after the edge smoothing, which would blur their text.
         Tally.Begin(RenderPass.Interface);
         _interface.DrawWorld(camera);
+    }
+
+    private void ShowPrevious()
+    {
+        if (_presentPrevious is not { } present)
+            return;
+
+        _presentPrevious = null;
+        present();
     }
 
     private void Blit(Texture source, Surface target, Material? material)

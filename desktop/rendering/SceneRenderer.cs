@@ -9,7 +9,8 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
     private readonly ShadowMap _shadows = new(resources);
     private readonly int _uniformBuffer = Gl.GenBuffers();
 
-    public void Draw(Camera camera, Surface target)
+    /// <param name="afterShadows">Called once the sun's view has been sent, before anything that needs it.</param>
+    public void Draw(Camera camera, Surface target, Action? afterShadows = null)
     {
         var tally = resources.Tally;
         tally.Begin(RenderPass.Gather);
@@ -34,6 +35,13 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
         Gl.DepthMask(true);
         if (shadowDistance > 0)
             _shadows.Draw(_queue.Casters);
+
+        if (afterShadows is not null)
+        {
+            // A software renderer fills the map on its other threads meanwhile.
+            Gl.Flush();
+            afterShadows();
+        }
 
         tally.Begin(RenderPass.Scenery);
         target.Bind();

@@ -12,6 +12,10 @@ public sealed class GameWindow : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly InputFeed _input = new();
+    private readonly Action _present;
+
+    // Drawn into the window and not yet shown.
+    private bool _isFrameWaiting;
 
     /// <summary>Ends the process, with one line of explanation, when there is no display or no OpenGL 3.3.</summary>
     public GameWindow(WindowSize size, string contentFolder, bool waitsForDisplay = true)
@@ -32,6 +36,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         SetIcon(Path.Combine(contentFolder, "pictures", "icon.png"));
         _device = new GraphicsDevice(Path.Combine(contentFolder, "shaders"));
+        _present = Present;
     }
 
     /// <summary>The graphics device and the clipboard, for <see cref="HostOptions.Services"/>.</summary>
@@ -58,10 +63,15 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsWindowMinimized())
             return;
 
-        _device.DrawFrame();
-        _device.Tally.Begin(RenderPass.Present);
-        Raylib.SwapScreenBuffer();
-        _device.Tally.Stop();
+        if (!_device.PresentsLate)
+        {
+            _device.DrawFrame();
+            Present();
+            return;
+        }
+
+        _device.DrawFrame(_isFrameWaiting ? _present : null);
+        _isFrameWaiting = true;
     }
 
     /// <summary>
@@ -72,7 +82,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws the frame into a new texture instead of showing it.</summary>
     public Texture Capture()
     {
-        _device.DrawFrame();
+        _device.DrawFrame(_isFrameWaiting ? _present : null);
+        _isFrameWaiting = _device.PresentsLate;
         byte[] pixels = new byte[Screen.Width * Screen.Height * 4];
         Surface.Window.Read(pixels);
 
@@ -88,6 +99,13 @@ public sealed class GameWindow : IDisposable
     {
         _device.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private void Present()
+    {
+        _device.Tally.Begin(RenderPass.Present);
+        Raylib.SwapScreenBuffer();
+        _device.Tally.Stop();
     }
 
     private static void SetIcon(string path)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Airlift.Desktop.Tests;
 
@@ -27,6 +28,26 @@ internal static class Desk
         return long.Parse(found.Split('\n')[0], CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The colour that the display shows at a point of the game's window, as a player would see it.</summary>
+    public static Color ShownAt(int x, int y)
+    {
+        const int WholePixels = 2;
+        nint display = XOpenDisplay(0);
+        Assert.NotEqual(0, display);
+        try
+        {
+            nint image = XGetImage(display, (nint)WindowOf(), x, y, 1, 1, nuint.MaxValue, WholePixels);
+            Assert.NotEqual(0, image);
+            uint pixel = (uint)XGetPixel(image, 0, 0);
+            XDestroyImage(image);
+            return new Color((pixel >> 16 & 0xff) / 255f, (pixel >> 8 & 0xff) / 255f, (pixel & 0xff) / 255f);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
     public static void Run(string program, string arguments)
     {
         using var process = Start(program, arguments);
@@ -47,6 +68,22 @@ internal static class Desk
 
     private static string Search(int processId, string options) =>
         $"search --sync --all {options} --pid {(processId == 0 ? Environment.ProcessId : processId)} --name ^Airlift$";
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XGetImage(
+        nint display, nint drawable, int x, int y, uint width, uint height, nuint planes, int format);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XGetPixel(nint image, int x, int y);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDestroyImage(nint image);
 
     private static Process Start(string program, string arguments) =>
         Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;

@@ -37,6 +37,23 @@ public sealed class GameWindowTests : WindowedTest
     }
 
     [Fact]
+    public void EveryFrameIsShownWholeBeforeTheOneAfterItIsDrawn()
+    {
+        var button = Host.Spawn(Menu).GetComponentBelow<Image>()!;
+        for (int frame = 0; frame < 4; frame++)
+        {
+            var colour = frame % 2 == 0 ? Color.Green : Color.Red;
+            button.Color = colour;
+            Frame();
+            Frame();
+
+            // Shown in two pieces, the sky would be there without the button.
+            AssertNear(new Color(0, 0, 1), Desk.ShownAt(600, 20));
+            AssertNear(colour, Desk.ShownAt(150, 10));
+        }
+    }
+
+    [Fact]
     public void RealClicksAndKeysArriveEvenWhenTheyAreShorterThanAFrame()
     {
         int clicks = 0;
