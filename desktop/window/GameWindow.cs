@@ -61,7 +61,13 @@ public sealed class GameWindow : IDisposable
     public void DrawFrame()
     {
         if (Raylib.IsWindowMinimized())
+        {
+            // Kept waiting, a frame from before would flash up when the window comes back.
+            if (_isFrameWaiting)
+                Present();
+            _isFrameWaiting = false;
             return;
+        }
 
         if (!_device.PresentsLate)
         {
