@@ -8,6 +8,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly GpuCache<(int Width, int Height), SceneBuffer> _buffers;
     private readonly InterfaceRenderer _interface;
     private readonly Action _showPrevious;
+    private readonly DetailDrawer? _detailDrawer;
     private Surface _window;
     private Action? _presentPrevious;
 
@@ -17,10 +18,18 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         if (_resources.IsSoftware)
             NativeHeap.KeepFreedMemory();
 
-        _scene = new SceneRenderer(_resources);
+        _detailDrawer = _resources.IsSoftware ? DetailDrawer.TryStart(shaderFolder) : null;
+        _scene = new SceneRenderer(_resources, _detailDrawer);
         _buffers = new(size => new SceneBuffer(_resources, size.Width, size.Height));
         _interface = new InterfaceRenderer(_resources);
         _showPrevious = ShowPrevious;
+    }
+
+    /// <summary>Whether the small opaque things are sent on a thread of their own; tests compare both ways.</summary>
+    internal bool SendsDetailsAside
+    {
+        get => _scene.CanSendDetailsAside && _scene.SendsDetailsAside;
+        set => _scene.SendsDetailsAside = value;
     }
 
     public GpuCounts Counts =>
@@ -87,6 +96,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         _interface.Dispose();
         _buffers.Dispose();
+        _detailDrawer?.Dispose();
         _scene.Dispose();
         _resources.Dispose();
     }
@@ -109,7 +119,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private void DrawWorld(Camera camera, Surface target)
     {
         var buffer = _buffers[(target.Width, target.Height)];
-        _scene.Draw(camera, buffer.Surface, _showPrevious);
+        _scene.Draw(camera, buffer, _showPrevious);
         ShowPrevious();
         Tally.Begin(RenderPass.Resolve);
         buffer.ResolveInto(target);
