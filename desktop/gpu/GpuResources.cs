@@ -31,12 +31,9 @@ internal sealed class GpuResources : IDisposable
     public void Bind(Texture? texture, int unit = GpuProgram.SourceUnit)
     {
         Gl.ActiveTexture(unit);
-        Gl.BindTexture(TextureId(texture));
+        Gl.BindTexture(texture is null ? _white : Textures[texture].Id);
         Gl.ActiveTexture(GpuProgram.SourceUnit);
     }
-
-    /// <summary>The name of a texture's copy, sent first if need be; a missing texture reads as white.</summary>
-    public int TextureId(Texture? texture) => texture is null ? _white : Textures[texture].Id;
 
     /// <summary>Runs the current program, whose vertex shader is <c>screen</c>, over the whole target.</summary>
     public void CoverTarget()

@@ -8,7 +8,6 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly GpuCache<(int Width, int Height), SceneBuffer> _buffers;
     private readonly InterfaceRenderer _interface;
     private readonly Action _showPrevious;
-    private readonly DetailDrawer? _detailDrawer;
     private Surface _window;
     private Action? _presentPrevious;
 
@@ -18,18 +17,10 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         if (_resources.IsSoftware)
             NativeHeap.KeepFreedMemory();
 
-        _detailDrawer = _resources.IsSoftware ? DetailDrawer.TryStart(shaderFolder) : null;
-        _scene = new SceneRenderer(_resources, _detailDrawer);
+        _scene = new SceneRenderer(_resources);
         _buffers = new(size => new SceneBuffer(_resources, size.Width, size.Height));
         _interface = new InterfaceRenderer(_resources);
         _showPrevious = ShowPrevious;
-    }
-
-    /// <summary>Whether the small opaque things are sent on a thread of their own; tests compare both ways.</summary>
-    internal bool SendsDetailsAside
-    {
-        get => _scene.CanSendDetailsAside && _scene.SendsDetailsAside;
-        set => _scene.SendsDetailsAside = value;
     }
 
     public GpuCounts Counts =>
@@ -51,28 +42,15 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     public void DrawFrame(Action? presentPrevious = null)
     {
         _presentPrevious = presentPrevious;
-        Tally.Restart();
-        // Dragging the window's edge would otherwise leave a buffer behind for every size on the way.
-        if (_window != Surface.Window)
-            _buffers.Free((_window.Width, _window.Height));
-        _window = Surface.Window;
-
-        if (Camera.Main is { } camera)
+        try
         {
-            Draw(camera, _window);
+            DrawPicture();
         }
-        else
+        finally
         {
-            ShowPrevious();
-            _window.Bind();
-            Gl.ClearBufferfv(Gl.ColorBuffer, Color.Black);
+            // Kept after a failure, it would show the window in the middle of whatever is drawn next.
+            _presentPrevious = null;
         }
-
-        ShowPrevious();
-        Tally.Begin(RenderPass.Interface);
-        _interface.DrawScreen();
-        Tally.Stop();
-        Tally.CountFrame();
 
         _resources.Meshes.EndFrame();
         _resources.Textures.EndFrame();
@@ -96,9 +74,34 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         _interface.Dispose();
         _buffers.Dispose();
-        _detailDrawer?.Dispose();
         _scene.Dispose();
         _resources.Dispose();
+    }
+
+    private void DrawPicture()
+    {
+        Tally.Restart();
+        // Dragging the window's edge would otherwise leave a buffer behind for every size on the way.
+        if (_window != Surface.Window)
+            _buffers.Free((_window.Width, _window.Height));
+        _window = Surface.Window;
+
+        if (Camera.Main is { } camera)
+        {
+            Draw(camera, _window);
+        }
+        else
+        {
+            ShowPrevious();
+            _window.Bind();
+            Gl.ClearBufferfv(Gl.ColorBuffer, Color.Black);
+        }
+
+        ShowPrevious();
+        Tally.Begin(RenderPass.Interface);
+        _interface.DrawScreen();
+        Tally.Stop();
+        Tally.CountFrame();
     }
 
     private void Draw(Camera camera, Surface target)
@@ -119,7 +122,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private void DrawWorld(Camera camera, Surface target)
     {
         var buffer = _buffers[(target.Width, target.Height)];
-        _scene.Draw(camera, buffer, _showPrevious);
+        _scene.Draw(camera, buffer.Surface, _presentPrevious is null ? null : _showPrevious);
         ShowPrevious();
         Tally.Begin(RenderPass.Resolve);
         buffer.ResolveInto(target);

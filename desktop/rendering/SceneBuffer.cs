@@ -32,9 +32,6 @@ internal sealed class SceneBuffer : IDisposable
 
     public Surface Surface { get; }
 
-    /// <summary>The colour texture and depth buffer, for another context to draw in; null when multisampled.</summary>
-    public (int Color, int Depth)? Attachments => IsMultisampled ? null : (_color, _depth);
-
     private bool IsMultisampled => _samples != 0;
 
     public void ResolveInto(Surface target)

@@ -1,25 +1,17 @@
 namespace Airlift.Desktop;
 
 /// <summary>Draws what a camera sees: shadows, solid things and the sky, then whatever is see-through.</summary>
-internal sealed class SceneRenderer(GpuResources resources, DetailDrawer? detailDrawer) : IDisposable
+internal sealed class SceneRenderer(GpuResources resources) : IDisposable
 {
-    private const int SceneryPerFlush = 8000;
-
     private static readonly int _finish = ShaderProperty.Id("finish");
 
     private readonly DrawQueue _queue = new();
     private readonly ShadowMap _shadows = new(resources);
     private readonly int _uniformBuffer = Gl.GenBuffers();
 
-    /// <summary>Whether the details go to a thread of their own, where there is one.</summary>
-    public bool SendsDetailsAside { get; set; } = true;
-
-    public bool CanSendDetailsAside => detailDrawer is not null;
-
     /// <param name="afterShadows">Called once the sun's view has been sent, before anything that needs it.</param>
-    public void Draw(Camera camera, SceneBuffer buffer, Action? afterShadows = null)
+    public void Draw(Camera camera, Surface target, Action? afterShadows = null)
     {
-        var target = buffer.Surface;
         var tally = resources.Tally;
         tally.Begin(RenderPass.Gather);
         var (lighting, sky) = (Atmosphere.LightingFor(camera), Atmosphere.CurrentSky);
@@ -56,17 +48,7 @@ internal sealed class SceneRenderer(GpuResources resources, DetailDrawer? detail
         Gl.Clear(Gl.DepthBufferBit);
         if (!isOutdoors)
             Gl.ClearBufferfv(Gl.ColorBuffer, camera.BackgroundColor);
-        DetailDrawer? aside = null;
-        if (SendsDetailsAside && detailDrawer is not null && buffer.Attachments is (int color, int depth))
-        {
-            tally.Begin(RenderPass.Details);
-            var details = new DetailTarget(color, depth, target.Width, target.Height, _uniformBuffer, _shadows.Texture);
-            SendAside(_queue.Details, aside = detailDrawer, details);
-            tally.Begin(RenderPass.Scenery);
-        }
-
-        // With the details sent elsewhere, this thread sends the scenery faster than it is filled.
-        Draw(_queue.Scenery, aside is null ? int.MaxValue : SceneryPerFlush);
+        Draw(_queue.Scenery);
 
         tally.Begin(RenderPass.Sky);
         Gl.DepthMask(false);
@@ -81,10 +63,7 @@ internal sealed class SceneRenderer(GpuResources resources, DetailDrawer? detail
         Gl.Flush();
         tally.Begin(RenderPass.Details);
         Gl.DepthMask(true);
-        if (aside is not null)
-            aside.Finish();
-        else
-            Draw(_queue.Details);
+        Draw(_queue.Details);
 
         tally.Begin(RenderPass.Transparent);
         Gl.DepthMask(false);
@@ -104,12 +83,8 @@ internal sealed class SceneRenderer(GpuResources resources, DetailDrawer? detail
         Gl.DeleteBuffers(_uniformBuffer);
     }
 
-    /// <param name="flushEvery">
-    /// How many triangles to send before the filling threads may start on them, if they are not to wait for the end.
-    /// </param>
-    private void Draw(BatchList batches, int flushEvery = int.MaxValue)
+    private void Draw(BatchList batches)
     {
-        int unflushed = 0;
         Material? current = null;
         var currentFeatures = ShaderFeatures.None;
         foreach (var batch in batches.Sorted())
@@ -125,41 +100,17 @@ internal sealed class SceneRenderer(GpuResources resources, DetailDrawer? detail
                 Gl.Enable(Gl.CullFace);
             Gl.FrontFace(isMirrored ? Gl.CounterClockwise : Gl.Clockwise);
             resources.Meshes[mesh].Draw(batch.Instances);
-            unflushed += mesh.Triangles.Length / 3 * batch.Instances.Length;
-            if (unflushed >= flushEvery)
-            {
-                Gl.Flush();
-                unflushed = 0;
-            }
         }
-    }
-
-    /// <summary>Looks up what the batches need, on this thread, and has the drawer send them.</summary>
-    private void SendAside(BatchList batches, DetailDrawer drawer, in DetailTarget target)
-    {
-        foreach (var batch in batches.Sorted())
-        {
-            var (mesh, material, isMirrored, _) = batch.Key;
-            var copy = resources.Meshes[mesh];
-            copy.Refresh();
-            bool culls = !material.TwoSided && mesh.HasNormals;
-            int texture = resources.TextureId(material.Texture);
-            drawer.Add(new(copy, batch, FeaturesOf(batch.Key), FinishOf(material), texture, culls, isMirrored));
-            resources.Tally.Count(mesh.Triangles.Length / 3 * batch.Instances.Length);
-        }
-
-        drawer.Start(target);
     }
 
     private void Use(Material material, ShaderFeatures features)
     {
-        resources.Shaders.Use("surface", "surface", features).Set(_finish, FinishOf(material));
+        int fog = material.Fogged ? 1 : 0;
+        var finish = new Vector4(material.Saturation, material.Softness, fog, (float)material.Blend);
+        resources.Shaders.Use("surface", "surface", features).Set(_finish, finish);
         if (material.Texture is not null)
             resources.Bind(material.Texture);
     }
-
-    private static Vector4 FinishOf(Material material) =>
-        new(material.Saturation, material.Softness, material.Fogged ? 1 : 0, (float)material.Blend);
 
     private ShaderFeatures FeaturesOf(in BatchKey key)
     {

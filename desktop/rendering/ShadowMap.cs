@@ -25,8 +25,6 @@ internal sealed class ShadowMap : IDisposable
         Gl.ReadBuffer(Gl.NoAttachment);
     }
 
-    public int Texture => _texture;
-
     /// <summary>The size of one texel in the world.</summary>
     public Vector2 Texel => _size / new Vector2(_surface.Width, _surface.Height);
 

@@ -57,6 +57,8 @@ internal sealed class GameLoop(GameWindow window)
             host.Step(elapsed);
             if (host.HasFocus || Screen.Size != _drawnSize || Clock.RealTime - _drawnAt >= BackgroundRedrawSeconds)
                 Draw();
+            else
+                window.ShowWaitingFrame();
             elapsed = pacer.NextFrame(host.TargetFrameRate > 0 ? host.TargetFrameRate : DefaultFrameRate);
         }
     }

@@ -63,9 +63,7 @@ public sealed class GameWindow : IDisposable
         if (Raylib.IsWindowMinimized())
         {
             // Kept waiting, a frame from before would flash up when the window comes back.
-            if (_isFrameWaiting)
-                Present();
-            _isFrameWaiting = false;
+            ShowWaitingFrame();
             return;
         }
 
@@ -78,6 +76,16 @@ public sealed class GameWindow : IDisposable
 
         _device.DrawFrame(_isFrameWaiting ? _present : null);
         _isFrameWaiting = true;
+    }
+
+    /// <summary>Shows the frame drawn last, if it still waits, for a loop that will not draw again soon.</summary>
+    public void ShowWaitingFrame()
+    {
+        if (!_isFrameWaiting)
+            return;
+
+        _isFrameWaiting = false;
+        Present();
     }
 
     /// <summary>

@@ -90,59 +90,6 @@ public sealed class RenderingTests : WindowedTest
         Assert.Equal(0, Window.TakePassFigures()[RenderPass.Transparent].Draws);
     }
 
-    [Fact]
-    public void SmallThingsSentOnTheirOwnThreadLookAsTheyDoSentWithTheRest()
-    {
-        // Pebbles sunk into the ground and the ball, where only the depth of each pixel decides what shows.
-        for (int i = 0; i < 24; i++)
-            Host.Spawn(FormattableString.Invariant($$"""
-                position: [{{i % 3 - 1}}, {{i % 4 * 0.9f}}, {{i / 3 - 4}}]
-                components:
-                  MeshRenderer:
-                    mesh: { type: Model, shapes: [{ shape: Sphere, size: 0.8, color: "#{{i % 7}}0a0{{i % 5}}0" }] }
-                """));
-        var card = DataAsset.Create<Mesh>();
-        Host.Spawn<MeshRenderer>("components: { MeshRenderer: {} }").Mesh = card;
-        var device = Window.Services.OfType<GraphicsDevice>().Single();
-        Assert.True(device.SendsDetailsAside, "The renderer sends everything on one thread.");
-
-        // Changed after it was first drawn, the card must not be drawn from its old copy.
-        foreach (float height in new[] { 1f, 2.5f })
-        {
-            Fill(card, height);
-            var aside = Window.Capture();
-            AssertNear(Color.Green, Seen(aside, 1, height + 0.3f, -2.5f));
-
-            device.SendsDetailsAside = false;
-            var together = Window.Capture();
-            device.SendsDetailsAside = true;
-            Assert.Equal(0, Differing(aside, together));
-        }
-    }
-
-    /// <summary>
-    /// Cards from the given height down, more of them the higher it is, so that the mesh needs new room.
-    /// </summary>
-    private static void Fill(Mesh card, float top)
-    {
-        card.Clear();
-        for (float bottom = top; bottom >= 1; bottom -= 1.5f)
-        {
-            int first = card.Vertices.Length;
-            foreach (var (y, z) in new[] { (0f, -3f), (0.6f, -3f), (0.6f, -2f), (0f, -2f) })
-                card.AddVertex(new Vertex(new(1, bottom + y, z), Color.Green) { Normal = Vector3.UnitX, Glow = 1 });
-
-            // Both windings, so that whichever is the front is drawn.
-            card.AddQuad(first, first + 1, first + 2, first + 3);
-            card.AddQuad(first + 3, first + 2, first + 1, first);
-        }
-    }
-
-    /// <summary>The pixels that differ by more than a step of rounding.</summary>
-    private static int Differing(Texture first, Texture second) =>
-        first.GetPixels().Zip(second.GetPixels())
-            .Count(pair => Vector4.Distance(pair.First.ToVector(), pair.Second.ToVector()) > 1.5f / 255);
-
     private static string Pane(float x, string material) => FormattableString.Invariant($$"""
         position: [{{x}}, 2, -2]
         components:
