@@ -97,7 +97,6 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
             Gl.ClearBufferfv(Gl.ColorBuffer, Color.Black);
         }
 
-        ShowPrevious();
         Tally.Begin(RenderPass.Interface);
         _interface.DrawScreen();
         Tally.Stop();
