@@ -75,7 +75,7 @@ internal sealed class DrawQueue
 
         // Going by the far side puts the ground after whatever stands on it.
         if (key.Material.Blend == BlendMode.Opaque)
-            opaque.Add(key, instance, depth + thickness);
+            opaque.Add(key with { Mesh = key.Mesh.Opaque }, instance, depth + thickness);
         else if (key.Material.Blend == BlendMode.Alpha)
             Transparent.Add(key, instance, -depth);
         else

@@ -30,6 +30,12 @@ public class Mesh : DataAsset
     /// <summary>What is drawn in its place to cast its shadow.</summary>
     public virtual Mesh ShadowCaster => this;
 
+    /// <summary>
+    /// What is drawn in its place with an opaque material: the same picture, perhaps from fewer triangles, for a
+    /// surface that nothing can be seen through may hide some of its own.
+    /// </summary>
+    public virtual Mesh Opaque => this;
+
     private Mesh Built
     {
         get

@@ -4,6 +4,7 @@ namespace Airlift.Engine;
 public sealed class Model : Mesh
 {
     private Mesh? _shadowCaster;
+    private Mesh? _opaque;
 
     [Authored] public List<ModelShape> Shapes { get; init; } = [];
 
@@ -18,5 +19,21 @@ public sealed class Model : Mesh
         }
     }
 
-    protected override void Build() => new ModelBaker(this, coarse: false).Bake(Shapes);
+    /// <summary>The same shapes without the triangles that lie inside another of them, where no eye can reach.</summary>
+    public override Mesh Opaque
+    {
+        get
+        {
+            // The copy is made with the model, on first use.
+            _ = Triangles;
+            return _opaque ?? this;
+        }
+    }
+
+    protected override void Build()
+    {
+        var baker = new ModelBaker(this, coarse: false);
+        baker.Bake(Shapes);
+        _opaque = baker.WithoutHidden();
+    }
 }

@@ -12,6 +12,7 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
     private readonly Solid _solid = new();
     private readonly List<Vertex> _corners = [];
     private readonly List<int> _indices = [];
+    private readonly List<Hull> _hulls = [];
 
     public void Bake(List<ModelShape> shapes) => Add(shapes, Matrix4x4.Identity, Color.White);
 
@@ -67,7 +68,58 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
 
         _solid.Shape(shape.Shape, size, bevel, segments);
         PlaceCorners(shape, size.Y, placement, tint);
+        int first = mesh.Triangles.Length / 3;
         AddTriangles(shape.Flat && !coarse);
+        if (!coarse)
+            _hulls.Add(Hull.Of(shape.Shape, _corners, _solid.Triangles, first, mesh.Triangles.Length / 3));
+    }
+
+    /// <summary>
+    /// A copy of the baked mesh without the triangles that lie wholly inside another solid: every line of sight to
+    /// one of them crosses that solid's surface first. Null when there are none. The copy is only right where
+    /// nothing can be seen through the surface, and a shadow is left whole, since its coarse solids are not those
+    /// that are seen.
+    /// </summary>
+    public Mesh? WithoutHidden()
+    {
+        var triangles = mesh.Triangles;
+        var kept = new List<int>(triangles.Length);
+        var nearby = new HullIndex(_hulls, mesh.Bounds);
+        for (int owner = 0; owner < _hulls.Count; owner++)
+        {
+            for (int corner = _hulls[owner].First * 3; corner < _hulls[owner].End * 3; corner += 3)
+            {
+                var (a, b, c) = (triangles[corner], triangles[corner + 1], triangles[corner + 2]);
+                if (!IsHidden(owner, nearby.Near(PositionOf(a)), PositionOf(a), PositionOf(b), PositionOf(c)))
+                    kept.AddRange(a, b, c);
+            }
+        }
+
+        if (kept.Count == triangles.Length)
+            return null;
+
+        var copy = new Mesh { Name = mesh.Name };
+        var moved = new int[mesh.Vertices.Length];
+        moved.AsSpan().Fill(-1);
+        for (int i = 0; i < kept.Count; i += 3)
+            copy.AddTriangle(Moved(kept[i]), Moved(kept[i + 1]), Moved(kept[i + 2]));
+        return copy;
+
+        Vector3 PositionOf(int vertex) => mesh.Vertices[vertex].Position;
+
+        int Moved(int vertex) =>
+            moved[vertex] >= 0 ? moved[vertex] : moved[vertex] = copy.AddVertex(mesh.Vertices[vertex]);
+    }
+
+    private bool IsHidden(int owner, List<int> candidates, Vector3 a, Vector3 b, Vector3 c)
+    {
+        foreach (int other in candidates)
+        {
+            if (other != owner && _hulls[other].Holds(a, b, c))
+                return true;
+        }
+
+        return false;
     }
 
     private void PlaceCorners(ModelShape shape, float height, Matrix4x4 placement, Color tint)
@@ -134,5 +186,89 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
         var scale = Vector3.One;
         scale[axis - MirrorAxis.X] = -1;
         return Matrix4x4.CreateScale(scale);
+    }
+
+    /// <summary>One solid, which is convex, as the triangles that it added and the planes of its faces.</summary>
+    private readonly record struct Hull(int First, int End, Plane[] Faces, Vector3 Min, Vector3 Max)
+    {
+        // A corner this close to the surface may still be drawn in front of it, where the depths are equal.
+        private const float Margin = 1e-3f;
+
+        public static Hull Of(
+            ShapeKind kind, List<Vertex> corners, List<(int A, int B, int C)> triangles, int first, int end)
+        {
+            // A panel or a disc is a single face, which hides nothing.
+            var faces = new List<Plane>(triangles.Count);
+            foreach (var (a, b, c) in kind is ShapeKind.Panel or ShapeKind.Disc ? [] : triangles)
+            {
+                var origin = corners[a].Position;
+                var facing = Vector3.Cross(corners[b].Position - origin, corners[c].Position - origin);
+                if (facing == Vector3.Zero)
+                    continue;
+
+                // The corners' normals point out, whichever way the triangle is wound. A face too slight to have a
+                // sure direction only makes the solid smaller, which is safe.
+                if (Vector3.Dot(facing, corners[a].Normal + corners[b].Normal + corners[c].Normal) < 0)
+                    facing = -facing;
+                faces.Add(Planes.Through(origin, Vector3.Normalize(facing)));
+            }
+
+            var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            foreach (var corner in corners)
+                (min, max) = (Vector3.Min(min, corner.Position), Vector3.Max(max, corner.Position));
+            return new Hull(first, end, [.. faces], min + new Vector3(Margin), max - new Vector3(Margin));
+        }
+
+        /// <summary>Whether a triangle lies inside, clear of the surface: it does when its corners do.</summary>
+        public bool Holds(Vector3 a, Vector3 b, Vector3 c)
+        {
+            // Four faces at the least close a solid.
+            if (Faces.Length < 4 || !IsInBox(a) || !IsInBox(b) || !IsInBox(c))
+                return false;
+
+            foreach (var face in Faces)
+            {
+                if (MathF.Max(face.DistanceTo(a), MathF.Max(face.DistanceTo(b), face.DistanceTo(c))) > -Margin)
+                    return false;
+            }
+
+            return true;
+        }
+
+        private bool IsInBox(Vector3 point) => Vector3.Min(point, Min) == Min && Vector3.Max(point, Max) == Max;
+    }
+
+    /// <summary>
+    /// The solids that reach into each stretch of a model's longest side, so that a triangle is only held against
+    /// those near it: the scenery of a level has hundreds.
+    /// </summary>
+    private sealed class HullIndex
+    {
+        private const int Stretches = 64;
+
+        private readonly List<int>[] _byStretch = new List<int>[Stretches];
+        private readonly int _axis;
+        private readonly float _start;
+        private readonly float _scale;
+
+        public HullIndex(List<Hull> hulls, Bounds bounds)
+        {
+            var size = bounds.Size;
+            _axis = size.X >= MathF.Max(size.Y, size.Z) ? 0 : size.Y >= size.Z ? 1 : 2;
+            (_start, _scale) = (bounds.Min[_axis], Stretches / MathF.Max(size[_axis], Tiny));
+            for (int i = 0; i < Stretches; i++)
+                _byStretch[i] = [];
+
+            // A solid too thin to hold anything reaches into no stretch.
+            for (int hull = 0; hull < hulls.Count; hull++)
+            {
+                for (int i = StretchOf(hulls[hull].Min[_axis]); i <= StretchOf(hulls[hull].Max[_axis]); i++)
+                    _byStretch[i].Add(hull);
+            }
+        }
+
+        public List<int> Near(Vector3 point) => _byStretch[StretchOf(point[_axis])];
+
+        private int StretchOf(float value) => Math.Clamp((int)((value - _start) * _scale), 0, Stretches - 1);
     }
 }

@@ -90,6 +90,23 @@ public sealed class RenderingTests : WindowedTest
         Assert.Equal(0, Window.TakePassFigures()[RenderPass.Transparent].Draws);
     }
 
+    [Theory]
+    [InlineData("{}", RenderPass.Details, 12)]
+    [InlineData("{ blend: Alpha, color: [1, 1, 1, 0.5] }", RenderPass.Transparent, 24)]
+    public void ABoxInsideABoxIsSentOnlyWhereTheOuterOneCanBeSeenThrough(string material, RenderPass pass, int sent)
+    {
+        Host.Spawn($$"""
+            position: [0, 2, -2]
+            components:
+              MeshRenderer: { mesh: { type: Model, shapes: [{ size: 1 }, { size: 0.5 }] }, material: {{material}} }
+            """);
+        Frame();
+        Window.TakePassFigures();
+        Frame();
+
+        Assert.Equal(sent, Window.TakePassFigures()[pass].Triangles);
+    }
+
     private static string Pane(float x, string material) => FormattableString.Invariant($$"""
         position: [{{x}}, 2, -2]
         components:

@@ -60,9 +60,29 @@ public sealed class ModelTests : IDisposable
         Assert.Equal(Vector3.One, model.ShadowCaster.Bounds.Size);
     }
 
-    private Model Bake(string shapes)
+    // The second solid lies inside the first, or not quite: it pokes out, touches its face, or the first is flat.
+    [Theory]
+    [InlineData("{ size: 4 }", "{ size: 1 }", true)]
+    [InlineData("{ shape: Sphere, size: 4 }", "{ size: 2, rotation: [30, 45, 0] }", true)]
+    [InlineData("{ size: 4 }", "{ shape: Cylinder, size: [1, 3.9, 1] }, { shape: Panel, size: [1, 1, 0] }", true)]
+    [InlineData("{ size: 4, mirror: X, position: [3, 0, 0] }", "{ size: 1, position: [-3, 0, 0] }", true)]
+    [InlineData("{ size: 4 }", "{ size: [1, 1, 5] }", false)]
+    [InlineData("{ size: 4 }", "{ size: [1, 4, 4], position: [1.5, 0, 0] }", false)]
+    [InlineData("{ shape: Panel, size: [4, 4, 0] }", "{ size: 1 }", false)]
+    public void TheOpaqueCopyLeavesOutWhatLiesWhollyInsideAnotherSolid(string outer, string inner, bool isHidden)
     {
-        _host.Write("model", $"{{ type: Model, shapes: [{shapes}] }}");
-        return Content.Load<Model>("model");
+        var model = Bake($"{outer}, {inner}");
+        var opaque = model.Opaque;
+
+        int expected = isHidden ? Bake(outer, "alone").Triangles.Length : model.Triangles.Length;
+        Assert.Equal(expected, opaque.Triangles.Length);
+        Assert.Equal(isHidden, opaque != model);
+        Assert.Equal(opaque.Vertices.Length, opaque.Triangles.ToArray().Distinct().Count());
+    }
+
+    private Model Bake(string shapes, string name = "model")
+    {
+        _host.Write(name, $"{{ type: Model, shapes: [{shapes}] }}");
+        return Content.Load<Model>(name);
     }
 }
