@@ -29,6 +29,19 @@ internal static unsafe partial class Gl
     public static void DrawElementsInstanced(int indices, int instances) =>
         Call(Triangles, indices, UnsignedInt, 0, instances);
 
+    public static void DrawElementsInstancedBaseVertex(int indices, int firstIndex, int instances, int firstVertex) =>
+        Call(Triangles, indices, UnsignedInt, firstIndex * sizeof(int), instances, firstVertex);
+
+    /// <summary>Gives a buffer room for a number of bytes, which are left undefined.</summary>
+    public static void BufferData(int target, int bytes, int usage) => Call(target, bytes, 0, usage);
+
+    /// <summary>Writes into a buffer, from the element at an offset counted in elements.</summary>
+    public static void BufferSubData<T>(int target, int offset, ReadOnlySpan<T> data) where T : unmanaged
+    {
+        fixed (T* start = data)
+            Call(target, offset * sizeof(T), data.Length * sizeof(T), (nint)start);
+    }
+
     public static int GenBuffers() => Generate();
     public static void DeleteBuffers(int buffer) => Call(1, (nint)(&buffer));
     public static void BindBuffer(int target, int buffer) => Call(target, buffer);

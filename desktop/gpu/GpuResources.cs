@@ -11,7 +11,8 @@ internal sealed class GpuResources : IDisposable
     {
         Gl.TexImage2D(Gl.Rgba8, 1, 1, Gl.Rgba, [255, 255, 255, 255]);
         Shaders = new ShaderLibrary(shaderFolder);
-        Meshes = new GpuCache<Mesh, GpuMesh>(mesh => new GpuMesh(mesh, _instanceBuffer, Tally));
+        MeshPages = new MeshPages(_instanceBuffer);
+        Meshes = new GpuCache<Mesh, GpuMesh>(mesh => new GpuMesh(mesh, _instanceBuffer, MeshPages, Tally));
     }
 
     /// <summary>Whether OpenGL runs on the processor, where every pixel and triangle counts.</summary>
@@ -23,6 +24,8 @@ internal sealed class GpuResources : IDisposable
     public PassTally Tally { get; } = new();
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; }
+
+    public MeshPages MeshPages { get; }
 
     public GpuCache<Texture, GpuTexture> Textures { get; } =
         new(texture => new GpuTexture(texture)) { IsIrreplaceable = texture => texture is RenderTexture };
@@ -49,6 +52,7 @@ internal sealed class GpuResources : IDisposable
     {
         Shaders.Dispose();
         Meshes.Dispose();
+        MeshPages.Dispose();
         Textures.Dispose();
         Gl.DeleteTextures(_white);
         Gl.DeleteVertexArrays(_emptyArray);

@@ -24,7 +24,8 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     }
 
     public GpuCounts Counts =>
-        new(_resources.Meshes.Count, _resources.Textures.Count, _buffers.Count, _resources.Shaders.Count);
+        new(_resources.Meshes.Count, _resources.MeshPages.Count, _resources.Textures.Count, _buffers.Count,
+            _resources.Shaders.Count);
 
     internal PassTally Tally => _resources.Tally;
 

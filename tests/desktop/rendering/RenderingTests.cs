@@ -90,6 +90,23 @@ public sealed class RenderingTests : WindowedTest
         Assert.Equal(0, Window.TakePassFigures()[RenderPass.Transparent].Draws);
     }
 
+    [Fact]
+    public void AMeshFilledAnewAfterItWasSentIsDrawnAnew()
+    {
+        var renderer = Host.Spawn<MeshRenderer>(Pane(x: 3, "{ lit: false }"));
+        var mesh = renderer.Mesh = new Mesh();
+        foreach (var color in (Color[])[Color.Red, new Color(0, 0, 1), Color.Green])
+        {
+            mesh.Clear();
+            foreach (var (y, z) in (ReadOnlySpan<(int, int)>)[(-1, -1), (1, -1), (1, 1), (-1, 1)])
+                mesh.AddVertex(new Vertex(new Vector3(0, y, z), color));
+            mesh.AddQuad(0, 1, 2, 3);
+            Frame();
+
+            AssertNear(color, Seen(Window.Capture(), 3, 2, -2));
+        }
+    }
+
     [Theory]
     [InlineData("{}", RenderPass.Details, 12)]
     [InlineData("{ blend: Alpha, color: [1, 1, 1, 0.5] }", RenderPass.Transparent, 24)]

@@ -1,0 +1,92 @@
+namespace Airlift.Desktop;
+
+/// <summary>
+/// Buffers that hold many meshes side by side, behind one array. A software renderer sets itself up anew whenever a
+/// draw reads another array, which costs as much as a hundred small triangles; with the meshes in pages, most draws
+/// of a frame read the same one. A page is filled from the front and never reused: it goes once its last mesh has.
+/// </summary>
+internal sealed unsafe class MeshPage : IDisposable
+{
+    public const int VertexCapacity = 1 << 18;
+    public const int IndexCapacity = 3 * VertexCapacity;
+
+    private readonly int _vertices = Gl.GenBuffers();
+    private readonly int _indices = Gl.GenBuffers();
+    private int _vertexCount, _indexCount, _meshes;
+
+    public MeshPage(int instanceBuffer)
+    {
+        Gl.BindVertexArray(Array);
+        Gl.BindBuffer(Gl.ElementArrayBuffer, _indices);
+        Gl.BufferData(Gl.ElementArrayBuffer, IndexCapacity * sizeof(int), Gl.StaticDraw);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        Gl.BufferData(Gl.ArrayBuffer, VertexCapacity * sizeof(Vertex), Gl.StaticDraw);
+        GpuMesh.Describe(_vertices, instanceBuffer);
+    }
+
+    public int Array { get; } = Gl.GenVertexArrays();
+
+    public bool Fits(Mesh mesh) =>
+        _vertexCount + mesh.Vertices.Length <= VertexCapacity && _indexCount + mesh.Triangles.Length <= IndexCapacity;
+
+    /// <summary>Copies a mesh in, and answers where its vertices and indices start.</summary>
+    public (int FirstVertex, int FirstIndex) Add(Mesh mesh)
+    {
+        Gl.BindVertexArray(Array);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        Gl.BufferSubData(Gl.ArrayBuffer, _vertexCount, mesh.Vertices);
+        Gl.BufferSubData(Gl.ElementArrayBuffer, _indexCount, mesh.Triangles);
+
+        var start = (_vertexCount, _indexCount);
+        (_vertexCount, _indexCount, _meshes) = (_vertexCount + mesh.Vertices.Length,
+            _indexCount + mesh.Triangles.Length, _meshes + 1);
+        return start;
+    }
+
+    /// <summary>Answers whether the page now holds no mesh.</summary>
+    public bool Remove() => --_meshes == 0;
+
+    public void Dispose()
+    {
+        Gl.DeleteVertexArrays(Array);
+        Gl.DeleteBuffers(_vertices);
+        Gl.DeleteBuffers(_indices);
+    }
+}
+
+/// <summary>The pages of the meshes that have not changed since they were sent.</summary>
+internal sealed class MeshPages(int instanceBuffer) : IDisposable
+{
+    private readonly List<MeshPage> _pages = [];
+
+    public int Count => _pages.Count;
+
+    /// <summary>Puts a mesh in the newest page, or in a new one; null for a mesh larger than a page.</summary>
+    public (MeshPage Page, int FirstVertex, int FirstIndex)? Place(Mesh mesh)
+    {
+        if (mesh.Vertices.Length > MeshPage.VertexCapacity || mesh.Triangles.Length > MeshPage.IndexCapacity)
+            return null;
+
+        if (_pages is not [.., var newest] || !newest.Fits(mesh))
+            _pages.Add(newest = new MeshPage(instanceBuffer));
+        var (firstVertex, firstIndex) = newest.Add(mesh);
+        return (newest, firstVertex, firstIndex);
+    }
+
+    public void Remove(MeshPage page)
+    {
+        // The newest page may still take meshes, so it stays even when empty.
+        if (page.Remove() && page != _pages[^1])
+        {
+            _pages.Remove(page);
+            page.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+            page.Dispose();
+        _pages.Clear();
+    }
+}
