@@ -1,20 +1,27 @@
 namespace Airlift.Desktop;
 
 /// <summary>
-/// The copy of a mesh on the graphics card: in a page that it shares with other meshes, or, once it has changed, in
-/// buffers of its own. All meshes read their instances from one shared buffer.
+/// The copy of a mesh on the graphics card: in buffers of its own while it changes, and in a page that it shares with
+/// other meshes once it has stood still for a while. All meshes read their instances from one shared buffer.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int VertexAttributes = 4;
 
+    // Meshes that are filled anew now and then, such as particles and trails, stay out of the pages, whose room is
+    // not given back until all their meshes have gone.
+    private const int SteadyDraws = 30;
+
     private readonly Mesh _mesh;
     private readonly int _instances;
     private readonly MeshPages _pages;
     private readonly PassTally _tally;
-    private int _array, _vertices, _indices;
+    private int _array;
+    private int _vertices;
+    private int _indices;
     private (MeshPage Page, int FirstVertex, int FirstIndex)? _place;
     private int? _version;
+    private int _steadyDraws;
 
     public GpuMesh(Mesh mesh, int instanceBuffer, MeshPages pages, PassTally tally) =>
         (_mesh, _instances, _pages, _tally) = (mesh, instanceBuffer, pages, tally);
@@ -23,6 +30,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         if (_version != _mesh.Version)
             Upload();
+        else if (_place is null && ++_steadyDraws == SteadyDraws)
+            MoveToPage();
 
         Gl.BindVertexArray(_place?.Page.Array ?? _array);
         Gl.BindBuffer(Gl.ArrayBuffer, _instances);
@@ -36,14 +45,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
-        if (_place is var (page, _, _))
-            _pages.Remove(page);
-        if (_array == 0)
-            return;
-
-        Gl.DeleteVertexArrays(_array);
-        Gl.DeleteBuffers(_vertices);
-        Gl.DeleteBuffers(_indices);
+        LeavePage();
+        DeleteOwnBuffers();
     }
 
     /// <summary>Presents the vertices and the instances to the shaders, as an array's attributes.</summary>
@@ -67,18 +70,12 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private void Upload()
     {
-        bool isFirst = _version is null;
-        _version = _mesh.Version;
-        if (_place is var (page, _, _))
-        {
-            _pages.Remove(page);
-            _place = null;
-        }
-
-        // Most meshes never change once sent. One that does is likely to change again, and gets buffers of its own.
-        if (isFirst && (_place = _pages.Place(_mesh)) is not null)
-            return;
-
+        // Reading the mesh may build it, which changes its version.
+        var vertices = _mesh.Vertices;
+        var triangles = _mesh.Triangles;
+        int usage = _version is null ? Gl.StaticDraw : Gl.StreamDraw;
+        (_version, _steadyDraws) = (_mesh.Version, 0);
+        LeavePage();
         if (_array == 0)
         {
             (_array, _vertices, _indices) = (Gl.GenVertexArrays(), Gl.GenBuffers(), Gl.GenBuffers());
@@ -87,10 +84,33 @@ internal sealed unsafe class GpuMesh : IDisposable
             Describe(_vertices, _instances);
         }
 
-        int usage = isFirst ? Gl.StaticDraw : Gl.StreamDraw;
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        Gl.BufferData(Gl.ArrayBuffer, _mesh.Vertices, usage);
-        Gl.BufferData(Gl.ElementArrayBuffer, _mesh.Triangles, usage);
+        Gl.BufferData(Gl.ArrayBuffer, vertices, usage);
+        Gl.BufferData(Gl.ElementArrayBuffer, triangles, usage);
+    }
+
+    private void MoveToPage()
+    {
+        if ((_place = _pages.Place(_mesh)) is not null)
+            DeleteOwnBuffers();
+    }
+
+    private void LeavePage()
+    {
+        if (_place is var (page, _, _))
+            _pages.Remove(page);
+        _place = null;
+    }
+
+    private void DeleteOwnBuffers()
+    {
+        if (_array == 0)
+            return;
+
+        Gl.DeleteVertexArrays(_array);
+        Gl.DeleteBuffers(_vertices);
+        Gl.DeleteBuffers(_indices);
+        (_array, _vertices, _indices) = (0, 0, 0);
     }
 }

@@ -3,16 +3,19 @@ namespace Airlift.Desktop;
 /// <summary>
 /// Buffers that hold many meshes side by side, behind one array. A software renderer sets itself up anew whenever a
 /// draw reads another array, which costs as much as a hundred small triangles; with the meshes in pages, most draws
-/// of a frame read the same one. A page is filled from the front and never reused: it goes once its last mesh has.
+/// of a frame read the same one. A page is filled from the front, and its room is free again once all its meshes
+/// have gone.
 /// </summary>
 internal sealed unsafe class MeshPage : IDisposable
 {
-    public const int VertexCapacity = 1 << 18;
+    public const int VertexCapacity = 1 << 17;
     public const int IndexCapacity = 3 * VertexCapacity;
 
     private readonly int _vertices = Gl.GenBuffers();
     private readonly int _indices = Gl.GenBuffers();
-    private int _vertexCount, _indexCount, _meshes;
+    private int _vertexCount;
+    private int _indexCount;
+    private int _meshes;
 
     public MeshPage(int instanceBuffer)
     {
@@ -25,6 +28,8 @@ internal sealed unsafe class MeshPage : IDisposable
     }
 
     public int Array { get; } = Gl.GenVertexArrays();
+
+    public bool IsEmpty => _meshes == 0;
 
     public bool Fits(Mesh mesh) =>
         _vertexCount + mesh.Vertices.Length <= VertexCapacity && _indexCount + mesh.Triangles.Length <= IndexCapacity;
@@ -45,6 +50,9 @@ internal sealed unsafe class MeshPage : IDisposable
 
     /// <summary>Answers whether the page now holds no mesh.</summary>
     public bool Remove() => --_meshes == 0;
+
+    /// <summary>Makes the whole of an empty page free again.</summary>
+    public void Clear() => (_vertexCount, _indexCount) = (0, 0);
 
     public void Dispose()
     {

@@ -13,6 +13,9 @@ internal sealed class MeshPages(int instanceBuffer) : IDisposable
         if (mesh.Vertices.Length > MeshPage.VertexCapacity || mesh.Triangles.Length > MeshPage.IndexCapacity)
             return null;
 
+        // The newest page is kept when its last mesh goes, and filled again from the front.
+        if (_pages is [.., { IsEmpty: true } emptied])
+            emptied.Clear();
         if (_pages is not [.., var newest] || !newest.Fits(mesh))
             _pages.Add(newest = new MeshPage(instanceBuffer));
         var (firstVertex, firstIndex) = newest.Add(mesh);
@@ -21,7 +24,6 @@ internal sealed class MeshPages(int instanceBuffer) : IDisposable
 
     public void Remove(MeshPage page)
     {
-        // The newest page may still take meshes, so it stays even when empty.
         if (page.Remove() && page != _pages[^1])
         {
             _pages.Remove(page);

@@ -5,6 +5,7 @@ public sealed class Model : Mesh
 {
     private Mesh? _shadowCaster;
     private Mesh? _opaque;
+    private ModelBaker? _baker;
 
     [Authored] public List<ModelShape> Shapes { get; init; } = [];
 
@@ -24,16 +25,18 @@ public sealed class Model : Mesh
     {
         get
         {
-            // The copy is made with the model, on first use.
+            // Building the model leaves the baker, which knows its solids, for the copy; a run without a window
+            // never asks for it.
             _ = Triangles;
-            return _opaque ?? this;
+            if (_baker is not null)
+                (_opaque, _baker) = (_baker.WithoutHidden() ?? this, null);
+            return _opaque!;
         }
     }
 
     protected override void Build()
     {
-        var baker = new ModelBaker(this, coarse: false);
-        baker.Bake(Shapes);
-        _opaque = baker.WithoutHidden();
+        _baker = new ModelBaker(this, coarse: false);
+        _baker.Bake(Shapes);
     }
 }

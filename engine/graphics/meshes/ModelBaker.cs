@@ -206,16 +206,28 @@ internal sealed class ModelBaker(Mesh mesh, bool coarse)
                 if (facing == Vector3.Zero)
                     continue;
 
-                // The corners' normals point out, whichever way the triangle is wound. A face too slight to have a
-                // sure direction only makes the solid smaller, which is safe.
+                // The corners' normals point out, whichever way the triangle is wound.
                 if (Vector3.Dot(facing, corners[a].Normal + corners[b].Normal + corners[c].Normal) < 0)
                     facing = -facing;
                 faces.Add(Planes.Through(origin, Vector3.Normalize(facing)));
             }
 
-            var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            var (min, max, centre) = (new Vector3(float.MaxValue), new Vector3(float.MinValue), Vector3.Zero);
             foreach (var corner in corners)
+            {
                 (min, max) = (Vector3.Min(min, corner.Position), Vector3.Max(max, corner.Position));
+                centre += corner.Position / corners.Count;
+            }
+
+            // The middle of a convex solid lies inside every face. Where it does not, a normal points the wrong way
+            // (at the tip of a sharp taper) or the solid has been flattened, and the planes would hold points
+            // outside it: such a solid is taken to hide nothing.
+            foreach (var face in faces)
+            {
+                if (!(face.DistanceTo(centre) < -Margin))
+                    return new Hull(first, end, [], min, max);
+            }
+
             return new Hull(first, end, [.. faces], min + new Vector3(Margin), max - new Vector3(Margin));
         }
 

@@ -107,6 +107,48 @@ public sealed class RenderingTests : WindowedTest
         }
     }
 
+    [Fact]
+    public void AMeshPageGoesWithItsLastMeshAndAnEmptiedNewestOneIsFilledAgain()
+    {
+        Show();
+        int pages = Window.LiveResources.MeshPages;
+
+        // Each mesh takes more than half a page.
+        var second = Show();
+        Assert.Equal(pages + 1, Window.LiveResources.MeshPages);
+        Hide(second);
+        var third = Show();
+        Assert.Equal(pages + 1, Window.LiveResources.MeshPages);
+        Show();
+        Assert.Equal(pages + 2, Window.LiveResources.MeshPages);
+        Hide(third);
+        Assert.Equal(pages + 1, Window.LiveResources.MeshPages);
+
+        MeshRenderer Show()
+        {
+            var renderer = Host.Spawn<MeshRenderer>(Pane(x: 3, "{ lit: false }"));
+            var mesh = renderer.Mesh = new Mesh();
+            for (int i = 0; i < 78_000; i += 3)
+                mesh.AddTriangle(mesh.AddVertex(new Vertex()), mesh.AddVertex(new Vertex()), mesh.AddVertex(new Vertex()));
+            Settle();
+            return renderer;
+        }
+
+        void Hide(MeshRenderer renderer)
+        {
+            renderer.Mesh!.Destroy();
+            renderer.SceneObject.Destroy();
+            Settle();
+        }
+
+        // Long enough for a mesh that stands still to be moved into a page.
+        void Settle()
+        {
+            for (int frame = 0; frame < 40; frame++)
+                Frame();
+        }
+    }
+
     [Theory]
     [InlineData("{}", RenderPass.Details, 12)]
     [InlineData("{ blend: Alpha, color: [1, 1, 1, 0.5] }", RenderPass.Transparent, 24)]

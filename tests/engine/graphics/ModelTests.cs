@@ -60,7 +60,8 @@ public sealed class ModelTests : IDisposable
         Assert.Equal(Vector3.One, model.ShadowCaster.Bounds.Size);
     }
 
-    // The second solid lies inside the first, or not quite: it pokes out, touches its face, or the first is flat.
+    // The second solid lies inside the first, or not quite: it pokes out, touches its face, the first is flat, or the
+    // first is a sharp taper whose normals at the tip point the wrong way.
     [Theory]
     [InlineData("{ size: 4 }", "{ size: 1 }", true)]
     [InlineData("{ shape: Sphere, size: 4 }", "{ size: 2, rotation: [30, 45, 0] }", true)]
@@ -69,6 +70,8 @@ public sealed class ModelTests : IDisposable
     [InlineData("{ size: 4 }", "{ size: [1, 1, 5] }", false)]
     [InlineData("{ size: 4 }", "{ size: [1, 4, 4], position: [1.5, 0, 0] }", false)]
     [InlineData("{ shape: Panel, size: [4, 4, 0] }", "{ size: 1 }", false)]
+    [InlineData("{ shape: Cone, segments: 3, size: [0.3, 1.3, 2.7], taper: [0, 1] }",
+        "{ size: 0.04, position: [-0.1, 0.1, 0.8] }", false)]
     public void TheOpaqueCopyLeavesOutWhatLiesWhollyInsideAnotherSolid(string outer, string inner, bool isHidden)
     {
         var model = Bake($"{outer}, {inner}");
