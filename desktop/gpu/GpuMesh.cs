@@ -36,10 +36,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindVertexArray(_place?.Page.Array ?? _array);
         Gl.BindBuffer(Gl.ArrayBuffer, _instances);
         Gl.BufferData(Gl.ArrayBuffer, instances, Gl.StreamDraw);
-        if (_place is var (_, firstVertex, firstIndex))
-            Gl.DrawElementsInstancedBaseVertex(_mesh.Triangles.Length, firstIndex, instances.Length, firstVertex);
+        int indices = _mesh.Triangles.Length;
+        if (_place is { } place)
+            Gl.DrawElementsInstancedBaseVertex(indices, place.FirstIndex, instances.Length, place.FirstVertex);
         else
-            Gl.DrawElementsInstanced(_mesh.Triangles.Length, instances.Length);
+            Gl.DrawElementsInstanced(indices, instances.Length);
         _tally.Count(_mesh.Triangles.Length / 3 * instances.Length);
     }
 
@@ -98,8 +99,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private void LeavePage()
     {
-        if (_place is var (page, _, _))
-            _pages.Remove(page);
+        if (_place is { } place)
+            _pages.Remove(place.Page);
         _place = null;
     }
 
