@@ -11,6 +11,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private Surface _window;
     private Action? _presentPrevious;
 
+    // The main camera's scene of the frame drawn last, when its edges are still to be smoothed into the window.
+    private (SceneBuffer Buffer, Surface Target)? _unfinished;
+
     public GraphicsDevice(string shaderFolder)
     {
         _resources = new GpuResources(shaderFolder);
@@ -31,9 +34,10 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     /// <summary>
     /// Whether the window should show each frame during the next one. On a software renderer the picture is filled
-    /// by other threads, which this one would otherwise wait for twice a frame: to show the picture, and to read the
-    /// shadows that it has just drawn. Shown late, the old picture is finished while the next frame is stepped and its
-    /// shadows are sent, and those shadows are filled before the scene needs them.
+    /// by other threads, which this one would otherwise wait for three times a frame: to smooth the scene's edges, to
+    /// show the picture, and to read the shadows that it has just drawn. So the main camera's scene is smoothed into
+    /// the window, under an interface painted with it, only once the next frame has been stepped, and shown once the
+    /// next shadows are sent: the threads fill the scene, then the picture, then those shadows meanwhile.
     /// </summary>
     public bool PresentsLate => _resources.IsSoftware;
 
@@ -45,6 +49,8 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         _presentPrevious = presentPrevious;
         try
         {
+            Tally.Restart();
+            FinishPicture();
             DrawPicture();
         }
         finally
@@ -58,8 +64,24 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         _buffers.EndFrame();
     }
 
+    /// <summary>Completes the window's picture of the frame drawn last, if it waits for the next frame.</summary>
+    public void FinishPicture()
+    {
+        if (_unfinished is not var (buffer, target))
+            return;
+
+        _unfinished = null;
+        Tally.Begin(RenderPass.Resolve);
+        buffer.ResolveInto(target);
+        Tally.Begin(RenderPass.Interface);
+        _interface.DrawPainted();
+        Tally.Stop();
+    }
+
     public void Render(Camera camera)
     {
+        // The camera may draw into the scene buffer that the window's picture still needs.
+        FinishPicture();
         if (camera.TargetTexture is { } target)
             Draw(camera, SurfaceOf(target));
     }
@@ -81,25 +103,38 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     private void DrawPicture()
     {
-        Tally.Restart();
         // Dragging the window's edge would otherwise leave a buffer behind for every size on the way.
         if (_window != Surface.Window)
             _buffers.Free((_window.Width, _window.Height));
         _window = Surface.Window;
 
-        if (Camera.Main is { } camera)
+        var camera = Camera.Main;
+        if (camera is not null && PresentsLate && !camera.HasEffects())
         {
-            Draw(camera, _window);
+            _unfinished = (DrawScene(camera, _window), _window);
+            Tally.Begin(RenderPass.Interface);
+
+            // The other threads fill the scene while the interface is painted and the next frame stepped.
+            Gl.Flush();
+            _interface.Paint(camera);
         }
         else
         {
-            ShowPrevious();
-            _window.Bind();
-            Gl.ClearBufferfv(Gl.ColorBuffer, Color.Black);
+            if (camera is not null)
+            {
+                Draw(camera, _window);
+            }
+            else
+            {
+                ShowPrevious();
+                _window.Bind();
+                Gl.ClearBufferfv(Gl.ColorBuffer, Color.Black);
+            }
+
+            Tally.Begin(RenderPass.Interface);
+            _interface.DrawScreen();
         }
 
-        Tally.Begin(RenderPass.Interface);
-        _interface.DrawScreen();
         Tally.Stop();
         Tally.CountFrame();
     }
@@ -121,15 +156,21 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     private void DrawWorld(Camera camera, Surface target)
     {
-        var buffer = _buffers[(target.Width, target.Height)];
-        _scene.Draw(camera, buffer.Surface, _presentPrevious is null ? null : _showPrevious);
-        ShowPrevious();
+        var buffer = DrawScene(camera, target);
         Tally.Begin(RenderPass.Resolve);
         buffer.ResolveInto(target);
 
         // Health bars and numbers come after the edge smoothing, which would blur their text.
         Tally.Begin(RenderPass.Interface);
         _interface.DrawWorld(camera);
+    }
+
+    private SceneBuffer DrawScene(Camera camera, Surface target)
+    {
+        var buffer = _buffers[(target.Width, target.Height)];
+        _scene.Draw(camera, buffer.Surface, _presentPrevious is null ? null : _showPrevious);
+        ShowPrevious();
+        return buffer;
     }
 
     private void ShowPrevious()

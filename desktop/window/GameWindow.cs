@@ -85,6 +85,7 @@ public sealed class GameWindow : IDisposable
             return;
 
         _isFrameWaiting = false;
+        _device.FinishPicture();
         Present();
     }
 
@@ -97,6 +98,7 @@ public sealed class GameWindow : IDisposable
     public Texture Capture()
     {
         _device.DrawFrame(_isFrameWaiting ? _present : null);
+        _device.FinishPicture();
         _isFrameWaiting = _device.PresentsLate;
         byte[] pixels = new byte[Screen.Width * Screen.Height * 4];
         Surface.Window.Read(pixels);

@@ -38,6 +38,26 @@ public sealed class RenderingTests : WindowedTest
     }
 
     [Fact]
+    public void ACameraDrawnBetweenFramesLeavesTheWindowsWaitingPictureAlone()
+    {
+        // Of the window's size, it would share the scene buffer with the main camera.
+        var camera = Host.Spawn<Camera>("""
+            components: { Camera: { cullingMask: [UI], background: SolidColor, backgroundColor: "#00ff00" } }
+            """);
+        camera.TargetTexture = RenderTexture.Rent(Screen.Width, Screen.Height);
+
+        Window.DrawFrame();
+        camera.Render();
+        ((GraphicsDevice)Window.Services[0]).FinishPicture();
+
+        byte[] pixels = new byte[Screen.Width * Screen.Height * 4];
+        Surface.Window.Read(pixels);
+        Assert.True(
+            Seen(new Texture(Screen.Width, Screen.Height, pixels), 0, 3, 2) is { R: > 0.5f, G: < 0.3f },
+            "the window shows what the other camera saw");
+    }
+
+    [Fact]
     public void TheEffectShadersCompileAndEnabledEffectsReworkThePictureInOrder()
     {
         string[] effects = ["shock-wave", "deform", "directional-blur", "dissolve", "inverter"];
