@@ -32,9 +32,17 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     }
 
     /// <summary>World canvases ignore the depth buffer, so that no scenery can hide a health bar.</summary>
-    public void DrawWorld(Camera camera) => Draw(PaintWorld(camera), camera.View * camera.Projection);
+    public void DrawWorld(Camera camera)
+    {
+        Keep(_paintedWorld, PaintWorld(camera), camera.View * camera.Projection);
+        Draw(_paintedWorld);
+    }
 
-    public void DrawScreen() => Draw(_painter.PaintScreen(), ScreenToClip());
+    public void DrawScreen()
+    {
+        Keep(_paintedScreen, _painter.PaintScreen(), ScreenToClip());
+        Draw(_paintedScreen);
+    }
 
     /// <summary>
     /// Paints a camera's world canvases and then the screen's as they are now, to be sent by <see cref="DrawPainted"/>
@@ -42,8 +50,14 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
     /// </summary>
     public void Paint(Camera camera)
     {
-        _paintedWorld.Keep(PaintWorld(camera), camera.View * camera.Projection);
-        _paintedScreen.Keep(_painter.PaintScreen(), ScreenToClip());
+        var world = PaintWorld(camera);
+        int restarts = world.Glyphs.Restarts;
+        Keep(_paintedWorld, world, camera.View * camera.Projection);
+        Keep(_paintedScreen, _painter.PaintScreen(), ScreenToClip());
+
+        // The screen's letters have taken the place of the world's.
+        if (world.Glyphs.Restarts != restarts)
+            Keep(_paintedWorld, PaintWorld(camera), camera.View * camera.Projection);
     }
 
     public void DrawPainted()
@@ -68,18 +82,20 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
 
     private DrawList PaintWorld(Camera camera) => _painter.PaintWorld(camera.Transform.Position, camera.CullingMask);
 
-    private void Draw(DrawList list, in Matrix4x4 toClip) => Draw(list.Vertices, list.Batches, list.Glyphs, toClip);
+    // Each picture is put on the graphics card as it is now: until the copy is sent, the game may change or destroy
+    // it, and the card's copy of a destroyed picture lasts until the end of the frame that sends this.
+    private void Keep(Painted painted, DrawList list, in Matrix4x4 toClip)
+    {
+        painted.Clear();
+        painted.Vertices.AddRange(list.Vertices);
+        foreach (var (texture, first, count) in list.Batches)
+            painted.Batches.Add((_resources.IdOf(texture.Exists() ? texture : null), first, count));
+        (painted.Glyphs, painted.ToClip) = (list.Glyphs, toClip);
+    }
 
     private void Draw(Painted painted)
     {
-        Draw(painted.Vertices, painted.Batches, painted.Glyphs!, painted.ToClip);
-        painted.Clear();
-    }
-
-    private void Draw(
-        ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<UiBatch> batches, GlyphAtlas glyphs, in Matrix4x4 toClip)
-    {
-        if (batches.IsEmpty)
+        if (painted.Batches.Count == 0)
             return;
 
         Gl.Disable(Gl.DepthTest);
@@ -88,48 +104,39 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
 
         var program = _resources.Shaders.Use("interface", "interface");
-        program.Set(_toClip, toClip);
+        program.Set(_toClip, painted.ToClip);
         program.Set(_atlas, new Vector4(GlyphAtlas.Size, GlyphAtlas.Size, GlyphAtlas.Spread, 0));
-        _glyphs.Bind(glyphs, GpuProgram.FirstPropertyUnit);
+        _glyphs.Bind(painted.Glyphs!, GpuProgram.FirstPropertyUnit);
 
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        Gl.BufferData(Gl.ArrayBuffer, vertices, Gl.StreamDraw);
-        foreach (var batch in batches)
+        Gl.BufferData(Gl.ArrayBuffer, CollectionsMarshal.AsSpan(painted.Vertices), Gl.StreamDraw);
+        foreach (var (texture, first, count) in painted.Batches)
         {
-            _resources.Bind(batch.Texture.Exists() ? batch.Texture : null);
-            Gl.DrawArrays(Gl.Triangles, batch.First, batch.Count);
-            _resources.Tally.Count(batch.Count / 3);
+            Gl.BindTexture(texture);
+            Gl.DrawArrays(Gl.Triangles, first, count);
+            _resources.Tally.Count(count / 3);
         }
+
+        painted.Clear();
     }
 
-    /// <summary>A copy of what the painter filled, which it may fill again before this is sent.</summary>
+    /// <summary>The interface as painted, which the painter may paint again before this is sent.</summary>
     private sealed class Painted
     {
-        private readonly List<UiVertex> _vertices = [];
-        private readonly List<UiBatch> _batches = [];
+        public List<UiVertex> Vertices { get; } = [];
 
-        public ReadOnlySpan<UiVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+        /// <summary>The picture of each run of triangles, by its name on the graphics card.</summary>
+        public List<(int Texture, int First, int Count)> Batches { get; } = [];
 
-        public ReadOnlySpan<UiBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+        public GlyphAtlas? Glyphs { get; set; }
 
-        // The painter keeps one atlas, which only grows until it starts afresh; sent later, it has every glyph of this.
-        public GlyphAtlas? Glyphs { get; private set; }
-
-        public Matrix4x4 ToClip { get; private set; }
-
-        public void Keep(DrawList list, in Matrix4x4 toClip)
-        {
-            Clear();
-            _vertices.AddRange(list.Vertices);
-            _batches.AddRange(list.Batches);
-            (Glyphs, ToClip) = (list.Glyphs, toClip);
-        }
+        public Matrix4x4 ToClip { get; set; }
 
         public void Clear()
         {
-            _vertices.Clear();
-            _batches.Clear();
+            Vertices.Clear();
+            Batches.Clear();
         }
     }
 }

@@ -80,14 +80,19 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Render(Camera camera)
     {
-        // The camera may draw into the scene buffer that the window's picture still needs.
+        // The camera may draw into the scene buffer that the window's picture still needs, or into a picture in its
+        // interface.
         FinishPicture();
         if (camera.TargetTexture is { } target)
             Draw(camera, SurfaceOf(target));
     }
 
-    public void Blit(Texture source, RenderTexture target, Material? material) =>
+    public void Blit(Texture source, RenderTexture target, Material? material)
+    {
+        // The target may be a picture in the interface that waits to be sent.
+        FinishPicture();
         Blit(source, SurfaceOf(target), material);
+    }
 
     public void ReadBack(RenderTexture source, Span<byte> pixels) => SurfaceOf(source).Read(pixels);
 

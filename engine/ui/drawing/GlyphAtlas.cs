@@ -23,6 +23,9 @@ public sealed class GlyphAtlas
     private int _firstChanged = Size;
     private int _lastChanged;
 
+    /// <summary>How often it has started afresh, which moves the glyphs painted before.</summary>
+    public int Restarts { get; private set; }
+
     /// <summary>Rows from the bottom up; 128 lies on the outline, and more is inside.</summary>
     public byte[] Pixels { get; } = new byte[Size * Size];
 
@@ -72,6 +75,7 @@ public sealed class GlyphAtlas
         // Some 700 glyphs fit. Past that it starts afresh, at the price of wrong letters for one frame.
         _cells.Clear();
         (_x, _y, _shelfHeight) = (0, 0, 0);
+        Restarts++;
     }
 
     // Runs in the very first frame, long before tiered compilation would get round to it.

@@ -48,13 +48,36 @@ public sealed class RenderingTests : WindowedTest
 
         Window.DrawFrame();
         camera.Render();
-        ((GraphicsDevice)Window.Services[0]).FinishPicture();
 
-        byte[] pixels = new byte[Screen.Width * Screen.Height * 4];
-        Surface.Window.Read(pixels);
         Assert.True(
-            Seen(new Texture(Screen.Width, Screen.Height, pixels), 0, 3, 2) is { R: > 0.5f, G: < 0.3f },
-            "the window shows what the other camera saw");
+            Seen(WaitingPicture(), 0, 3, 2) is { R: > 0.5f, G: < 0.3f }, "the window shows what the other camera saw");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureChangedOrDestroyedAfterItsFrameIsDrawnShowsInThatFrameAsItWas(bool isDestroyed)
+    {
+        var picture = new Texture(2, 2);
+        picture.SetPixels([Color.Red, Color.Red, Color.Red, Color.Red]);
+        Host.Spawn("""
+            rect: { anchor: stretch }
+            components: { Canvas: {} }
+            children: { Picture: { rect: { anchor: stretch }, components: { RawImage: {} } } }
+            """).Transform.GetComponentBelow<RawImage>()!.Texture = picture;
+
+        Window.DrawFrame();
+        if (isDestroyed)
+        {
+            picture.Destroy();
+            Host.Step();
+        }
+        else
+        {
+            picture.SetPixels([Color.Green, Color.Green, Color.Green, Color.Green]);
+        }
+
+        AssertNear(Color.Red, WaitingPicture().GetPixel(Screen.Width / 2, Screen.Height / 2));
     }
 
     [Fact]
@@ -191,4 +214,13 @@ public sealed class RenderingTests : WindowedTest
         components:
           MeshRenderer: { mesh: { type: Model, shapes: [{ size: [0.1, 2, 2] }] }, material: {{material}} }
         """);
+
+    // The window's picture of the frame drawn last, finished as the next frame would finish it.
+    private Texture WaitingPicture()
+    {
+        ((GraphicsDevice)Window.Services[0]).FinishPicture();
+        byte[] pixels = new byte[Screen.Width * Screen.Height * 4];
+        Surface.Window.Read(pixels);
+        return new Texture(Screen.Width, Screen.Height, pixels);
+    }
 }
