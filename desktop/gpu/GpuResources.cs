@@ -34,12 +34,9 @@ internal sealed class GpuResources : IDisposable
     public void Bind(Texture? texture, int unit = GpuProgram.SourceUnit)
     {
         Gl.ActiveTexture(unit);
-        Gl.BindTexture(IdOf(texture));
+        Gl.BindTexture(texture is null ? _white : Textures[texture].Id);
         Gl.ActiveTexture(GpuProgram.SourceUnit);
     }
-
-    /// <summary>The name of a texture's copy on the graphics card, brought up to date.</summary>
-    public int IdOf(Texture? texture) => texture is null ? _white : Textures[texture].Id;
 
     /// <summary>Runs the current program, whose vertex shader is <c>screen</c>, over the whole target.</summary>
     public void CoverTarget()

@@ -82,14 +82,11 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
 
     private DrawList PaintWorld(Camera camera) => _painter.PaintWorld(camera.Transform.Position, camera.CullingMask);
 
-    // Each picture is put on the graphics card as it is now: until the copy is sent, the game may change or destroy
-    // it, and the card's copy of a destroyed picture lasts until the end of the frame that sends this.
-    private void Keep(Painted painted, DrawList list, in Matrix4x4 toClip)
+    private static void Keep(Painted painted, DrawList list, in Matrix4x4 toClip)
     {
         painted.Clear();
         painted.Vertices.AddRange(list.Vertices);
-        foreach (var (texture, first, count) in list.Batches)
-            painted.Batches.Add((_resources.IdOf(texture.Exists() ? texture : null), first, count));
+        painted.Batches.AddRange(list.Batches);
         (painted.Glyphs, painted.ToClip) = (list.Glyphs, toClip);
     }
 
@@ -113,7 +110,7 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         Gl.BufferData(Gl.ArrayBuffer, CollectionsMarshal.AsSpan(painted.Vertices), Gl.StreamDraw);
         foreach (var (texture, first, count) in painted.Batches)
         {
-            Gl.BindTexture(texture);
+            _resources.Bind(texture.Exists() ? texture : null);
             Gl.DrawArrays(Gl.Triangles, first, count);
             _resources.Tally.Count(count / 3);
         }
@@ -121,13 +118,15 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         painted.Clear();
     }
 
-    /// <summary>The interface as painted, which the painter may paint again before this is sent.</summary>
+    /// <summary>
+    /// The interface as painted, which the painter may paint again before this is sent. Its pictures are read when it
+    /// is sent, so one that the game changes in between shows its new pixels.
+    /// </summary>
     private sealed class Painted
     {
         public List<UiVertex> Vertices { get; } = [];
 
-        /// <summary>The picture of each run of triangles, by its name on the graphics card.</summary>
-        public List<(int Texture, int First, int Count)> Batches { get; } = [];
+        public List<UiBatch> Batches { get; } = [];
 
         public GlyphAtlas? Glyphs { get; set; }
 

@@ -53,33 +53,6 @@ public sealed class RenderingTests : WindowedTest
             Seen(WaitingPicture(), 0, 3, 2) is { R: > 0.5f, G: < 0.3f }, "the window shows what the other camera saw");
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APictureChangedOrDestroyedAfterItsFrameIsDrawnShowsInThatFrameAsItWas(bool isDestroyed)
-    {
-        var picture = new Texture(2, 2);
-        picture.SetPixels([Color.Red, Color.Red, Color.Red, Color.Red]);
-        Host.Spawn("""
-            rect: { anchor: stretch }
-            components: { Canvas: {} }
-            children: { Picture: { rect: { anchor: stretch }, components: { RawImage: {} } } }
-            """).Transform.GetComponentBelow<RawImage>()!.Texture = picture;
-
-        Window.DrawFrame();
-        if (isDestroyed)
-        {
-            picture.Destroy();
-            Host.Step();
-        }
-        else
-        {
-            picture.SetPixels([Color.Green, Color.Green, Color.Green, Color.Green]);
-        }
-
-        AssertNear(Color.Red, WaitingPicture().GetPixel(Screen.Width / 2, Screen.Height / 2));
-    }
-
     [Fact]
     public void TheEffectShadersCompileAndEnabledEffectsReworkThePictureInOrder()
     {
