@@ -8,8 +8,11 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private readonly GpuCache<(int Width, int Height), SceneBuffer> _buffers;
     private readonly InterfaceRenderer _interface;
     private readonly Action _showPrevious;
+    private readonly Action _finishPicture;
+    private readonly Action _paintInterface;
     private Surface _window;
     private Action? _presentPrevious;
+    private Camera? _painting;
 
     // The main camera's scene of the frame drawn last, when its edges are still to be smoothed into the window.
     private (SceneBuffer Buffer, Surface Target)? _unfinished;
@@ -24,6 +27,8 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         _buffers = new(size => new SceneBuffer(_resources, size.Width, size.Height));
         _interface = new InterfaceRenderer(_resources);
         _showPrevious = ShowPrevious;
+        _finishPicture = FinishPicture;
+        _paintInterface = PaintInterface;
     }
 
     public GpuCounts Counts =>
@@ -36,8 +41,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     /// Whether the window should show each frame during the next one. On a software renderer the picture is filled
     /// by other threads, which this one would otherwise wait for three times a frame: to smooth the scene's edges, to
     /// show the picture, and to read the shadows that it has just drawn. So the main camera's scene is smoothed into
-    /// the window, under an interface painted with it, only once the next frame has been stepped, and shown once the
-    /// next shadows are sent: the threads fill the scene, then the picture, then those shadows meanwhile.
+    /// the window, under its interface, only once the next frame has been stepped and gathered, and shown once the
+    /// next shadows are sent: the threads fill the scene, then the picture, then those shadows meanwhile. The
+    /// interface is painted while the shadows are filled, since showing the picture waits for them.
     /// </summary>
     public bool PresentsLate => _resources.IsSoftware;
 
@@ -50,7 +56,6 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         try
         {
             Tally.Restart();
-            FinishPicture();
             DrawPicture();
         }
         finally
@@ -110,21 +115,26 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         // Dragging the window's edge would otherwise leave a buffer behind for every size on the way.
         if (_window != Surface.Window)
+        {
+            FinishPicture();
             _buffers.Free((_window.Width, _window.Height));
-        _window = Surface.Window;
+        }
 
+        _window = Surface.Window;
         var camera = Camera.Main;
         if (camera is not null && PresentsLate && !camera.HasEffects())
         {
-            _unfinished = (DrawScene(camera, _window), _window);
-            Tally.Begin(RenderPass.Interface);
+            var buffer = _buffers[(_window.Width, _window.Height)];
+            _painting = camera;
+            _scene.Draw(camera, buffer.Surface, afterGather: _finishPicture, afterShadows: _paintInterface);
+            _unfinished = (buffer, _window);
 
-            // The other threads fill the scene while the interface is painted and the next frame stepped.
+            // The other threads fill the scene while the next frame is stepped.
             Gl.Flush();
-            _interface.Paint(camera);
         }
         else
         {
+            FinishPicture();
             if (camera is not null)
             {
                 Draw(camera, _window);
@@ -173,9 +183,17 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     private SceneBuffer DrawScene(Camera camera, Surface target)
     {
         var buffer = _buffers[(target.Width, target.Height)];
-        _scene.Draw(camera, buffer.Surface, _presentPrevious is null ? null : _showPrevious);
+        _scene.Draw(camera, buffer.Surface, afterShadows: _presentPrevious is null ? null : _showPrevious);
         ShowPrevious();
         return buffer;
+    }
+
+    private void PaintInterface()
+    {
+        Tally.Begin(RenderPass.Interface);
+        _interface.Paint(_painting!);
+        _painting = null;
+        ShowPrevious();
     }
 
     private void ShowPrevious()

@@ -9,8 +9,9 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
     private readonly ShadowMap _shadows = new(resources);
     private readonly int _uniformBuffer = Gl.GenBuffers();
 
+    /// <param name="afterGather">Called once the batches are sorted, before anything is sent.</param>
     /// <param name="afterShadows">Called once the sun's view has been sent, before anything that needs it.</param>
-    public void Draw(Camera camera, Surface target, Action? afterShadows = null)
+    public void Draw(Camera camera, Surface target, Action? afterGather = null, Action? afterShadows = null)
     {
         var tally = resources.Tally;
         tally.Begin(RenderPass.Gather);
@@ -20,6 +21,7 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
         var uniforms = new SceneUniforms(camera, lighting, sky);
         var towardsSun = uniforms.TowardsSun.AsVector3();
         _queue.Gather(camera, towardsSun, shadowDistance);
+        afterGather?.Invoke();
 
         tally.Begin(RenderPass.Shadows);
         if (shadowDistance > 0)
