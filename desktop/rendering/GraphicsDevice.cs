@@ -61,7 +61,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
         finally
         {
             // Kept after a failure, it would show the window in the middle of whatever is drawn next.
-            _presentPrevious = null;
+            (_presentPrevious, _painting) = (null, null);
         }
 
         _resources.Meshes.EndFrame();
@@ -192,7 +192,6 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
     {
         Tally.Begin(RenderPass.Interface);
         _interface.Paint(_painting!);
-        _painting = null;
         ShowPrevious();
     }
 
