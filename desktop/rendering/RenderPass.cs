@@ -1,6 +1,9 @@
 namespace Airlift.Desktop;
 
-/// <summary>The steps of a drawn frame, in the order in which the main thread takes them.</summary>
+/// <summary>
+/// The steps of a drawn frame, in the order in which the main thread takes them where the picture is shown at once. On
+/// a software renderer a frame is smoothed and its interface sent during the next one, after that frame's gathering.
+/// </summary>
 public enum RenderPass
 {
     /// <summary>Sorting what the camera sees, and what casts a shadow into its view, into batches.</summary>
