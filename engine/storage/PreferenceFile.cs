@@ -17,7 +17,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     private readonly string _path = Path.Combine(folder, "preferences.json");
     private readonly string _backupPath = Path.Combine(folder, "preferences.backup.json");
 
-    // Damaged files that the disk would not let us move yet. No save goes ahead until they are out of the way.
+    // Damaged files, moved away by the first save that is written. No save takes their place until they are.
     private readonly List<string> _damaged = [];
 
     // What the backup held when it was first needed, or before this run first replaced it.
@@ -88,8 +88,11 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         {
             _place = folder;
             Directory.CreateDirectory(folder);
-            SetDamagedFilesAside();
             temporary = WriteTemporary(values);
+
+            // Only now that the new file is whole: a save that the disk refuses leaves the damaged files for the next
+            // start to read again, which would otherwise find the backup alone, or nothing.
+            SetDamagedFilesAside();
 
             _place = _path;
             if (!File.Exists(_path))
@@ -205,15 +208,6 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
 
         EngineLog.Warning($"[Preferences] {path} is damaged and is set aside: {damage}");
         _damaged.Add(path);
-        try
-        {
-            SetDamagedFilesAside();
-        }
-        catch (Exception error) when (Disk.Refused(error))
-        {
-            // The next save tries again, and reports it.
-        }
-
         return false;
     }
 

@@ -86,6 +86,33 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
     }
 
+    // A copy cut short by a full disk meets a disk that takes no save; the folders stand in for the missing space.
+    [Fact]
+    public void ADamagedFileAndItsBackupStayWhereTheyAreUntilASaveTakesTheirPlace()
+    {
+        SaveCoins(1, 2);
+        File.WriteAllText(MainFile, "{\n  \"integers\": {\n    \"coins\": 3,\n    \"gems\": 4");
+        File.WriteAllText(_folder.PathOf("preferences.backup.json"), "{\n  \"integers\": {\n    \"gems\": 5,\n");
+        string[] found = [.. Directory.GetFiles(_folder.Path, "preferences*").Order()];
+        string[] temporaryNames =
+            ["preferences.tmp", .. Enumerable.Range(1, 9).Select(number => $"preferences.{number}.tmp")];
+        foreach (string name in temporaryNames)
+            Directory.CreateDirectory(_folder.PathOf(name));
+
+        using (var refused = Open())
+        {
+            Assert.Equal((3, 5), (Preferences.GetInt("coins"), Preferences.GetInt("gems")));
+            refused.Host.Dispose();
+            Assert.Single(refused.TakeErrors());
+        }
+
+        Assert.Equal(found, Directory.GetFiles(_folder.Path, "preferences*").Order());
+        foreach (string name in temporaryNames)
+            Directory.Delete(_folder.PathOf(name));
+        using var host = Open();
+        Assert.Equal((3, 5), (Preferences.GetInt("coins"), Preferences.GetInt("gems")));
+    }
+
     [Theory]
     [InlineData("preferences.backup.json", false)]
     [InlineData("preferences.backup.json", true)]
@@ -149,10 +176,10 @@ public sealed class PreferencesTests : IDisposable
         using var host = Open();
 
         Assert.Equal(1, Preferences.GetInt("coins"));
-        Assert.Equal(Huge, new FileInfo(MainFile + ".damaged-1").Length);
         Preferences.SetInt("coins", 3);
         host.Restart();
 
+        Assert.Equal(Huge, new FileInfo(MainFile + ".damaged-1").Length);
         Assert.Equal(3, Preferences.GetInt("coins"));
         Assert.Contains("\"coins\": 1", File.ReadAllText(_folder.PathOf("preferences.backup.json")));
     }
