@@ -7,6 +7,12 @@ public partial class LogSystem
     private const string RequestFailed = "Exception when sending HTTP request: ";
     private const string UnreadableAnswer = "invalid parsing from slack response";
 
+    /// <summary>
+    /// For each call, answer included. The confirmation's buttons are off until a look-up has its answer, and a share
+    /// otherwise waits as long as the client allows, over a minute and a half, before it says that it failed.
+    /// </summary>
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
+
     private static Task<ChatAnswer?> GetSlackMember(string token) =>
         Send("/api/users.list", RequestFailed, [("token", token)]);
 
@@ -52,8 +58,9 @@ public partial class LogSystem
             foreach (var (name, value) in parts)
                 form.Add(new StringContent(value), name);
 
-            using var response = await client.PostAsync(ChatSettings.Current.AddressOf(route), form);
-            return new ChatAnswer(response, await response.Content.ReadAsStringAsync());
+            using var deadline = new CancellationTokenSource(RequestTimeout, Clock.Provider);
+            using var response = await client.PostAsync(ChatSettings.Current.AddressOf(route), form, deadline.Token);
+            return new ChatAnswer(response, await response.Content.ReadAsStringAsync(deadline.Token));
         }
         catch (Exception error)
         {

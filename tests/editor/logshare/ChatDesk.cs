@@ -17,8 +17,12 @@ internal sealed partial class ChatDesk : IDisposable
 
     private readonly LoopbackServer _server;
 
+    /// <summary>Longer than the service is waited for.</summary>
+    private static readonly TimeSpan Silence = TimeSpan.FromSeconds(31);
+
     /// <param name="script">
-    /// How each call in turn is answered: "ok", "empty", "drop", "junk", a status, or a refusal's code.
+    /// How each call in turn is answered: "ok", "empty", "drop", "junk", a status, or a refusal's code. On "hang" the
+    /// call stays unanswered while the game's clock moves on by <see cref="Silence"/>.
     /// </param>
     public ChatDesk(string script = "")
     {
@@ -28,6 +32,7 @@ internal sealed partial class ChatDesk : IDisposable
             "ok" => new WireAnswer(200, Acceptance),
             "empty" => new WireAnswer(200, """{"ok": true}"""),
             "drop" => WireAnswer.Drop,
+            "hang" => Hang(),
             "junk" => new WireAnswer(200, "<html>"),
             "404" => new WireAnswer(404),
             var code => new WireAnswer(200, $$"""{"ok": false, "error": "{{code}}"}"""),
@@ -86,6 +91,12 @@ internal sealed partial class ChatDesk : IDisposable
     {
         _server.Dispose();
         Host.Dispose();
+    }
+
+    private WireAnswer Hang()
+    {
+        Host.Time.Advance(Silence);
+        return WireAnswer.Hang;
     }
 
     [GeneratedRegex(@"name=(\w+)\r\n\r\n(.*?)\r\n--", RegexOptions.Singleline)]

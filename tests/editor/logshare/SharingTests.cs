@@ -110,7 +110,9 @@ public sealed class SharingTests
     [InlineData("channel_not_found channel_not_found", Backup, $"channel_not_found {Ok}")]
     [InlineData("ok ratelimited", App, $"ratelimited {Ok}")]
     [InlineData("ok drop", App, Silence)]
+    [InlineData("ok hang", App, Silence)]
     [InlineData("drop", Robin, "no response from users list")]
+    [InlineData("hang", Robin, "no response from users list")]
     [InlineData("junk", Robin, "invalid parsing from slack response")]
     [InlineData("ok channel_not_found", "user\nU1", $"channel_not_found {Ok}")]
     public void TheFirstFailureEndsAShareAsText(string script, string destination, string error)
@@ -122,6 +124,7 @@ public sealed class SharingTests
     // An entry is open, so the calls are: the users list for a user, summary, entry, the channels list, upload.
     [Theory]
     [InlineData("drop", Robin, "No response from users list", "No response from users list")]
+    [InlineData("hang", Robin, "No response from users list", "No response from users list")]
     [InlineData("404", Robin, NotFound, $"Error when sending request to slack user: robin: {NotFound}")]
     [InlineData("invalid_auth", Robin, "no corresponding user ID for robin", "No user found in slack: robin: no ")]
     [InlineData("junk", Robin, "invalid parsing from slack response", "Invalid parsing from slack response when ")]
@@ -134,6 +137,7 @@ public sealed class SharingTests
     [InlineData("channel_not_found is_archived", Backup, $"is_archived {Ok}", $"{NoBackup}: is_archived {Ok}")]
     [InlineData("ok drop", App, $"{Silence} when sending log detail", "#app_airlift to share a log detail. Error: ")]
     [InlineData("ok ok drop", App, Silence, $"{Silence} when getting channel id: #app_airlift")]
+    [InlineData("ok ok hang", App, Silence, $"{Silence} when getting channel id: #app_airlift")]
     [InlineData("ok ok missing_scope", App, $"missing_scope {Ok}", "Error when when getting channel id: #app_airlift")]
     [InlineData("ok ok empty", App, "no corresponding channel ID for app_airlift", "No corresponding channel ID ")]
     [InlineData("ok ok ok 404", App, NotFound, $"Error when sending file to slack channel: #app_airlift: {NotFound}")]
