@@ -176,7 +176,9 @@ internal sealed class ContentLibrary
 
         var asset = Remember(_sharedAssets, type, DataAsset.Allocate(type, $"{type.FullName}#{type.Name}"));
         var location = new Location($"(automatic {type.Name})", 0);
-        return Fill(asset, new MapNode(location, []), location, planner: null);
+        new ValueReader(this, holder: null).Fill(asset, new MapNode(location, []));
+        Batch.Add(asset, location, isBlank: true);
+        return asset;
     }
 
     /// <param name="keepsGoing">Whether faulty fields join the batch's faults. The faults of an asset in place of a

@@ -6,15 +6,19 @@ namespace Airlift.Engine;
 /// </summary>
 internal sealed class LoadBatch
 {
-    private readonly List<(object Loaded, Location Location, ObjectPlan? Holder)> _items = [];
+    private readonly List<(object Loaded, Location Location, ObjectPlan? Holder, bool IsBlank)> _items = [];
     private readonly List<Action> _undoSteps = [];
     private readonly List<ContentFault> _faults = [];
     private readonly HashSet<(object Target, string Key)> _faultyMembers = [];
     private Exception? _firstCause;
 
     /// <param name="holder">For a component, the object of the plan that it is on.</param>
-    public void Add(object loaded, Location location, ObjectPlan? holder = null) =>
-        _items.Add((loaded, location, holder));
+    /// <param name="isBlank">
+    /// For a shared asset that no file holds, made with its defaults: there is no place where its required members
+    /// could have been written, so it is not held to them.
+    /// </param>
+    public void Add(object loaded, Location location, ObjectPlan? holder = null, bool isBlank = false) =>
+        _items.Add((loaded, location, holder, isBlank));
 
     /// <summary>Keeps half-made objects out of the caches if the request fails.</summary>
     public void OnFailure(Action undo) => _undoSteps.Add(undo);
@@ -52,13 +56,14 @@ internal sealed class LoadBatch
     {
         // After a faulty value, what a thing fills in by itself may trip over it; only the value is worth a line.
         bool isFaulty = _faults.Count > 0;
-        foreach (var (loaded, location, holder) in _items)
+        foreach (var (loaded, location, holder, isBlank) in _items)
         {
             try
             {
                 (loaded as IAuthoredRecord)?.OnLoaded();
                 (loaded as EngineObject)?.CompleteAuthoring();
-                ValueReader.RequirePresent(loaded, location, name => IsFaulty(loaded, name));
+                if (!isBlank)
+                    ValueReader.RequirePresent(loaded, location, name => IsFaulty(loaded, name));
             }
             catch (ContentException error)
             {
@@ -94,7 +99,7 @@ internal sealed class LoadBatch
 
     public void EnableAssets()
     {
-        foreach (var (loaded, _, _) in _items)
+        foreach (var (loaded, _, _, _) in _items)
             (loaded as DataAsset)?.Enable();
     }
 }

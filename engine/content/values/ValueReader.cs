@@ -104,6 +104,10 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder, As
             object? value = Read(node, member.Type, member.Get(target));
             if (member.IsOutOfRange(value))
                 throw node.Expected(member.InRange(value));
+
+            // Said where the list is written, rather than as a member left out at the line of what holds it.
+            if (member.IsRequired && value is ICollection { Count: 0 })
+                throw node.Expected("at least one item");
             member.Set(target, value);
         }
         catch (Exception error) when (error is not ContentException)

@@ -12,8 +12,8 @@ public class AuthoredAttribute : Attribute
 {
     /// <summary>
     /// The component cannot work without it: content has to set it, unless <c>OnAuthored</c> finds it. A number has
-    /// to be set when its default lies outside its range. A behaviour created without it fails with "Missing " and
-    /// the member's name, and does not run its <c>OnCreate</c>.
+    /// to be set when its default lies outside its range, and a list needs an item. A behaviour created without it
+    /// fails with "Missing " and the member's name, and does not run its <c>OnCreate</c>.
     /// </summary>
     public bool Required { get; set; }
 

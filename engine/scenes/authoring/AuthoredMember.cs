@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
@@ -78,14 +79,15 @@ public sealed class AuthoredMember
     }
 
     /// <summary>
-    /// Whether a required member has nothing: no object, a destroyed one, no text, or a number outside its range,
-    /// which is a default that is there to be replaced.
+    /// Whether a required member has nothing: no object, a destroyed one, no text, no item, or a number outside its
+    /// range, which is a default that is there to be replaced.
     /// </summary>
     public bool IsMissing(object owner) => Get(owner) switch
     {
         null => true,
         string text => text.Length == 0,
         EngineObject engineObject => !engineObject.Exists(),
+        ICollection collection => collection.Count == 0,
         var value => IsOutOfRange(value),
     };
 

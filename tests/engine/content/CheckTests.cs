@@ -106,6 +106,23 @@ public sealed class CheckTests : IDisposable
             Faults());
     }
 
+    [Theory]
+    [InlineData("type: Playlist\ntracks: [1]", "")]
+    [InlineData("type: Playlist\ntracks: []",
+        "data/playlist.yaml:2: tracks: expected at least one item, found a list of 0")]
+    [InlineData("type: Playlist", "data/playlist.yaml:1: tracks: required by Playlist, but not set")]
+    public void ARequiredListNeedsAnItem(string yaml, string expected)
+    {
+        _host.Write("data/playlist", yaml);
+
+        Assert.Equal(expected, string.Join('\n', Faults()));
+    }
+
+    // Made for code that asks for it, where no file could have given it what it requires.
+    [Fact]
+    public void ASharedAssetThatNoFileHoldsIsNotHeldToWhatItRequires() =>
+        Assert.Empty(Content.Shared<Playlist>().Tracks);
+
     [Fact]
     public void AFileThatCannotBeReadHidesNoOtherFault()
     {

@@ -114,6 +114,13 @@ internal sealed class Gadgetry : DataAsset
     public int Count;
 }
 
+/// <summary>A data asset that is no use without an item in its list, made blank where no file holds one.</summary>
+[Automatic]
+internal sealed class Playlist : DataAsset
+{
+    [Authored(Required = true)] public List<int> Tracks = [];
+}
+
 /// <summary>A behaviour whose message at creation names one of its required members otherwise.</summary>
 internal sealed class Crank : SceneBehaviour
 {
