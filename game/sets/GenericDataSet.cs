@@ -5,7 +5,7 @@ namespace Set;
 /// <summary>An ordered list that a designer fills. Saves know an element by its place in it.</summary>
 public class GenericDataSet<T> : DataAsset
 {
-    [Authored] private List<T> _list = [];
+    [Authored(Required = true)] private List<T> _list = [];
 
     public int Count => _list.Count;
 

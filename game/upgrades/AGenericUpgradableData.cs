@@ -5,7 +5,7 @@ public abstract class AGenericUpgradableData<PriceType, ValueType> : AUpgradable
     where PriceType : struct
     where ValueType : struct
 {
-    [Authored] public UpgradeLevel<PriceType, ValueType>[] upgradeLevels = [];
+    [Authored(Required = true)] public UpgradeLevel<PriceType, ValueType>[] upgradeLevels = [];
 
     [Authored] private string _upgradeName = "";
     [Authored] private Sprite? _icon;

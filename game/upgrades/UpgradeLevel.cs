@@ -5,7 +5,7 @@ namespace Airlift.Game;
 public sealed class UpgradeLevel<PriceType, ValueType> where PriceType : struct where ValueType : struct
 {
     /// <summary>What it costs to get here from the level before. The first level's is never paid.</summary>
-    public PriceType price;
+    [Authored(Min = 0)] public PriceType price;
 
     public ValueType value;
 }

@@ -3,7 +3,7 @@ namespace Quintor.Runtime.Utils;
 /// <summary>An ordered set of authored things.</summary>
 public class GenericDataSet<T> : DataAsset
 {
-    [Authored] private List<T> _list = [];
+    [Authored(Required = true)] private List<T> _list = [];
 
     public int Count => _list.Count;
 
