@@ -34,8 +34,24 @@ public sealed class LevelLoadingEndManager : SceneBehaviour
 
     private void EndGameToInGameLoadingTransitionSelected() => _inGameReload = true;
 
-    private void LevelLoadedEventHandler(LevelData level) =>
+    /// <exception cref="ContentException">
+    /// The level lacks the rules that take it from its intro, or the exit that ends it, as one does that is not built
+    /// on the course. It would otherwise hold the player at its intro, or never let them out.
+    /// </exception>
+    private void LevelLoadedEventHandler(LevelData level)
+    {
+        string? lacks = Scenes.FindFirst<InGameManager>(includeInactive: true) is null ? nameof(InGameManager)
+            : Scenes.FindFirst<EndGameTrigger>(includeInactive: true) is null ? nameof(EndGameTrigger)
+            : null;
+        if (lacks is not null)
+        {
+            throw new ContentException(
+                $"The level '{level.scene.ScenePath}' has no {lacks}; a level is built on level/course, which brings " +
+                "its rules and its exit.");
+        }
+
         Delays.After(MathF.Max(0f, _minWaitTime - Clock.RealTime), NextState);
+    }
 
     private void NextState()
     {

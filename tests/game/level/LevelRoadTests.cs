@@ -168,6 +168,22 @@ public sealed class LevelRoadTests
         Assert.Contains(loaded, expected.Split(' ').Select(name => Content.Load<LevelData>($"data#{name}")));
     }
 
+    // Either would hold the player at the intro, or on a level that never ends.
+    [Theory]
+    [InlineData("Runner: { layer: Player }", "InGameManager")]
+    [InlineData("Rules: { components: { InGameManager: { enteringState: data#intro } } }", "EndGameTrigger")]
+    public void ALevelWithoutItsRulesOrItsExitEndsTheRunWithAFaultThatNamesIt(string scene, string lacks)
+    {
+        using var road = new Road(start: false);
+        road.Write("level", $"scene: {{ {scene} }}");
+
+        Assert.Throws<TimeoutException>(road.Start);
+
+        Assert.StartsWith(
+            $"The level 'level' has no {lacks};", road.Host.ContentFault?.Message, StringComparison.Ordinal);
+        road.TakeErrors();
+    }
+
     [Fact]
     public void WithoutARegistryEverySendIsOnlyAWarning()
     {
