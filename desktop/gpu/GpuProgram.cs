@@ -12,9 +12,10 @@ internal sealed class GpuProgram : IDisposable
     private readonly int _id = Gl.CreateProgram();
     private readonly List<Uniform> _uniforms = [];
 
-    public GpuProgram(string vertexSource, string fragmentSource)
+    /// <param name="vertex">The name of the file, which leads what the compiler says of it, and its source.</param>
+    public GpuProgram((string Name, string Source) vertex, (string Name, string Source) fragment)
     {
-        string log = Attach(Gl.VertexShader, vertexSource) + Attach(Gl.FragmentShader, fragmentSource);
+        string log = Attach(Gl.VertexShader, vertex) + Attach(Gl.FragmentShader, fragment);
         Gl.LinkProgram(_id);
         if (Gl.GetProgramiv(_id, Gl.LinkStatus) == 0)
             Error = log + Gl.GetProgramInfoLog(_id);
@@ -58,15 +59,15 @@ internal sealed class GpuProgram : IDisposable
         return -1;
     }
 
-    private string Attach(int stage, string source)
+    private string Attach(int stage, (string Name, string Source) file)
     {
         int shader = Gl.CreateShader(stage);
-        Gl.ShaderSource(shader, Encoding.UTF8.GetBytes(source));
+        Gl.ShaderSource(shader, Encoding.UTF8.GetBytes(file.Source));
         Gl.CompileShader(shader);
         Gl.AttachShader(_id, shader);
         string log = Gl.GetShaderInfoLog(shader);
         Gl.DeleteShader(shader);
-        return log;
+        return log.Trim().Length == 0 ? "" : $"{file.Name}: {log.TrimEnd()}\n";
     }
 
     private void FindUniforms()

@@ -3,6 +3,9 @@ namespace Airlift.Desktop;
 /// <summary>Compiles the programs in <c>content/shaders</c> when they are first needed.</summary>
 internal sealed class ShaderLibrary(string folder) : IDisposable
 {
+    /// <summary>What every shader begins with.</summary>
+    private const string Common = "scene.glsl";
+
     private readonly Dictionary<(string, string, ShaderFeatures), GpuProgram> _programs = [];
 
     public int Count => _programs.Count;
@@ -12,7 +15,11 @@ internal sealed class ShaderLibrary(string folder) : IDisposable
     {
         var program = Get(vertex, fragment, features);
         if (program.Error is not null)
-            throw new InvalidOperationException($"Shader '{fragment}' does not compile: {program.Error}");
+        {
+            throw new InvalidOperationException(
+                $"The shaders {vertex}.vert and {fragment}.frag do not compile; a place in source 1 is a line of " +
+                $"{Common}.\n{program.Error}");
+        }
 
         program.Use();
         return program;
@@ -26,9 +33,11 @@ internal sealed class ShaderLibrary(string folder) : IDisposable
         string header = "#version 330 core\n";
         foreach (var feature in Enum.GetValues<ShaderFeatures>())
             header += $"#define {feature.ToString().ToUpperInvariant()} {(features.HasFlag(feature) ? 1 : 0)}\n";
-        header += Read("scene.glsl") + "#line 1\n";
+        // The common part is source 1 and the file source 0, so that the compiler gives each its own lines.
+        header += $"#line 1 1\n{Read(Common)}#line 1 0\n";
 
-        program = new GpuProgram(header + Read(vertex + ".vert"), header + Read(fragment + ".frag"));
+        string vertexFile = vertex + ".vert", fragmentFile = fragment + ".frag";
+        program = new GpuProgram((vertexFile, header + Read(vertexFile)), (fragmentFile, header + Read(fragmentFile)));
         return _programs[(vertex, fragment, features)] = program;
     }
 

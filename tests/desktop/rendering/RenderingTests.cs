@@ -76,6 +76,36 @@ public sealed class RenderingTests : WindowedTest
         AssertNear(Color.Red, Window.Capture().GetPixel(320, 20));
     }
 
+    // The common part comes before each file, and would otherwise shift its lines and hide which file it was.
+    [Theory]
+    [InlineData("screen.vert", "screen.vert: 0:4(")]
+    [InlineData("sky.frag", "sky.frag: 0:4(")]
+    [InlineData("scene.glsl", "screen.vert: 1:4(")]
+    public void AShaderThatDoesNotCompileIsNamedWithItsOwnLine(string broken, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("airlift-shaders-");
+        try
+        {
+            foreach (string file in new[] { "screen.vert", "sky.frag", "scene.glsl" })
+            {
+                string source = File.ReadAllText(Path.Combine(Repository.ContentFolder, "shaders", file));
+                File.WriteAllText(Path.Combine(folder.FullName, file), source);
+            }
+
+            File.WriteAllText(Path.Combine(folder.FullName, broken), "// A slip:\n\n\nfloat broken = ;\n");
+            using var shaders = new ShaderLibrary(folder.FullName);
+
+            var error = Assert.Throws<InvalidOperationException>(() => shaders.Use("screen", "sky"));
+
+            Assert.StartsWith("The shaders screen.vert and sky.frag do not compile;", error.Message);
+            Assert.Contains($"\n{expected}", error.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void MeshesLeaveTheGraphicsCardOnceTheirObjectsAreGone()
     {
