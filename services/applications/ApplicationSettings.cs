@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Airlift.Services;
 
 /// <summary>
@@ -17,6 +19,40 @@ public sealed class ApplicationSettings : DataAssetSingleton<ApplicationSettings
         applications.Keys.Select(slug => GetApplication(slug)).OfType<Application>();
 
     public override void OnInit() { }
+
+    /// <exception cref="ContentException">
+    /// A record is not a JSON object, or the selection names none; either would leave the build without its record.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        List<ContentFault> faults = [];
+        foreach (var (slug, text) in applications)
+        {
+            string? problem = null;
+            try
+            {
+                if (JSONNode.Parse(text) is not JSONObject)
+                    problem = "expected a JSON object";
+            }
+            catch (JsonException error)
+            {
+                problem = $"expected a JSON object: {error.Message}";
+            }
+
+            if (problem is not null)
+                faults.Add(new ContentFault("", 0, nameof(applications), $"{slug}: {problem}"));
+        }
+
+        if (!string.IsNullOrEmpty(selectedApplication) && !applications.ContainsKey(selectedApplication))
+        {
+            faults.Add(new ContentFault("", 0, nameof(selectedApplication),
+                $"expected one of [{string.Join(", ", applications.Keys)}], found '{selectedApplication}'"));
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+    }
 
     public JSONNode? GetJSON(string? key, JSONNode? defaultValue = null) =>
         !string.IsNullOrEmpty(key) && JSONNode.TryParse(applications.GetValueOrDefault(key), out var json)

@@ -58,6 +58,26 @@ public sealed class ApplicationTests
         Assert.Equal("other", ApplicationController.GetSelectedApplication()!.Slug);
     }
 
+    // Read only when the build first talks to the back office, a slip here would otherwise pass without a word.
+    [Theory]
+    [InlineData("selectedApplication: app\napplications: { app: '{\"slug\": \"app\"}' }", "")]
+    [InlineData("selectedApplication: ap\napplications: { app: '{\"slug\": \"app\"}' }",
+        "resources/ApplicationSettings.yaml:1: selectedApplication: expected one of [app], found 'ap'")]
+    [InlineData("applications: { app: '{\"slug\": \"app\" \"name\": \"App\"}' }",
+        "resources/ApplicationSettings.yaml:1: applications: app: expected a JSON object: '\"' is invalid after")]
+    [InlineData("applications: { app: '[1]' }",
+        "resources/ApplicationSettings.yaml:1: applications: app: expected a JSON object")]
+    public void ARecordThatIsNotJsonOrASelectionOfNoneIsAFaultOfTheSettings(string fields, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("resources/ApplicationSettings", $"type: ApplicationSettings\n{fields}");
+
+        string faults = string.Join('\n', Content.Check().Where(fault => fault.File.StartsWith("resources/")));
+
+        Assert.StartsWith(expected, faults, StringComparison.Ordinal);
+        Assert.Equal(expected.Length == 0, faults.Length == 0);
+    }
+
     [Theory]
     [InlineData("gone")]
     [InlineData("")]
