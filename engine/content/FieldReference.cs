@@ -38,8 +38,8 @@ internal static class FieldReference
 
             Each type lists the fields that it declares itself, and names the base whose fields it also has. A key is
             written as in the first column; case and leading underscores do not count. A required field has to be set,
-            and a number has to lie in its range, or the file does not load. [Content](content.md) says how values are
-            written.
+            a required list needs an item, and a number has to lie in its range, or the file does not load.
+            [Content](content.md) says how values are written.
 
             """);
         foreach (var type in documented)

@@ -23,7 +23,7 @@ public sealed class EnemySpawner : SceneBehaviour
     /// <summary>How near a player has to come. At 0 or less the spawner starts as soon as it is enabled.</summary>
     [Authored] private float _range = -1f;
 
-    [Authored] private List<SceneObject> _toSpawnList = [];
+    [Authored(Required = true)] private List<SceneObject> _toSpawnList = [];
     [Inject] private LDRuntimeData _ldRuntimeData = null!;
     [Inject] private PlayerRuntimeSet _playerRuntimeSet = null!;
 

@@ -24,25 +24,19 @@ public sealed class EnemySpawnerTests
         Assert.Equal((24, 24), (counters.EnemiesCount, spawner.Transform.Children.Count));
     }
 
-    [Fact]
-    public void AnUnusableSpawnerIsNamedAndAnnouncesNothing()
-    {
-        using var host = new TestHost();
-        Place(host, "spawnIntervalCount: 1");
-        host.StepSeconds(1);
-        Assert.Contains("Ambush", Assert.Single(host.TakeErrors()));
-        Assert.Equal(0, Content.Shared<LDRuntimeData>().EnemiesCount);
-    }
-
-    // Its default of -1 waves is there to be replaced wherever a spawner is placed.
-    [Fact]
-    public void ASpawnerPlacedWithoutItsWaveCountIsRefusedWithItsFile()
+    // Its default of -1 waves is there to be replaced wherever a spawner is placed, and waves need a kind to bring.
+    [Theory]
+    [InlineData("toSpawnList: [a]", ": spawnIntervalCount: required by EnemySpawner, but not set")]
+    [InlineData("spawnIntervalCount: 1", ": toSpawnList: required by EnemySpawner, but not set")]
+    [InlineData("spawnIntervalCount: 1, toSpawnList: []",
+        ": toSpawnList: expected at least one item, found a list of 0")]
+    public void ASpawnerPlacedWithoutItsWavesOrItsKindsIsRefusedWithItsFile(string settings, string fault)
     {
         using var host = new TestHost();
 
-        var refusal = Assert.Throws<ContentException>(() => Place(host, "toSpawnList: [a]"));
+        var refusal = Assert.Throws<ContentException>(() => Place(host, settings));
 
-        Assert.EndsWith(": spawnIntervalCount: required by EnemySpawner, but not set", refusal.Message);
+        Assert.EndsWith(fault, refusal.Message);
     }
 
     [Fact]
