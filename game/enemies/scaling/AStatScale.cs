@@ -3,7 +3,7 @@ namespace Airlift.Game;
 /// <summary>A factor that grows with an index. Past the end of the table, the last entry is reapplied.</summary>
 public abstract class AStatScale : DataAsset
 {
-    [Authored] public List<ScaleDescriptor> coefs = [];
+    [Authored(Required = true)] public List<ScaleDescriptor> coefs = [];
 
     protected abstract int CurrentIndex { get; }
 
