@@ -15,6 +15,9 @@ public abstract class DataAsset : EngineObject
         return asset;
     }
 
+    /// <summary>Where content wrote it, such as <c>animation/runner#idle</c>; null for an asset made by code.</summary>
+    internal string? ContentPath { get; private set; }
+
     /// <summary>The assets that were loaded or created so far.</summary>
     public static List<T> FindLoaded<T>() where T : class => PerRun<SceneWorld>.Value.Assets.OfType<T>();
 
@@ -24,6 +27,7 @@ public abstract class DataAsset : EngineObject
         var asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!;
         asset.InstanceId = PerRun<InstanceIds>.Value.ForPath(path);
         asset.Name = path[(path.LastIndexOfAny(['/', '#']) + 1)..];
+        asset.ContentPath = path;
         return asset;
     }
 

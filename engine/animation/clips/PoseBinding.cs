@@ -41,7 +41,11 @@ internal sealed class PoseBinding(Transform root)
         if (owner is null || PerRun<AnimatedProperties>.Value.Find(owner, track.Property) is not var (target, property))
         {
             if (!track.IsOptional)
-                EngineLog.Error($"Clip {clip.Name} finds no {track.Property} at '{track.Path}' under {root.Name}");
+            {
+                // Many files have a clip of the same name, so it is known by the file that holds it.
+                EngineLog.Error(
+                    $"Clip {clip.ContentPath ?? clip.Name} finds no {track.Property} at '{track.Path}' under {root.Name}");
+            }
 
             return BoundClip.Unbound;
         }

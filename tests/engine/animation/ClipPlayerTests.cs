@@ -83,7 +83,7 @@ public sealed class ClipPlayerTests : IDisposable
 
         Assert.Collection(
             _host.TakeErrors(),
-            line => Assert.Contains("'Foot'", line),
+            line => Assert.StartsWith("Clip clips#a finds no scale at 'Foot'", line),
             line => Assert.Contains("hue", line),
             line => Assert.Contains("'z'", line));
     }
