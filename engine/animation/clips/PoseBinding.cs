@@ -43,8 +43,8 @@ internal sealed class PoseBinding(Transform root)
             if (!track.IsOptional)
             {
                 // Many files have a clip of the same name, so it is known by the file that holds it.
-                EngineLog.Error(
-                    $"Clip {clip.ContentPath ?? clip.Name} finds no {track.Property} at '{track.Path}' under {root.Name}");
+                string name = clip.ContentPath ?? clip.Name;
+                EngineLog.Error($"Clip {name} finds no {track.Property} at '{track.Path}' under {root.Name}");
             }
 
             return BoundClip.Unbound;
