@@ -5,7 +5,7 @@ namespace Quintor.Runtime.GameFlow;
 public sealed class GameFlow : DataAsset
 {
     [Authored, ReadOnly] private GameState? _currentState;
-    [Authored] private GameState _initialState = null!;
+    [Authored(Required = true)] private GameState _initialState = null!;
     [Authored] private GameState[] _gameStates = [];
     [Authored] private GameStateTransition[] _gameStateTransitions = [];
     [Inject] private GameFlowChangeStateEvent? _gameFlowChangeStateEvent;

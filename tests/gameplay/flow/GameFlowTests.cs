@@ -112,6 +112,20 @@ public sealed class GameFlowTests
         static List<Transform> Named(string name) => Scenes.FindAll<Transform>().FindAll(node => node.Name == name);
     }
 
+    // Either would stop the flow at the start, or at the first change that takes the transition.
+    [Theory]
+    [InlineData("{ type: GameStateTransition, startState: flow#home }",
+        "case.yaml:1: endState: required by GameStateTransition, but not set")]
+    [InlineData("{ type: GameFlow, gameStateTransitions: [flow#loaded] }",
+        "case.yaml:1: initialState: required by GameFlow, but not set")]
+    public void AFlowWithoutItsFirstStateOrATransitionWithoutItsEndIsAFaultOfItsFile(string yaml, string expected)
+    {
+        using var host = new FlowHost();
+        host.Write("case", yaml);
+
+        Assert.Equal(expected, string.Join('\n', Content.Check().Where(fault => fault.File == "case.yaml")));
+    }
+
     [Fact]
     public void AnEmptyLevelSetRefusesEveryRequest()
     {
