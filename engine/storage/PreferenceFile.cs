@@ -206,7 +206,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         if (ReadWhole(path, out values) is not { } damage)
             return File.Exists(path);
 
-        EngineLog.Warning($"[Preferences] {path} is damaged and is set aside: {damage}");
+        EngineLog.Warning($"[Preferences] {path} is damaged, and is set aside at the next save: {damage}");
         _damaged.Add(path);
         return false;
     }

@@ -102,6 +102,7 @@ public sealed class PreferencesTests : IDisposable
         using (var refused = Open())
         {
             Assert.Equal((3, 5), (Preferences.GetInt("coins"), Preferences.GetInt("gems")));
+            Assert.Equal(2, refused.Messages(LogKind.Warning).Count(line => line.Contains(" at the next save: ")));
             refused.Host.Dispose();
             Assert.Single(refused.TakeErrors());
         }
