@@ -9,6 +9,19 @@ internal static class ContentCheck
 {
     public static IReadOnlyList<ContentFault> Run()
     {
+        Content.Library.Request(library => library.IsChecking = true);
+        try
+        {
+            return Check();
+        }
+        finally
+        {
+            Content.Library.Request(library => library.IsChecking = false);
+        }
+    }
+
+    private static IReadOnlyList<ContentFault> Check()
+    {
         List<ContentFault> found = [];
         string[] paths = [.. Content.Paths];
         foreach (string path in paths)

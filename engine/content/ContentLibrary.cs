@@ -27,8 +27,12 @@ internal sealed class ContentLibrary
 
     public LoadBatch Batch => _batch!;
 
+    /// <summary>Whether the content check is running, which holds shared assets to their files.</summary>
+    public bool IsChecking { get; set; }
+
     public EngineSettings Settings =>
-        (EngineSettings)(Find(EngineSettings.Path, typeof(EngineSettings)) ?? CreateShared(typeof(EngineSettings)));
+        (EngineSettings)(Find(EngineSettings.Path, typeof(EngineSettings))
+            ?? CreateShared(typeof(EngineSettings), askedAt: null));
 
     /// <summary>Runs a request as one batch. A request that is made while files are being read joins theirs.</summary>
     public T Request<T>(Func<ContentLibrary, T> load)
@@ -91,7 +95,7 @@ internal sealed class ContentLibrary
         if (paths is [var path])
             return Remember(_sharedAssets, type, (DataAsset)Find(path, type)!);
         if (paths.Length == 0)
-            return canCreate ? CreateShared(type) : null;
+            return canCreate ? CreateShared(type, askedAt) : null;
 
         string message = $"expected one asset of type {type.Name}, found {string.Join(", ", paths)}";
         throw askedAt?.Error(message) ?? new ContentException(message);
@@ -169,7 +173,7 @@ internal sealed class ContentLibrary
         }
     }
 
-    private DataAsset CreateShared(Type type)
+    private DataAsset CreateShared(Type type, Location? askedAt)
     {
         if (_sharedAssets.TryGetValue(type, out var shared) && shared.Exists())
             return shared;
@@ -177,6 +181,16 @@ internal sealed class ContentLibrary
         var asset = Remember(_sharedAssets, type, DataAsset.Allocate(type, $"{type.FullName}#{type.Name}"));
         var location = new Location($"(automatic {type.Name})", 0);
         new ValueReader(this, holder: null).Fill(asset, new MapNode(location, []));
+
+        // Play goes on with the defaults, which may be all that a test needs. Shipped content would be missing a file,
+        // which the content check names at the place that needs it.
+        if (IsChecking && AuthoredMember.RequiredOf(type).FirstOrDefault(member => member.IsMissing(asset)) is { } lack)
+        {
+            string message = $"expected one asset of type {type.Name}, found none; one made with its defaults would " +
+                $"have no {MemberTable.KeyOf(lack)}";
+            throw askedAt?.Error(message) ?? new ContentException(message);
+        }
+
         Batch.Add(asset, location, isBlank: true);
         return asset;
     }

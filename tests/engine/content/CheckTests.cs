@@ -123,6 +123,22 @@ public sealed class CheckTests : IDisposable
     public void ASharedAssetThatNoFileHoldsIsNotHeldToWhatItRequires() =>
         Assert.Empty(Content.Shared<Playlist>().Tracks);
 
+    // Play goes on with a blank one, but content that needs it is missing its file.
+    [Theory]
+    [InlineData(null, "case.yaml:1: _playlist: expected one asset of type Playlist, found none; one made with its " +
+        "defaults would have no tracks")]
+    [InlineData("type: Playlist\ntracks: [1]", "")]
+    public void TheCheckNamesWhatNeedsASharedAssetThatNoFileHolds(string? playlist, string expected)
+    {
+        if (playlist is not null)
+            _host.Write("data/playlist", playlist);
+        _host.Write("case", "components: { Jukebox: { } }");
+
+        Assert.Equal(expected, string.Join('\n', Faults()));
+        var jukebox = Content.Load<SceneObject>("case").GetComponent<Jukebox>()!;
+        Assert.Equal(playlist is null ? 0 : 1, jukebox.Playlist.Tracks.Count);
+    }
+
     [Fact]
     public void AFileThatCannotBeReadHidesNoOtherFault()
     {

@@ -121,6 +121,17 @@ internal sealed class Playlist : DataAsset
     [Authored(Required = true)] public List<int> Tracks = [];
 }
 
+/// <summary>Marks a field that receives the one asset of its type.</summary>
+internal sealed class Receives : InjectedAttribute;
+
+/// <summary>Plays the one playlist there is.</summary>
+internal sealed class Jukebox : SceneBehaviour
+{
+    [Receives] private Playlist _playlist = null!;
+
+    public Playlist Playlist => _playlist;
+}
+
 /// <summary>A behaviour whose message at creation names one of its required members otherwise.</summary>
 internal sealed class Crank : SceneBehaviour
 {
