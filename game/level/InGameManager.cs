@@ -22,6 +22,7 @@ public sealed class InGameManager : SceneBehaviour
     [Inject] private LevelProgressionProfileSave _levelProgressionSave = null!;
     [Inject] private InventoryData _inventoryData = null!;
     [Inject] private InventoryProfileSave _inventoryProfileSave = null!;
+    [Inject] private InventoryUpdatedEvent _inventoryUpdatedEvent = null!;
 
     // The player can die while boarding, and the helicopter leaves all the same: the first end is the one that counts.
     private bool _hasEnded;
@@ -31,6 +32,7 @@ public sealed class InGameManager : SceneBehaviour
         _enteringState.OnStart += OnEnteringStateStart;
         _endGameTriggerEvent.AddEventListener(EndGameTriggerEventHandler);
         _playerDeathEvent.AddEventListener(PlayerDeathEventHandler);
+        _inventoryUpdatedEvent.AddEventListener(InventoryUpdatedEventHandler);
         _ldRuntimeData.Init();
     }
 
@@ -39,6 +41,7 @@ public sealed class InGameManager : SceneBehaviour
         _enteringState?.OnStart -= OnEnteringStateStart;
         _endGameTriggerEvent.RemoveEventListener(EndGameTriggerEventHandler);
         _playerDeathEvent.RemoveEventListener(PlayerDeathEventHandler);
+        _inventoryUpdatedEvent.RemoveEventListener(InventoryUpdatedEventHandler);
         _ldRuntimeData.Clear();
     }
 
@@ -67,6 +70,14 @@ public sealed class InGameManager : SceneBehaviour
 
     private void PlayerDeathEventHandler() =>
         Preferences.SaveTogether(() => TryEnd(_looseEvent, COMPLETION_STATUS.FAIL, _looseTransition));
+
+    // A shot that was on its way at the end can still down an enemy. Its coins count among the level's, which are
+    // stored by now, so they are stored at once rather than lost to a quit on the end screen.
+    private void InventoryUpdatedEventHandler(ResourceRewardData currency, int total, int delta, bool canSave)
+    {
+        if (_hasEnded && !canSave)
+            _inventoryProfileSave.Save();
+    }
 
     private bool TryEnd(GameEvent outcome, COMPLETION_STATUS status, GameStateTransition transition)
     {

@@ -149,6 +149,26 @@ public sealed class LevelRoadTests
         Assert.Equal(("LOST", 0), (road.Text("Outro"), road.StoredLevel));
     }
 
+    // A shot that was on its way when the player fell can still down an enemy, during the outro or behind the end screen.
+    [Theory]
+    [InlineData("outro")]
+    [InlineData("end")]
+    public void CoinsCreditedOnceTheLevelHasEndedAreStoredAsTheyAreShown(string state)
+    {
+        using var road = new Road();
+        road.Play();
+        road.Kill(1);
+        Content.Shared<PlayerDeathEvent>().Trigger();
+        road.StepUntilIn(state);
+        road.Kill(1);
+        road.StepUntilIn("end");
+        Scenes.FindFirst<EndGameSummaryUI>()!.UpdateUI();
+        Assert.Equal(("120", "20"), (road.Text("Coins"), road.Text("Earned")));
+
+        road.Relaunch();
+        Assert.Equal("120", road.Text("Coins"));
+    }
+
     [Theory]
     [InlineData(-3, null, "first")]
     [InlineData(1, "first", "second")]
