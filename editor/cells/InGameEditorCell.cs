@@ -27,12 +27,17 @@ public sealed partial class InGameEditorCell : SceneBehaviour
 
     public Type? ValueType => fieldInfo?.FieldType ?? propertyInfo?.PropertyType;
 
-    /// <summary>The member's value. A property without a setter ignores what is written.</summary>
+    /// <summary>
+    /// The member's value. A property without a setter ignores what is written, and so does an object that is gone.
+    /// </summary>
     public object? Value
     {
         get => fieldInfo?.GetValue(instance) ?? propertyInfo?.GetValue(instance, Unwrapped, null, null, null);
         set
         {
+            if (RefusesForGoneObject())
+                return;
+
             if (fieldInfo is not null)
                 fieldInfo.SetValue(instance, value);
             else if (propertyInfo is { CanWrite: true })
@@ -81,7 +86,11 @@ public sealed partial class InGameEditorCell : SceneBehaviour
         methodInfo = representation.method;
         SetupMember(type, representation, methodInfo, instance, favorite);
         refs.text.Text += "()";
-        refs.methodInvokeButton?.OnClick.AddListener(() => methodInfo.Invoke(instance, Unwrapped, null, null, null));
+        refs.methodInvokeButton?.OnClick.AddListener(() =>
+        {
+            if (!RefusesForGoneObject())
+                methodInfo.Invoke(instance, Unwrapped, null, null, null);
+        });
     }
 
     public void SetupIndent(int level) =>
@@ -124,6 +133,21 @@ public sealed partial class InGameEditorCell : SceneBehaviour
     }
 
     protected override void OnEnable() => Refresh();
+
+    /// <summary>
+    /// Until the next rebuild, a row outlives an object that went with its level. Writing to that object would be
+    /// lost, and calling it would fail, so the edit is refused with a word on what to do.
+    /// </summary>
+    private bool RefusesForGoneObject()
+    {
+        if (instance is not EngineObject { IsDestroyed: true })
+            return false;
+
+        EngineLog.Warning(
+            $"{classType?.Name}.{SceneObject.Name} was not changed: its object is gone. Open the editor again for the "
+            + "objects of this moment.");
+        return true;
+    }
 
     private void SetupBranch(string? group, string text, int level)
     {

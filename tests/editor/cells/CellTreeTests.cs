@@ -76,6 +76,23 @@ public sealed class CellTreeTests
     }
 
     [Fact]
+    public void AnObjectThatGoesWhileShownTakesNoEditsAndTheUserIsTold()
+    {
+        using var host = new StaffHost();
+        var unit = host.Add<Unit>();
+        host.OpenParameters();
+
+        unit.SceneObject.Destroy();
+        host.Step();
+        host.Enter(host.Field("Health"), "50");
+        host.Tap(host.Row("Heal").refs.methodInvokeButton!);
+
+        Assert.Equal(10, unit.Health);
+        string refusal = "was not changed: its object is gone. Open the editor again for the objects of this moment.";
+        Assert.Equal([$"Unit.Health {refusal}", $"Unit.Heal {refusal}"], host.Messages(LogKind.Warning));
+    }
+
+    [Fact]
     public void FavouritesOutlastARestartAndCanBeRemovedFromTheirCopy()
     {
         using var host = new StaffHost();
