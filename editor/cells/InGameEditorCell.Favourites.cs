@@ -35,8 +35,12 @@ public sealed partial class InGameEditorCell
         UpdateFavoriteUI();
     }
 
+    /// <summary>A row whose object is gone cannot tell its mark, so the user is sent to the rows of now.</summary>
     public void ToggleFavorite()
     {
+        if (RefusesForGoneObject())
+            return;
+
         if (IsFavorite())
             UnsetFavorite();
         else

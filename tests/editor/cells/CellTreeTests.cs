@@ -81,15 +81,26 @@ public sealed class CellTreeTests
         using var host = new StaffHost();
         var unit = host.Add<Unit>();
         host.OpenParameters();
+        host.Tap(host.Row("Health"), "Favourite");
 
         unit.SceneObject.Destroy();
         host.Step();
         host.Enter(host.Field("Health"), "50");
         host.Tap(host.Row("Heal").refs.methodInvokeButton!);
+        host.Tap(Assert.Single(Copies(host)), "Favourite");
 
         Assert.Equal(10, unit.Health);
         string refusal = "was not changed: its object is gone. Open the editor again for the objects of this moment.";
-        Assert.Equal([$"Unit.Health {refusal}", $"Unit.Heal {refusal}"], host.Messages(LogKind.Warning));
+        Assert.Equal(
+            [$"Unit.Health {refusal}", $"Unit.Heal {refusal}", $"Unit.Health {refusal}"],
+            host.Messages(LogKind.Warning));
+
+        // The mark stays with the place of the object, and is removed from the row of the one that takes it.
+        host.Press("Close");
+        host.Add<Unit>();
+        host.Press("Open");
+        host.Tap(Assert.Single(Copies(host)), "Favourite");
+        Assert.Empty(Copies(host));
     }
 
     [Fact]
