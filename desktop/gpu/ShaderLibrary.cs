@@ -14,9 +14,10 @@ internal sealed class ShaderLibrary(string folder) : IDisposable
     public GpuProgram Use(string vertex, string fragment, ShaderFeatures features = ShaderFeatures.None)
     {
         var program = Get(vertex, fragment, features);
+        // The shaders are content files, and a slip in one ends the run with its place, as one in a scene does.
         if (program.Error is not null)
         {
-            throw new InvalidOperationException(
+            throw new ContentException(
                 $"The shaders {vertex}.vert and {fragment}.frag do not compile; a place in source 1 is a line of " +
                 $"{Common}.\n{program.Error}");
         }

@@ -67,6 +67,20 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void AShaderThatDoesNotCompileEndsTheRunWithItsPlace()
+    {
+        Desk.RequireDisplay();
+        using var copy = new ScratchFolder();
+
+        using var game = LaunchBroken(copy, "shaders/surface.frag", "out vec4 pixel;", "out vec4 pixel");
+
+        Assert.Equal(1, Desk.Finish(game));
+        string errors = game.StandardError.ReadToEnd();
+        Assert.Contains("The shaders surface.vert and surface.frag do not compile", errors);
+        Assert.DoesNotContain("Unhandled exception", errors);
+    }
+
+    [Fact]
     public void ASecondCopyOnTheSameFolderSaysSoInOneLine()
     {
         Desk.RequireDisplay();

@@ -95,7 +95,7 @@ public sealed class RenderingTests : WindowedTest
             File.WriteAllText(Path.Combine(folder.FullName, broken), "// A slip:\n\n\nfloat broken = ;\n");
             using var shaders = new ShaderLibrary(folder.FullName);
 
-            var error = Assert.Throws<InvalidOperationException>(() => shaders.Use("screen", "sky"));
+            var error = Assert.Throws<ContentException>(() => shaders.Use("screen", "sky"));
 
             Assert.StartsWith("The shaders screen.vert and sky.frag do not compile;", error.Message);
             Assert.Contains($"\n{expected}", error.Message, StringComparison.Ordinal);
