@@ -34,6 +34,17 @@ internal static class Program
             return Fail($"Airlift cannot keep its saves in '{dataFolder}': {error.Message}");
         }
 
+        // Without its content the game would open on an empty window and stay there; unreadable, it would crash.
+        try
+        {
+            if (Directory.GetFiles(AirliftGame.ContentFolder, "*", SearchOption.AllDirectories).Length == 0)
+                return Fail($"Airlift cannot find its content in '{AirliftGame.ContentFolder}': the folder is empty.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return Fail($"Airlift cannot read its content in '{AirliftGame.ContentFolder}': {error.Message}");
+        }
+
         Content.ReadAhead(AirliftGame.ContentFolder);
         try
         {

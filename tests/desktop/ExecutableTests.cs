@@ -80,6 +80,34 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", errors);
     }
 
+    [Theory]
+    [InlineData("missing", @"Airlift cannot read its content in '.*content': Could not find a part of the path")]
+    [InlineData("empty", @"Airlift cannot find its content in '.*content': the folder is empty\.")]
+    [InlineData("unreadable", @"Airlift cannot read its content in '.*content': Access to the path .* is denied\.")]
+    [UnsupportedOSPlatform("windows")]
+    public void ContentThatCannotBeReadStopsTheStartInOneLine(string state, string reason)
+    {
+        Desk.RequireDisplay();
+        using var copy = new ScratchFolder();
+        CopyFolder(AppContext.BaseDirectory, copy.Path);
+        string content = Path.Combine(copy.Path, "content");
+        if (state == "unreadable")
+            File.SetUnixFileMode(content, UnixFileMode.None);
+        else
+            Directory.Delete(content, recursive: true);
+        if (state == "empty")
+            Directory.CreateDirectory(content);
+
+        // Root reads any folder, unless it gives that power up.
+        using var game = Launch("--size 640x360", program: copy.Path, bypassesPermissions: false);
+
+        int exitCode = Desk.Finish(game);
+        if (state == "unreadable")
+            File.SetUnixFileMode(content, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Equal(1, exitCode);
+        Assert.Matches($@"\A{reason}.*\n\z", game.StandardError.ReadToEnd());
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameFolderSaysSoInOneLine()
     {
