@@ -108,6 +108,24 @@ public sealed class ExecutableTests : IDisposable
         Assert.Matches($@"\A{reason}.*\n\z", game.StandardError.ReadToEnd());
     }
 
+    [Theory]
+    [InlineData(1000, "is damaged: it is cut short.")]
+    [InlineData(0, "cannot be read: ")]
+    public void ADamagedFontStopsTheRunInOneLine(int length, string reason)
+    {
+        Desk.RequireDisplay();
+        using var copy = new ScratchFolder();
+        CopyFolder(AppContext.BaseDirectory, copy.Path);
+        string font = Path.Combine(copy.Path, "fonts", "OpenSans-ExtraBold.ttf");
+        File.WriteAllBytes(font, File.ReadAllBytes(font)[..length]);
+
+        using var game = Launch("--size 640x360", program: copy.Path);
+
+        Assert.Equal(1, Desk.Finish(game));
+        Assert.Matches(
+            $@"\AThe font {Regex.Escape(font)} {Regex.Escape(reason)}.*\n\z", game.StandardError.ReadToEnd());
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameFolderSaysSoInOneLine()
     {

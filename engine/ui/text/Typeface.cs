@@ -15,19 +15,36 @@ internal sealed class Typeface
     private readonly ushort[] _glyphs = new ushort[char.MaxValue + 1];
     private readonly float[] _advances;
 
+    /// <exception cref="ContentException">The file is missing or damaged, as in an installation cut short.</exception>
     private Typeface(FontWeight weight)
     {
-        _file = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf"));
-        for (int i = 0; i < At(4).UInt16(); i++)
-            _tables[Encoding.ASCII.GetString(_file, 12 + 16 * i, 4)] = At(20 + 16 * i).Int32();
+        string path = Path.Combine(AppContext.BaseDirectory, "fonts", $"OpenSans-{weight}.ttf");
+        try
+        {
+            _file = File.ReadAllBytes(path);
+            for (int i = 0; i < At(4).UInt16(); i++)
+            {
+                int start = At(20 + 16 * i).Int32();
 
-        UnitsPerEm = In("head", 18).UInt16();
-        CapitalHeight = In("OS/2", 88).Int16() / UnitsPerEm;
-        _advances = new float[In("hhea", 34).UInt16()];
-        for (int glyph = 0; glyph < _advances.Length; glyph++)
-            _advances[glyph] = In("hmtx", 4 * glyph).UInt16() / UnitsPerEm;
+                // Glyphs are read as they are first drawn, and one past the end would fail in the middle of a frame.
+                if (start + At(24 + 16 * i).Int32() > _file.Length)
+                    throw new ContentException($"The font {path} is damaged: it is cut short.");
+                _tables[Encoding.ASCII.GetString(_file, 12 + 16 * i, 4)] = start;
+            }
 
-        ReadCharacterMap();
+            UnitsPerEm = In("head", 18).UInt16();
+            CapitalHeight = In("OS/2", 88).Int16() / UnitsPerEm;
+            _advances = new float[In("hhea", 34).UInt16()];
+            for (int glyph = 0; glyph < _advances.Length; glyph++)
+                _advances[glyph] = In("hmtx", 4 * glyph).UInt16() / UnitsPerEm;
+
+            ReadCharacterMap();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException
+            or IndexOutOfRangeException or ArgumentException or KeyNotFoundException or InvalidOperationException)
+        {
+            throw new ContentException($"The font {path} cannot be read: {error.Message}", error);
+        }
     }
 
     public float UnitsPerEm { get; }
