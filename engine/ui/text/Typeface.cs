@@ -24,10 +24,10 @@ internal sealed class Typeface
             _file = File.ReadAllBytes(path);
             for (int i = 0; i < At(4).UInt16(); i++)
             {
-                int start = At(20 + 16 * i).Int32();
+                int start = At(20 + 16 * i).Int32(), length = At(24 + 16 * i).Int32();
 
                 // Glyphs are read as they are first drawn, and one past the end would fail in the middle of a frame.
-                if (start + At(24 + 16 * i).Int32() > _file.Length)
+                if (start < 0 || length < 0 || (long)start + length > _file.Length)
                     throw new ContentException($"The font {path} is damaged: it is cut short.");
                 _tables[Encoding.ASCII.GetString(_file, 12 + 16 * i, 4)] = start;
             }
