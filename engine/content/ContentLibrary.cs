@@ -188,6 +188,9 @@ internal sealed class ContentLibrary
         {
             string message = $"expected one asset of type {type.Name}, found none; one made with its defaults would " +
                 $"have no {MemberTable.KeyOf(lack)}";
+
+            // Not kept, so that each other field that needs it is named as well, and not handed the blank one.
+            _sharedAssets.Remove(type);
             throw askedAt?.Error(message) ?? new ContentException(message);
         }
 

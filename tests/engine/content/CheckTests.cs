@@ -123,16 +123,17 @@ public sealed class CheckTests : IDisposable
     public void ASharedAssetThatNoFileHoldsIsNotHeldToWhatItRequires() =>
         Assert.Empty(Content.Shared<Playlist>().Tracks);
 
-    // Play goes on with a blank one, but content that needs it is missing its file.
+    // Play goes on with a blank one, but content that needs it is missing its file: each field that needs it is named.
     [Theory]
     [InlineData(null, "case.yaml:1: _playlist: expected one asset of type Playlist, found none; one made with its " +
-        "defaults would have no tracks")]
+        "defaults would have no tracks\ncase.yaml:2: _playlist: expected one asset of type Playlist, found none; one " +
+        "made with its defaults would have no tracks")]
     [InlineData("type: Playlist\ntracks: [1]", "")]
     public void TheCheckNamesWhatNeedsASharedAssetThatNoFileHolds(string? playlist, string expected)
     {
         if (playlist is not null)
             _host.Write("data/playlist", playlist);
-        _host.Write("case", "components: { Jukebox: { } }");
+        _host.Write("case", "components: { Jukebox: { } }\nchildren: [{ components: { Jukebox: { } } }]");
 
         Assert.Equal(expected, string.Join('\n', Faults()));
         var jukebox = Content.Load<SceneObject>("case").GetComponent<Jukebox>()!;
