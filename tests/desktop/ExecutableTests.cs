@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Airlift.Desktop.Tests;
@@ -108,16 +110,28 @@ public sealed class ExecutableTests : IDisposable
         Assert.Matches($@"\A{reason}.*\n\z", game.StandardError.ReadToEnd());
     }
 
+    // A table whose start lies before the file would only be met as its glyphs are first drawn.
     [Theory]
-    [InlineData(1000, "is damaged: it is cut short.")]
-    [InlineData(0, "cannot be read: ")]
-    public void ADamagedFontStopsTheRunInOneLine(int length, string reason)
+    [InlineData(1000, false, "is damaged: it is cut short.")]
+    [InlineData(0, false, "cannot be read: ")]
+    [InlineData(null, true, "is damaged: it is cut short.")]
+    public void ADamagedFontStopsTheRunInOneLine(int? length, bool glyphsBeforeTheStart, string reason)
     {
         Desk.RequireDisplay();
         using var copy = new ScratchFolder();
         CopyFolder(AppContext.BaseDirectory, copy.Path);
         string font = Path.Combine(copy.Path, "fonts", "OpenSans-ExtraBold.ttf");
-        File.WriteAllBytes(font, File.ReadAllBytes(font)[..length]);
+        byte[] bytes = File.ReadAllBytes(font)[..(length ?? ^0)];
+        if (glyphsBeforeTheStart)
+        {
+            // Each entry of the table directory holds a tag, a checksum, a start and a length.
+            int entry = Enumerable.Range(0, BinaryPrimitives.ReadUInt16BigEndian(bytes.AsSpan(4)))
+                .Select(i => 12 + 16 * i)
+                .Single(at => Encoding.ASCII.GetString(bytes, at, 4) == "glyf");
+            BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(entry + 8), -256);
+        }
+
+        File.WriteAllBytes(font, bytes);
 
         using var game = Launch("--size 640x360", program: copy.Path);
 
