@@ -11,11 +11,15 @@ public sealed class EnemyRewardEmitterData : DataAsset
     [Authored(Min = 0)]
     public int displayedCount = 5;
 
+    [Authored(Required = true)]
     public ResourceRewardData resourceRewardData = null!;
+
     public float emitForce = 10f;
+
+    [Authored(Required = true)]
     public ResourceRewardTotal resourceRewardTotalTemplate = null!;
 
-    [Authored] private LevelProgressionScale _coinsLevelProgressionScale = null!;
+    [Authored(Required = true)] private LevelProgressionScale _coinsLevelProgressionScale = null!;
 
     /// <summary>What is paid at the player's current level.</summary>
     public int RewardsCount => _coinsLevelProgressionScale.Scale(rewardsCount);

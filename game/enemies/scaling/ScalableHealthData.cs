@@ -3,7 +3,7 @@ namespace Airlift.Game;
 /// <summary>Hit points that grow with the level.</summary>
 public sealed class ScalableHealthData : HealthData
 {
-    [Authored] private LevelProgressionScale levelProgressionScale = null!;
+    [Authored(Required = true)] private LevelProgressionScale levelProgressionScale = null!;
 
     public override int StartHp => levelProgressionScale.Scale(base.StartHp);
 }

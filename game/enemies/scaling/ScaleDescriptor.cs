@@ -12,6 +12,6 @@ public enum ScaleType
 [Authored]
 public sealed class ScaleDescriptor
 {
-    public float coef = 1f;
+    [Authored(Min = 0)] public float coef = 1f;
     public ScaleType scaleType;
 }

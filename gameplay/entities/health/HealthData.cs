@@ -3,7 +3,7 @@ namespace Airlift.Gameplay;
 /// <summary>The hit points that a kind of character starts with.</summary>
 public class HealthData : DataAsset
 {
-    [Authored(Min = 0)] private int startHp = 100;
+    [Authored(Min = 1)] private int startHp = 100;
 
     public virtual int StartHp => startHp;
 }

@@ -4,5 +4,5 @@ namespace Airlift.Gameplay;
 [Authored]
 public sealed class LinearProjectileData : AProjectileData
 {
-    public float speed = 20f;
+    [Authored(Min = 0)] public float speed = 20f;
 }

@@ -27,4 +27,38 @@ public sealed class DataFaultTests
 
         Assert.Equal(expected, string.Join('\n', faults));
     }
+
+    // Each passed, and then in play a character with no hit points could neither be hit nor die and held its level
+    // open, a table or a part left out crashed the first enemy that was hit or killed, a negative factor paid
+    // nothing, and the player's shots flew backwards.
+    [Theory]
+    [InlineData("{ type: HealthData, startHp: 0 }", "data/x.yaml:1: startHp: expected a number of at least 1, found '0'")]
+    [InlineData("{ type: ScalableHealthData, startHp: 30 }",
+        "data/x.yaml:1: levelProgressionScale: required by ScalableHealthData, but not set")]
+    [InlineData("{ type: EnemyRewardEmitterData, resourceRewardData: r, resourceRewardTotalTemplate: t }",
+        "data/x.yaml:1: coinsLevelProgressionScale: required by EnemyRewardEmitterData, but not set")]
+    [InlineData("{ type: EnemyRewardEmitterData, coinsLevelProgressionScale: s, resourceRewardTotalTemplate: t }",
+        "data/x.yaml:1: resourceRewardData: required by EnemyRewardEmitterData, but not set")]
+    [InlineData("{ type: EnemyRewardEmitterData, coinsLevelProgressionScale: s, resourceRewardData: r }",
+        "data/x.yaml:1: resourceRewardTotalTemplate: required by EnemyRewardEmitterData, but not set")]
+    [InlineData("{ type: LevelProgressionScale, coefs: [1, -1] }",
+        "data/x.yaml:1: coefs: expected a number of at least 0, found '-1'")]
+    [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: -34 }",
+        "data/x.yaml:1: speed: expected a number of at least 0, found '-34'")]
+    [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 34 }", "")]
+    [InlineData("{ type: EnemyRewardEmitterData, coinsLevelProgressionScale: s, resourceRewardData: r, " +
+        "resourceRewardTotalTemplate: t }", "")]
+    public void ACharacterOrAShotThatCouldNotBePlayedIsAFaultOfItsLine(string yaml, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("s", "{ type: LevelProgressionScale, coefs: [1] }");
+        host.Write("r", "{ type: ResourceRewardData }");
+        host.Write("t", "components: { ResourceRewardTotal: {} }");
+        host.Write("p", "components: { LinearProjectile: {} }");
+        host.Write("data/x", yaml);
+
+        var faults = Content.Check().Where(fault => fault.File == "data/x.yaml");
+
+        Assert.Equal(expected, string.Join('\n', faults));
+    }
 }
