@@ -13,6 +13,7 @@ public sealed class ParticleStyle : DataAsset
     public float Delay;
 
     /// <summary>Particles at the start of each cycle.</summary>
+    [Authored(Min = 0)]
     public FloatRange Burst;
 
     /// <summary>Particles a second.</summary>

@@ -91,20 +91,24 @@ public sealed class AuthoredMember
         var value => IsOutOfRange(value),
     };
 
-    /// <summary>Whether a value lies outside the declared range. A vector does if any of its axes does.</summary>
+    /// <summary>
+    /// Whether a value lies outside the declared range. A vector does if any of its axes does, and a range of numbers
+    /// if either end does.
+    /// </summary>
     public bool IsOutOfRange(object? value) => HasRange && value switch
     {
         int or float or double or long or uint or byte or short =>
             IsOutOfRange(Convert.ToDouble(value, CultureInfo.InvariantCulture)),
         Vector2 vector => IsOutOfRange(vector.X) || IsOutOfRange(vector.Y),
         Vector3 vector => IsOutOfRange(vector.X) || IsOutOfRange(vector.Y) || IsOutOfRange(vector.Z),
+        FloatRange range => IsOutOfRange(range.Min) || (range.Max is { } max && IsOutOfRange(max)),
         _ => false,
     };
 
     /// <summary>What a value that lies outside the range should have been: "a number of at least 0".</summary>
     public string InRange(object? value)
     {
-        string what = value is Vector2 or Vector3 ? "numbers" : "a number";
+        string what = value is Vector2 or Vector3 or FloatRange { Max: not null } ? "numbers" : "a number";
         return double.IsNaN(Min) || double.IsNaN(Max) ? $"{what} of {Range}" : $"{what} {Range}";
     }
 

@@ -26,6 +26,21 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(count, emitter.ParticleCount);
     }
 
+    // A negative burst passed, and then failed every frame of every emitter of the style.
+    [Theory]
+    [InlineData("burst: [-7, 9]", "data/x.yaml:1: burst: expected numbers of at least 0, found a list of 2")]
+    [InlineData("burst: [7, -9]", "data/x.yaml:1: burst: expected numbers of at least 0, found a list of 2")]
+    [InlineData("burst: -3", "data/x.yaml:1: burst: expected a number of at least 0, found '-3'")]
+    [InlineData("burst: [0, 9], speed: [-2, 2]", "")]
+    public void ABurstBelowNoParticlesIsAFaultOfItsLine(string style, string expected)
+    {
+        _host.Write("data/x", $"{{ type: ParticleStyle, {style} }}");
+
+        var faults = Content.Check().Where(fault => fault.File == "data/x.yaml");
+
+        Assert.Equal(expected, string.Join('\n', faults));
+    }
+
     [Fact]
     public void AnEffectOfSeveralLayersPlaysStopsAndClearsAsOne()
     {
