@@ -37,6 +37,19 @@ public sealed class EnemySpawner : SceneBehaviour
 
     public void StartSpawn() => _spawnRoutine = StartRoutine(SpawnWaves());
 
+    /// <exception cref="ContentException">
+    /// A wave could be drawn with fewer than no enemies, which the level would count off the ones that do come, so
+    /// that its exit could open on enemies still standing, or with none brought at all.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        if (_randomSpawnCount.Min < 0 || _randomSpawnCount.Max < 0)
+        {
+            throw new ContentException([new ContentFault("", 0, nameof(_randomSpawnCount)[1..],
+                $"expected counts of at least 0, found [{_randomSpawnCount.Min}, {_randomSpawnCount.Max}]")]);
+        }
+    }
+
     protected override void OnEnable()
     {
         DrawWaves();

@@ -25,12 +25,17 @@ public sealed class EnemySpawnerTests
     }
 
     // Its default of -1 waves is there to be replaced wherever a spawner is placed, and waves need a kind to bring.
+    // A wave drawn below no enemies is counted off those that come, and can open the exit on them.
     [Theory]
     [InlineData("toSpawnList: [a]", ": spawnIntervalCount: required by EnemySpawner, but not set")]
     [InlineData("spawnIntervalCount: 1", ": toSpawnList: required by EnemySpawner, but not set")]
     [InlineData("spawnIntervalCount: 1, toSpawnList: []",
         ": toSpawnList: expected at least one item, found a list of 0")]
-    public void ASpawnerPlacedWithoutItsWavesOrItsKindsIsRefusedWithItsFile(string settings, string fault)
+    [InlineData("spawnIntervalCount: 1, toSpawnList: [a], randomSpawnCount: [-1, 0]",
+        ": randomSpawnCount: expected counts of at least 0, found [-1, 0]")]
+    [InlineData("spawnIntervalCount: 1, toSpawnList: [a], randomSpawnCount: [2, -2]",
+        ": randomSpawnCount: expected counts of at least 0, found [2, -2]")]
+    public void ASpawnerWithoutItsWavesOrItsKindsOrWithCountsBelowNoneIsRefusedWithItsFile(string settings, string fault)
     {
         using var host = new TestHost();
 
@@ -72,7 +77,8 @@ public sealed class EnemySpawnerTests
     {
         host.Write("a", "tag: A");
         host.Write("b", "tag: B");
+        string counts = settings.Contains("randomSpawnCount") ? "" : "randomSpawnCount: [8, 9], ";
         return host.Spawn<EnemySpawner>(
-            $"{{ name: Ambush, components: {{ EnemySpawner: {{ randomSpawnCount: [8, 9], {settings} }} }} }}");
+            $"{{ name: Ambush, components: {{ EnemySpawner: {{ {counts}{settings} }} }} }}");
     }
 }
