@@ -16,6 +16,11 @@ public sealed class GameFlow : DataAsset
 
     public GameState? CurrentState => _currentState;
 
+    /// <summary>Each state that the flow can be in: the first, and where each of its transitions ends.</summary>
+    public IEnumerable<GameState> ReachableStates =>
+        new[] { _initialState }.Concat(_gameStateTransitions.Select(transition => transition?.EndState))
+            .OfType<GameState>().Distinct();
+
     public void Init()
     {
         _currentState = null;

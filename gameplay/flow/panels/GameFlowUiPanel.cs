@@ -3,7 +3,7 @@ namespace Quintor.Runtime.GameFlow;
 /// <summary>The panel that is shown while the flow is in one state.</summary>
 public class GameFlowUiPanel : UiPanel
 {
-    [Authored] private GameState _relatedGameState = null!;
+    [Authored(Required = true)] private GameState _relatedGameState = null!;
 
     public GameState RelatedGameState => _relatedGameState;
 }

@@ -14,10 +14,28 @@ public sealed class UiFlowController : SceneBehaviour
     private GameFlowUiPanel? _currentDisplayedPanel;
     private Routine? _transition;
 
+    /// <exception cref="InvalidDataException">
+    /// A state of the flow has no panel, or more than one. The flow would stop in the state before the first, and the
+    /// second would leave the controller without any. Not a fault of its own when a panel could not be loaded.
+    /// </exception>
     protected override void OnAuthored()
     {
         if (_gameFlowUiPanels.Length == 0)
             _gameFlowUiPanels = GetComponentsBelow<GameFlowUiPanel>(includeInactive: true);
+
+        // One without its state is refused as such.
+        var byState = _gameFlowUiPanels.Where(panel => panel.RelatedGameState.Exists())
+            .GroupBy(panel => panel.RelatedGameState).ToDictionary(panels => panels.Key, panels => panels.ToArray());
+        string[] faults =
+        [
+            .. byState.Where(shared => shared.Value.Length > 1).Select(shared =>
+                $"the state '{shared.Key.Name}' has a panel in each of " +
+                $"{string.Join(", ", shared.Value.Select(panel => $"'{panel.SceneObject.Name}'"))}; it needs one"),
+            .. _gameFlow.ReachableStates.Where(state => !byState.ContainsKey(state)).Select(state =>
+                $"the flow enters the state '{state.Name}', which no panel shows"),
+        ];
+        if (faults.Length > 0)
+            throw new InvalidDataException(string.Join("; ", faults));
     }
 
     protected override void OnCreate()

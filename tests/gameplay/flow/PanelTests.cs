@@ -84,9 +84,51 @@ public sealed class PanelTests
         Assert.Equal((Vector2.Zero, expected), (caption.AnchoredPosition, heard));
     }
 
+    // A state without a panel held the game in the state before it, and a second panel for one stopped the
+    // controller, which then showed none; the content check passed both. A panel that cannot be loaded is its own
+    // fault, and no other.
+    [Theory]
+    [InlineData("[{ template: panel }, { template: panel, with: { state: home } }]",
+        "case.yaml:1: UiFlowController: the flow enters the state 'play', which no panel shows")]
+    [InlineData("[{ template: panel }, { template: panel, with: { state: home } }, " +
+        "{ template: panel, with: { state: play } }, { template: panel, name: Again, with: { state: home } }]",
+        "case.yaml:1: UiFlowController: the state 'home' has a panel in each of 'home', 'Again'; it needs one")]
+    [InlineData("[{ template: panel }, { template: panel, with: { state: home } }, " +
+        "{ template: panel, with: { state: play } }, { rect: {}, components: { GameFlowUiPanel: {} } }]",
+        "case.yaml:1: relatedGameState: required by GameFlowUiPanel, but not set")]
+    [InlineData("[{ template: panel }, { template: panel, with: { state: home } }, " +
+        "{ template: panel, with: { state: play } }]", "")]
+    [InlineData("[{ template: panel }, { template: panel, with: { state: home } }, { template: gone }]",
+        "case.yaml:1: template: expected the path of a template, found 'gone'")]
+    public void EachStateOfTheFlowNeedsOnePanelForTheCheckToPass(string panels, string expected)
+    {
+        using var host = new FlowHost();
+        WritePanel(host);
+        host.Write("case", $"{{ components: {{ UiFlowController: {{}} }}, children: {panels} }}");
+
+        var faults = Content.Check().Where(fault => fault.File == "case.yaml");
+
+        Assert.Equal(expected, string.Join('\n', faults));
+    }
+
     private static FlowHost StartWithPanels(bool crossfade)
     {
         var host = new FlowHost();
+        WritePanel(host);
+        host.Spawn($$"""
+            components: { GameFlowController: {}, UiFlowController: { crossfadeTransitions: {{crossfade}} } }
+            children:
+              - { template: panel }
+              - { template: panel, with: { state: home } }
+              - { template: panel, with: { state: play } }
+            """);
+        host.StepSeconds(1);
+        Assert.Equal(("loading", "loading"), (Shown(), Touchable()));
+        return host;
+    }
+
+    private static void WritePanel(FlowHost host)
+    {
         host.Write("clips", """
             assets:
               open: { type: AnimationClip, length: 0.5 }
@@ -106,16 +148,6 @@ public sealed class PanelTests
             children:
               Content: { rect: {}, components: { CanvasGroup: {}, SimpleSafeAreaContainer: {} } }
             """);
-        host.Spawn($$"""
-            components: { GameFlowController: {}, UiFlowController: { crossfadeTransitions: {{crossfade}} } }
-            children:
-              - { template: panel }
-              - { template: panel, with: { state: home } }
-              - { template: panel, with: { state: play } }
-            """);
-        host.StepSeconds(1);
-        Assert.Equal(("loading", "loading"), (Shown(), Touchable()));
-        return host;
     }
 
     private static string Shown() => NamesOf(panel => panel.IsDisplay && panel.GetComponent<Canvas>()!.Enabled);
