@@ -61,4 +61,27 @@ public sealed class DataFaultTests
 
         Assert.Equal(expected, string.Join('\n', faults));
     }
+
+    // Either left out held the game at its loading screen: the first at the start, the other at a replay.
+    [Theory]
+    [InlineData("loadingToHomeTransition: flow#t",
+        "case.yaml:1: loadingToInGameTransition: required by LevelLoadingEndManager, but not set")]
+    [InlineData("loadingToInGameTransition: flow#t",
+        "case.yaml:1: loadingToHomeTransition: required by LevelLoadingEndManager, but not set")]
+    [InlineData("loadingToHomeTransition: flow#t, loadingToInGameTransition: flow#t", "")]
+    public void TheLoadingScreenNeedsBothItsWaysOut(string transitions, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("flow", """
+            assets:
+              s: { type: GameState }
+              t: { type: GameStateTransition, startState: "#s", endState: "#s" }
+              flow: { type: GameFlow, initialState: "#s", gameStateTransitions: ["#t"] }
+            """);
+        host.Write("case", $"components: {{ LevelLoadingEndManager: {{ {transitions} }} }}");
+
+        var faults = Content.Check().Where(fault => fault.File == "case.yaml");
+
+        Assert.Equal(expected, string.Join('\n', faults));
+    }
 }
