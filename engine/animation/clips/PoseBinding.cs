@@ -7,6 +7,9 @@ internal sealed class PoseBinding(Transform root)
 
     public List<PoseChannel> Channels { get; } = [];
 
+    /// <summary>Given, it gathers what each track that finds nothing to drive would otherwise log.</summary>
+    public List<string>? Misses { get; init; }
+
     public BoundClip Bind(AnimationClip clip)
     {
         foreach (var known in _clips)
@@ -44,7 +47,11 @@ internal sealed class PoseBinding(Transform root)
             {
                 // Many files have a clip of the same name, so it is known by the file that holds it.
                 string name = clip.ContentPath ?? clip.Name;
-                EngineLog.Error($"Clip {name} finds no {track.Property} at '{track.Path}' under {root.Name}");
+                string miss = $"Clip {name} finds no {track.Property} at '{track.Path}' under {root.Name}";
+                if (Misses is null)
+                    EngineLog.Error(miss);
+                else
+                    Misses.Add(miss);
             }
 
             return BoundClip.Unbound;

@@ -62,6 +62,30 @@ public sealed class AnimationController : AnimationBehaviour
 
     public StateInfo CurrentState(int layer = 0) => LayerAt(layer)?.State ?? new StateInfo("", 0);
 
+    /// <exception cref="InvalidDataException">
+    /// As the content is checked, a track of a clip of the graph finds nothing to drive in this hierarchy, which play
+    /// would only log as the clip is first bound, and then leave still.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        if (Graph is null || !Content.Library.Request(library => library.IsChecking))
+            return;
+
+        var binding = new PoseBinding(Transform) { Misses = [] };
+        foreach (var layer in Graph.Layers)
+        {
+            foreach (var state in layer.States.Values)
+            {
+                var clips = state.Clip is { } clip ? [clip] : state.Clips.Select(point => point.Clip);
+                foreach (var authored in clips.Where(clip => clip.Exists()))
+                    binding.Bind(Graph.ClipFor(authored));
+            }
+        }
+
+        if (binding.Misses.Count > 0)
+            throw new InvalidDataException(string.Join("; ", binding.Misses.Distinct()));
+    }
+
     internal override void Advance(float deltaTime)
     {
         var layers = Layers;

@@ -141,6 +141,21 @@ public sealed class AnimationControllerTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    // A misspelt bone passed the content check, and play only logged it, with a trace, as each copy was first posed.
+    [Theory]
+    [InlineData("children: { Leg: {}, Arms: {} }",
+        "case.yaml:1: AnimationController: Clip clips#run finds no position at 'Arm' under case; " +
+        "Clip clips#shoot finds no position at 'Arm' under case")]
+    [InlineData("children: { Leg: {}, Body: { children: { Arm: {} } } }", "")]
+    public void ATrackThatFindsNothingToDriveIsAFaultOfTheTemplate(string children, string expected)
+    {
+        _host.Write("case", $"{{ components: {{ AnimationController: {{ graph: graph }} }}, {children} }}");
+
+        var faults = Content.Check().Where(fault => fault.File == "case.yaml");
+
+        Assert.Equal(expected, string.Join('\n', faults));
+    }
+
     [Theory]
     [InlineData("{ to: Nowhere }")]
     [InlineData("{ to: Rest, when: XMove>1 }")]
