@@ -5,12 +5,15 @@ namespace Airlift.Game;
 public sealed class CharacterMoverData : DataAsset
 {
     /// <summary>Added to the run speed by each call to move.</summary>
+    [Authored(Min = 0)]
     public float moveForce = 5;
 
     /// <summary>In units per second. The friction factors are shares of it.</summary>
+    [Authored(Min = 0)]
     public float moveMaxSpeed = 14;
 
     /// <summary>How much the vertical step shrinks in a second.</summary>
+    [Authored(Min = 0)]
     public float gravityForce = 0.5f;
 
     /// <summary>The first vertical step of a jump.</summary>

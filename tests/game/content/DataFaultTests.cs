@@ -30,7 +30,7 @@ public sealed class DataFaultTests
 
     // Each passed, and then in play a character with no hit points could neither be hit nor die and held its level
     // open, a table or a part left out crashed the first enemy that was hit or killed, a negative factor paid
-    // nothing, and the player's shots flew backwards.
+    // nothing, the player's shots flew backwards, and a negative run or fall flung the player out of the level.
     [Theory]
     [InlineData("{ type: HealthData, startHp: 0 }", "data/x.yaml:1: startHp: expected a number of at least 1, found '0'")]
     [InlineData("{ type: ScalableHealthData, startHp: 30 }",
@@ -46,6 +46,11 @@ public sealed class DataFaultTests
     [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: -34 }",
         "data/x.yaml:1: speed: expected a number of at least 0, found '-34'")]
     [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 34 }", "")]
+    [InlineData("{ type: CharacterMoverData, moveForce: -3, moveMaxSpeed: -8, gravityForce: -0.6 }",
+        "data/x.yaml:1: moveForce: expected a number of at least 0, found '-3'\n" +
+        "data/x.yaml:1: moveMaxSpeed: expected a number of at least 0, found '-8'\n" +
+        "data/x.yaml:1: gravityForce: expected a number of at least 0, found '-0.6'")]
+    [InlineData("{ type: CharacterMoverData, moveForce: 0, moveMaxSpeed: 0, gravityForce: 0 }", "")]
     [InlineData("{ type: EnemyRewardEmitterData, coinsLevelProgressionScale: s, resourceRewardData: r, " +
         "resourceRewardTotalTemplate: t }", "")]
     public void ACharacterOrAShotThatCouldNotBePlayedIsAFaultOfItsLine(string yaml, string expected)
