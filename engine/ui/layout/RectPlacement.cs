@@ -11,6 +11,7 @@ public sealed class RectPlacement
     public Vector2 Position;
 
     /// <summary>Ignored along an axis that stretches.</summary>
+    [Authored(Min = 0)]
     public Vector2 Size = new(100, 100);
 
     /// <summary>The distance kept from each edge that the rectangle is fastened to; see <see cref="Insets"/>.</summary>

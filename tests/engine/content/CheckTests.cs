@@ -33,6 +33,7 @@ public sealed class CheckTests : IDisposable
     [InlineData("components: { Winch: { hook: ^., share: 1.5, size: [1, -1, 1] } }",
         "case.yaml:1: share: expected a number from 0 to 1, found '1.5'\n" +
         "case.yaml:1: size: expected numbers of at least 0, found a list of 3")]
+    [InlineData("rect: { size: [548, -116] }", "case.yaml:1: size: expected numbers of at least 0, found a list of 2")]
     [InlineData("children: [{ template: props/winch, repeat: { count: -1 } }]",
         "case.yaml:1: count: expected a count of 0 or more, found '-1'")]
     [InlineData("scene:\n  - { template: props/winch, with: { turns: -2 } }",
