@@ -95,12 +95,26 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             SetDamagedFilesAside();
 
             _place = _path;
-            if (!File.Exists(_path))
+            if (_damaged.Contains(_path) && File.Exists(_path))
+            {
+                // In one step, as the backup is kept: moved away first, a kill before the new file took its name
+                // would leave the next start the backup alone, and the new file would go as a leftover.
+                File.Replace(temporary, _path, DamagedName(_path));
+            }
+            else if (!File.Exists(_path))
+            {
                 File.Move(temporary, _path);
+            }
             else if (TryReplace(temporary) is { } backupError)
+            {
                 SaveWithoutBackup(temporary, backupError);
+            }
             else
+            {
                 _isWithoutBackup = false;
+            }
+
+            _damaged.Remove(_path);
         }
         catch (Exception error) when (Disk.Refused(error))
         {
@@ -258,19 +272,24 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     /// </summary>
     private static bool IsEmpty(string path) => new FileInfo(path) is { Exists: true, Length: 0 };
 
+    /// <summary>All but the latest file, which the new one replaces.</summary>
     private void SetDamagedFilesAside()
     {
-        while (_damaged is [var path, ..])
+        foreach (string path in _damaged.Where(path => path != _path).ToList())
         {
-            int number = 1;
-            while (Path.Exists($"{path}.damaged-{number}"))
-                number++;
-
             _place = path;
             if (File.Exists(path))
-                File.Move(path, $"{path}.damaged-{number}");
-            _damaged.RemoveAt(0);
+                File.Move(path, DamagedName(path));
+            _damaged.Remove(path);
         }
+    }
+
+    private static string DamagedName(string path)
+    {
+        int number = 1;
+        while (Path.Exists($"{path}.damaged-{number}"))
+            number++;
+        return $"{path}.damaged-{number}";
     }
 
     private static void TryDelete(string path)

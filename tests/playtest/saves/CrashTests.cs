@@ -1,3 +1,6 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
 namespace Airlift.Playtest.Tests;
 
 public sealed class CrashTests
@@ -28,5 +31,53 @@ public sealed class CrashTests
 
         Assert.NotEqual(before, Progress.Current);
         Assert.Equal((before, Progress.Current), (save.Backup.Read(), save.Read()));
+    }
+
+    // A random kill seldom falls between the renames of a save. The tracer kills the game as it gives the new file the
+    // main name, at its first save, which is the one that replaces the damaged file.
+    [Fact]
+    public void A_game_killed_while_it_replaces_a_damaged_save_restarts_from_that_save()
+    {
+        Assert.SkipUnless(Trace(["true"]) == 0, "It needs a tracer that can kill a process at a system call.");
+        using var folder = new ScratchFolder();
+        var save = new SaveFile(folder.Path);
+        var latest = new Progress(Level: 5, Coins: 700, Damage: 2, FireRate: 1);
+        save.Backup.Write(new Progress(Level: 2, Coins: 10, Damage: 0, FireRate: 0));
+        save.Write(latest);
+        File.AppendAllText(save.Path, "\n}");
+
+        string renames = "rename,renameat,renameat2";
+        int killed = Trace(
+            ["-P", Path.Combine(folder.Path, "preferences.tmp"), "-e", $"trace={renames}",
+                "-e", $"inject={renames}:signal=KILL:when=1",
+                "dotnet", typeof(GameRun).Assembly.Location, "play", "--levels", "1", "--data-dir", folder.Path]);
+
+        Assert.Equal(128 + 9, killed);
+        using var run = new GameRun(new RunSettings { DataFolder = folder.Path });
+        new Menus(run).AwaitScreen(Stage.Home);
+        Assert.Equal(latest, Progress.Current);
+    }
+
+    /// <summary>The exit code of the command under the tracer, or -1 without one.</summary>
+    private static int Trace(string[] command)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("strace", ["-f", "-qq", "-o", "/dev/null", .. command])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var tracer = Process.Start(start)!;
+            var errors = tracer.StandardError.ReadToEndAsync();
+            tracer.StandardOutput.ReadToEnd();
+            tracer.WaitForExit();
+            errors.Wait();
+            return tracer.ExitCode;
+        }
+        catch (Win32Exception)
+        {
+            return -1;
+        }
     }
 }
