@@ -91,9 +91,8 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             temporary = WriteTemporary(values);
 
             // Only now that the new file is whole: a save that the disk refuses leaves the damaged files for the next
-            // start to read again, which would otherwise find the backup alone, or nothing.
-            SetDamagedFilesAside();
-
+            // start to read again, which would otherwise find the backup alone, or nothing. The others go only once
+            // the new file has the main name, since a kill in between would leave the next start nothing to read.
             _place = _path;
             if (_damaged.Contains(_path) && File.Exists(_path))
             {
@@ -115,6 +114,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             }
 
             _damaged.Remove(_path);
+            SetDamagedFilesAside();
         }
         catch (Exception error) when (Disk.Refused(error))
         {
@@ -272,15 +272,14 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     /// </summary>
     private static bool IsEmpty(string path) => new FileInfo(path) is { Exists: true, Length: 0 };
 
-    /// <summary>All but the latest file, which the new one replaces.</summary>
     private void SetDamagedFilesAside()
     {
-        foreach (string path in _damaged.Where(path => path != _path).ToList())
+        while (_damaged is [var path, ..])
         {
             _place = path;
             if (File.Exists(path))
                 File.Move(path, DamagedName(path));
-            _damaged.Remove(path);
+            _damaged.RemoveAt(0);
         }
     }
 

@@ -34,15 +34,18 @@ public sealed class CrashTests
     }
 
     // A random kill seldom falls between the renames of a save. The tracer kills the game as it gives the new file the
-    // main name, at its first save, which is the one that replaces the damaged file.
-    [Fact]
-    public void A_game_killed_while_it_replaces_a_damaged_save_restarts_from_that_save()
+    // main name, at its first save, which is the one that sets the damaged file aside. Every line of it can be read.
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("preferences.backup.json")]
+    public void A_game_killed_while_it_sets_a_damaged_save_aside_restarts_from_that_save(string damaged)
     {
         Assert.SkipUnless(Trace(["true"]) == 0, "It needs a tracer that can kill a process at a system call.");
         using var folder = new ScratchFolder();
-        var save = new SaveFile(folder.Path);
+        var save = new SaveFile(folder.Path, damaged);
         var latest = new Progress(Level: 5, Coins: 700, Damage: 2, FireRate: 1);
-        save.Backup.Write(new Progress(Level: 2, Coins: 10, Damage: 0, FireRate: 0));
+        if (save.Path != save.Backup.Path)
+            save.Backup.Write(new Progress(Level: 2, Coins: 10, Damage: 0, FireRate: 0));
         save.Write(latest);
         File.AppendAllText(save.Path, "\n}");
 
