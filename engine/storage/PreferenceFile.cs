@@ -95,23 +95,13 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             // the new file has the main name, since a kill in between would leave the next start nothing to read.
             _place = _path;
             if (_damaged.Contains(_path) && File.Exists(_path))
-            {
-                // In one step, as the backup is kept: moved away first, a kill before the new file took its name
-                // would leave the next start the backup alone, and the new file would go as a leftover.
-                File.Replace(temporary, _path, DamagedName(_path));
-            }
+                ReplaceDamaged(temporary);
             else if (!File.Exists(_path))
-            {
                 File.Move(temporary, _path);
-            }
             else if (TryReplace(temporary) is { } backupError)
-            {
                 SaveWithoutBackup(temporary, backupError);
-            }
             else
-            {
                 _isWithoutBackup = false;
-            }
 
             _damaged.Remove(_path);
             SetDamagedFilesAside();
@@ -199,6 +189,24 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         catch (Exception error) when (Disk.Refused(error) && File.Exists(temporary))
         {
             return error;
+        }
+    }
+
+    /// <summary>
+    /// In one step, as the backup is kept: moved away first, a kill before the new file took its name would leave the
+    /// next start the backup alone, and the new file would go as a leftover.
+    /// </summary>
+    private void ReplaceDamaged(string temporary)
+    {
+        try
+        {
+            File.Replace(temporary, _path, DamagedName(_path));
+        }
+        catch (Exception error) when (Disk.Refused(error) && File.Exists(temporary))
+        {
+            // A disk without links copies the damaged file, which takes room that a full one does not have.
+            File.Move(_path, DamagedName(_path));
+            File.Move(temporary, _path);
         }
     }
 

@@ -61,6 +61,27 @@ public sealed class CrashTests
         Assert.Equal(latest, Progress.Current);
     }
 
+    // The tracer stands in for a disk that makes no links, as some removable ones do, and has no room for a copy.
+    [Fact]
+    public void A_damaged_save_is_replaced_on_a_full_disk_without_links()
+    {
+        Assert.SkipUnless(Trace(["true"]) == 0, "It needs a tracer that can fail a system call.");
+        using var folder = new ScratchFolder();
+        var save = new SaveFile(folder.Path);
+        save.Write(new Progress(Level: 5, Coins: 700, Damage: 2, FireRate: 1));
+        File.AppendAllText(save.Path, "\n}");
+
+        int exitCode = Trace(
+            ["-P", save.Path + ".damaged-1", "-e", "trace=link,linkat,openat", "-e", "inject=link,linkat:error=EPERM",
+                "-e", "inject=openat:error=ENOSPC",
+                "dotnet", typeof(GameRun).Assembly.Location, "play", "--levels", "1", "--data-dir", folder.Path]);
+
+        Assert.Equal(0, exitCode);
+        using var run = new GameRun(new RunSettings { DataFolder = folder.Path });
+        new Menus(run).AwaitScreen(Stage.Home);
+        Assert.Equal(6, Progress.Current.Level);
+    }
+
     /// <summary>The exit code of the command under the tracer, or -1 without one.</summary>
     private static int Trace(string[] command)
     {
