@@ -4,7 +4,8 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 source tools/system-packages.sh
-install_missing "${window_packages[@]}" xvfb xauth xdotool openbox wmctrl x11-utils
+# The tracer kills a game, or fails its disk, at an exact step of a save.
+install_missing "${window_packages[@]}" xvfb xauth xdotool openbox wmctrl x11-utils strace
 
 dotnet msbuild Airlift.slnx -restore -m -p:Configuration=Release -v:quiet -nologo
 
