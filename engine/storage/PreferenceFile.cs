@@ -94,17 +94,23 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
             // start to read again, which would otherwise find the backup alone, or nothing. The others go only once
             // the new file has the main name, since a kill in between would leave the next start nothing to read.
             _place = _path;
-            if (_damaged.Contains(_path) && File.Exists(_path))
-                ReplaceDamaged(temporary);
-            else if (!File.Exists(_path))
-                File.Move(temporary, _path);
-            else if (TryReplace(temporary) is { } backupError)
-                SaveWithoutBackup(temporary, backupError);
+            if (File.Exists(_path) && !_damaged.Contains(_path))
+            {
+                if (TryReplace(temporary) is { } backupError)
+                    SaveWithoutBackup(temporary, backupError);
+                else
+                    _isWithoutBackup = false;
+            }
             else
-                _isWithoutBackup = false;
+            {
+                if (File.Exists(_path))
+                    ReplaceDamaged(temporary);
+                else
+                    File.Move(temporary, _path);
 
-            _damaged.Remove(_path);
-            SetDamagedFilesAside();
+                _damaged.Remove(_path);
+                SetDamagedFilesAside();
+            }
         }
         catch (Exception error) when (Disk.Refused(error))
         {
@@ -172,8 +178,12 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     /// </summary>
     private Dictionary<string, object> ReadBackup()
     {
-        if (_backup is null)
-            ReadWhole(_backupPath, out _backup);
+        if (_backup is null && ReadWhole(_backupPath, out _backup) is { } damage)
+        {
+            EngineLog.Warning($"[Preferences] {_backupPath} is damaged, and is set aside at the next save: {damage}");
+            _damaged.Add(_backupPath);
+        }
+
         return _backup;
     }
 
@@ -183,6 +193,10 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         ReadBackup();
         try
         {
+            // Behind a whole file, a damaged backup goes first, rather than be overwritten: left by a kill after the
+            // save that replaced the main file, or by a disk that refused to move it then.
+            SetDamagedFilesAside();
+            _place = _path;
             File.Replace(temporary, _path, _backupPath);
             return null;
         }
@@ -212,6 +226,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
 
     private void SaveWithoutBackup(string temporary, Exception backupError)
     {
+        _place = _path;
         File.Move(temporary, _path, overwrite: true);
         bool hadBackup = !_isWithoutBackup;
         _isWithoutBackup = true;

@@ -73,6 +73,24 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("\"coins\": 1", File.ReadAllText(MainFile));
     }
 
+    // As a save that replaced a damaged file leaves things when it is killed before it sets the damaged backup aside.
+    [Fact]
+    public void ADamagedBackupBehindAWholeSaveIsSetAsideRatherThanReplaced()
+    {
+        SaveCoins(1, 2);
+        string backup = _folder.PathOf("preferences.backup.json");
+        const string Damage = "{\n  \"integers\": {\n    \"coins\": 1";
+        File.WriteAllText(backup, Damage);
+        using var host = Open();
+
+        Preferences.SetInt("coins", 3);
+        host.Restart();
+
+        Assert.Equal(Damage, File.ReadAllText(backup + ".damaged-1"));
+        Assert.Contains("\"coins\": 2", File.ReadAllText(backup));
+        Assert.Equal(3, Preferences.GetInt("coins"));
+    }
+
     [Fact]
     public void ASaveCutShortBetweenItsRenamesFallsBackToTheBackup()
     {
