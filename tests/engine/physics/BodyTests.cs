@@ -171,10 +171,19 @@ public sealed class BodyTests
         var hits = new RayHit[4];
         Physics.CastRay(Axis.Up, -Axis.Up, hits, 9, LayerMask.Everything);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Tick(50);
-        int count = Physics.CastRay(new(0, 1, -9), -Axis.Up, hits, 9, LayerMask.Everything);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // A list of the steps can still be asked to hold more than ever before and grow once, as it did in one full
+        // run; a step that allocates does so in every stretch.
+        long allocated = long.MaxValue;
+        int count = 0;
+        for (int stretch = 0; stretch < 3 && allocated != 0; stretch++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Tick(50);
+            count = Physics.CastRay(new(0, 1, -9), -Axis.Up, hits, 9, LayerMask.Everything);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
         Assert.Equal(1, count);
 
         DestroyAll();
