@@ -169,6 +169,7 @@ internal sealed class ContentLibrary
         {
             var scene = (SceneAsset)DataAsset.Allocate(typeof(SceneAsset), path);
             scene.Roots = plan.Children.ConvertAll(builder.Create);
+            Batch.AddScene(scene);
             return scene;
         }
     }

@@ -10,6 +10,7 @@ internal sealed class LoadBatch
     private readonly List<Action> _undoSteps = [];
     private readonly List<ContentFault> _faults = [];
     private readonly HashSet<(object Target, string Key)> _faultyMembers = [];
+    private readonly List<SceneAsset> _scenes = [];
     private Exception? _firstCause;
 
     /// <param name="holder">For a component, the object of the plan that it is on.</param>
@@ -19,6 +20,9 @@ internal sealed class LoadBatch
     /// </param>
     public void Add(object loaded, Location location, ObjectPlan? holder = null, bool isBlank = false) =>
         _items.Add((loaded, location, holder, isBlank));
+
+    /// <summary>A scene file whose components' <see cref="ISceneRule"/>s are asked once all of it is complete.</summary>
+    public void AddScene(SceneAsset scene) => _scenes.Add(scene);
 
     /// <summary>Keeps half-made objects out of the caches if the request fails.</summary>
     public void OnFailure(Action undo) => _undoSteps.Add(undo);
@@ -58,30 +62,66 @@ internal sealed class LoadBatch
         bool isFaulty = _faults.Count > 0;
         foreach (var (loaded, location, holder, isBlank) in _items)
         {
-            try
+            Attempt(location, holder, isFaulty, () =>
             {
                 (loaded as IAuthoredRecord)?.OnLoaded();
                 (loaded as EngineObject)?.CompleteAuthoring();
                 if (!isBlank)
                     ValueReader.RequirePresent(loaded, location, name => IsFaulty(loaded, name));
-            }
-            catch (ContentException error)
-            {
-                var placed = Place(error, location);
-                Record(holder?.Locate(placed) ?? placed);
-            }
-            catch (Exception error) when (!isFaulty)
-            {
-                var placed = location.Error(error.Message, error);
-                Record(holder?.Locate(placed) ?? placed);
-            }
-            catch (Exception) when (isFaulty)
-            {
-                // The request fails with the faults of its values.
-            }
+            });
         }
 
+        CheckScenes();
         ThrowIfFaulty();
+    }
+
+    // A rule reads what the rest of the scene has made of itself, so it comes after all of it.
+    private void CheckScenes()
+    {
+        bool isFaulty = _faults.Count > 0;
+        foreach (var scene in _scenes)
+        {
+            var view = new SceneView(scene.Roots, PlaceIn);
+            foreach (var (loaded, location, holder, _) in _items)
+            {
+                if (loaded is ISceneRule rule && loaded is Component part && IsIn(scene, part))
+                    Attempt(location, holder, isFaulty, () => rule.CheckScene(view));
+            }
+
+            string? PlaceIn(Component part)
+            {
+                if (!IsIn(scene, part))
+                    return null;
+                var (_, location, holder, _) = _items.Find(item => item.Loaded == part);
+                var fault = (holder?.Locate(location.Error("")) ?? location.Error("")).Faults[0];
+                return fault.Via.Count > 0 ? fault.Via[0] : $"{fault.File}:{fault.Line}";
+            }
+        }
+    }
+
+    private static bool IsIn(SceneAsset scene, Component part) =>
+        scene.Roots.Contains(part.Transform.Root.SceneObject);
+
+    private void Attempt(Location location, ObjectPlan? holder, bool isFaulty, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (ContentException error)
+        {
+            var placed = Place(error, location);
+            Record(holder?.Locate(placed) ?? placed);
+        }
+        catch (Exception error) when (!isFaulty)
+        {
+            var placed = location.Error(error.Message, error);
+            Record(holder?.Locate(placed) ?? placed);
+        }
+        catch (Exception) when (isFaulty)
+        {
+            // The request fails with the faults of its values.
+        }
     }
 
     // What a thing refuses about itself, without knowing where it was written, is the fault of its file and line.

@@ -37,4 +37,7 @@ public static class LayerTagConstants
     public const string MainCameraTag = "MainCamera";
     public const string PlayerTag = "Player";
     public const string GameControllerTag = "GameController";
+
+    /// <summary>The two walls that close a level, between which the player stays.</summary>
+    public const string EndWallTag = "EndWall";
 }

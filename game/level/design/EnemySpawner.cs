@@ -8,7 +8,7 @@ namespace Airlift.Game;
 /// Creates waves of enemies. They are drawn and announced when it is enabled, so that the level knows its total
 /// before any of them appears.
 /// </summary>
-public sealed class EnemySpawner : SceneBehaviour
+public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 {
     private const int CHECK_FRAMES_COUNT = 5;
 
@@ -48,6 +48,58 @@ public sealed class EnemySpawner : SceneBehaviour
             throw new ContentException([new ContentFault("", 0, nameof(_randomSpawnCount)[1..],
                 $"expected counts of at least 0, found [{_randomSpawnCount.Min}, {_randomSpawnCount.Max}]")]);
         }
+    }
+
+    /// <exception cref="ContentException">
+    /// The spawner can bring an enemy and stands outside the level's end walls, where the player cannot come near
+    /// enough to call its enemies or to shoot them. The exit counts them all the same, and would never open.
+    /// </exception>
+    /// <remarks>
+    /// Every spawner is held to it, and not only those that start with the level: whatever switches one on later makes
+    /// the exit wait for it, and one that nothing switches on brings nobody.
+    /// </remarks>
+    public void CheckScene(SceneView scene)
+    {
+        if (_spawnIntervalCount <= 0 || MostPerWave() <= 0)
+            return;
+
+        var walls = scene.Roots
+            .SelectMany(root => root.GetComponentsBelow<BoxCollider>(includeInactive: true))
+            .Where(box => box.SceneObject.Tag == LayerTagConstants.EndWallTag && !box.IsTrigger)
+            .Select(box => (Box: box, Span: SpanAlongZ(box))).OrderBy(wall => wall.Span.Min).ToArray();
+        if (walls.Length < 2)
+            return;
+
+        float z = Transform.Position.Z;
+        var (start, end) = (walls[0], walls[^1]);
+        string? problem = z < start.Span.Max ? Outside("before the start wall", start.Span.Max, start.Box)
+            : z > end.Span.Min ? Outside("beyond the end wall", end.Span.Min, end.Box)
+            : null;
+        if (problem is not null)
+            throw new ContentException([new ContentFault("", 0, "", problem)]);
+
+        string Outside(string side, float face, BoxCollider wall) => FormattableString.Invariant(
+            $"stands at z {z:0.##}, {side} at z {face:0.##} of the course placed at {scene.PlaceOf(wall)}: the ") +
+            "player cannot reach its enemies, and the exit would wait for them for ever";
+    }
+
+    // A wave draws from the lower bound up to, but not including, the upper one; equal bounds draw that number.
+    private int MostPerWave() => _randomSpawnCount.Min >= _randomSpawnCount.Max
+        ? _randomSpawnCount.Min
+        : _randomSpawnCount.Max - 1;
+
+    private static (float Min, float Max) SpanAlongZ(BoxCollider box)
+    {
+        var half = box.Size / 2;
+        float min = float.MaxValue, max = float.MinValue;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            float z = box.Transform.PointToWorld(box.Center + (half * sign)).Z;
+            (min, max) = (MathF.Min(min, z), MathF.Max(max, z));
+        }
+
+        return (min, max);
     }
 
     protected override void OnEnable()

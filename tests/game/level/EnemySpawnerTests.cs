@@ -73,6 +73,52 @@ public sealed class EnemySpawnerTests
         }
     }
 
+    // Enemies that the player cannot come near keep the exit shut for ever. Those that the exit does not wait for, and
+    // the scenery, may lie anywhere, and so may a spawner between the pad and the end wall.
+    [Theory]
+    [InlineData(142, "{ template: level/squad, position: [0, 0, 146] }", null)]
+    [InlineData(142, "{ template: level/squad, position: [0, 0, 226] }",
+        "levels/reach.yaml:6 → level/squad.yaml:4 → level/spawner.yaml:4: EnemySpawner: stands at z 226, beyond " +
+        "the end wall at z 148.2 of the course placed at levels/reach.yaml:2: the player cannot reach its enemies, " +
+        "and the exit would wait for them for ever")]
+    [InlineData(12, "{ template: level/scenery, position: [0, 0, 300], with: { model: level/models#pad } }",
+        "levels/reach.yaml:5 → level/squad.yaml:4 → level/spawner.yaml:4: EnemySpawner: stands at z 21, beyond " +
+        "the end wall at z 18.2 of the course placed at levels/reach.yaml:2: the player cannot reach its enemies, " +
+        "and the exit would wait for them for ever")]
+    [InlineData(142, "{ template: level/dropship, position: [0, 0, -9], with: { count: 1 } }",
+        "levels/reach.yaml:6 → level/dropship.yaml:6 → level/spawner.yaml:4: EnemySpawner: stands at z -9, before " +
+        "the start wall at z -5.2 of the course placed at levels/reach.yaml:2: the player cannot reach its " +
+        "enemies, and the exit would wait for them for ever")]
+    [InlineData(142, "{ template: level/spawner, position: [0, 0, 226], with: { count: 0 } }", null)]
+    [InlineData(142,
+        "{ template: level/spawner, position: [0, 0, 226], components: { EnemySpawner: { randomSpawnCount: [0, 1] } } }",
+        null)]
+    [InlineData(142, "{ template: characters/runner, position: [0, 0, 226] }", null)]
+    public void ALevelRefusesASpawnerThatCanBringEnemiesOutsideItsEndWalls(int length, string placed, string? fault)
+    {
+        using var host = TestHost.WithShippedContent();
+        host.Write("levels/reach", $$"""
+            scene:
+              - { template: themes/rooftops/stage, with: { length: {{length}} } }
+              - template: level/enemies
+                children:
+                  - { template: level/squad, position: [0, 0, 21] }
+                  - {{placed}}
+            """);
+
+        string[] faults = [];
+        try
+        {
+            Content.Load<SceneAsset>("levels/reach");
+        }
+        catch (ContentException refusal)
+        {
+            faults = [.. refusal.Faults.Select(found => found.ToString())];
+        }
+
+        Assert.Equal(fault is null ? [] : [fault], faults);
+    }
+
     private static EnemySpawner Place(TestHost host, string settings)
     {
         host.Write("a", "tag: A");
