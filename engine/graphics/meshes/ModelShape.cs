@@ -2,7 +2,7 @@ namespace Airlift.Engine;
 
 /// <summary>One solid of a model or, when it has shapes or a model of its own, a group that is placed as one.</summary>
 [Authored]
-public sealed class ModelShape
+public sealed class ModelShape : IAuthoredRecord
 {
     public ShapeKind Shape;
 
@@ -56,4 +56,27 @@ public sealed class ModelShape
 
     public Model? Model;
     public List<ModelShape>? Shapes;
+
+    // A model that holds itself, at once or through others, would be baked for ever when it is first drawn.
+    void IAuthoredRecord.OnLoaded()
+    {
+        if (Model is not null && Holds(Model.Shapes, this, []))
+        {
+            throw new ContentException([new ContentFault("", 0, "model",
+                $"'{Model.Name}' contains this shape again, so the model would contain itself without end.")]);
+        }
+    }
+
+    private static bool Holds(List<ModelShape> shapes, ModelShape sought, HashSet<Model> seen)
+    {
+        foreach (var shape in shapes)
+        {
+            if (shape == sought
+                || (shape.Shapes is { } group && Holds(group, sought, seen))
+                || (shape.Model is { } model && seen.Add(model) && Holds(model.Shapes, sought, seen)))
+                return true;
+        }
+
+        return false;
+    }
 }

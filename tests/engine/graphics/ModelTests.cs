@@ -83,6 +83,32 @@ public sealed class ModelTests : IDisposable
         Assert.Equal(opaque.Vertices.Length, opaque.Triangles.ToArray().Distinct().Count());
     }
 
+    // Each shape that brings its own model back is named; one model used twice, or by another file, is no circle.
+    [Theory]
+    [InlineData("a: { type: Model, shapes: [{ size: 2 }, { model: \"#a\" }] }", "models.yaml:2")]
+    [InlineData("a: { type: Model, shapes: [{ model: \"#b\" }] }\n  b: { type: Model, shapes: [{ model: \"#a\" }] }",
+        "models.yaml:2 models.yaml:3")]
+    [InlineData("a: { type: Model, shapes: [{ shapes: [{ model: \"#a\", position: 1 }] }] }", "models.yaml:2")]
+    [InlineData("a: { type: Model, shapes: [{ model: props#box }] }", "models.yaml:2 props.yaml:2")]
+    [InlineData("a: { type: Model, shapes: [{ model: \"#b\" }, { model: \"#b\" }] }\n  b: { type: Model, shapes: [{ }] }",
+        "")]
+    [InlineData("a: { type: Model, shapes: [{ model: props#lid }, { model: props#lid }] }", "")]
+    public void AModelThatContainsItselfIsRefusedAtEachShapeOfTheCircle(string models, string lines)
+    {
+        _host.Write("props", """
+            assets:
+              box: { type: Model, shapes: [{ model: models#a }] }
+              lid: { type: Model, shapes: [{ size: 1 }] }
+            """);
+        _host.Write("models", $"assets:\n  {models}");
+
+        var faults = Content.Check().Where(fault => !fault.File.StartsWith("shipped/")).ToList();
+
+        Assert.Equal(lines, string.Join(' ', faults.Select(fault => $"{fault.File}:{fault.Line}").Order()));
+        Assert.All(faults, fault => Assert.Equal("model", fault.Field));
+        Assert.All(faults, fault => Assert.Contains("would contain itself without end", fault.Problem));
+    }
+
     private Model Bake(string shapes, string name = "model")
     {
         _host.Write(name, $"{{ type: Model, shapes: [{shapes}] }}");
