@@ -4,9 +4,13 @@ namespace Airlift.Game;
 [Authored]
 public sealed class CharacterInputData : DataAsset
 {
+    // A push is never longer than 1, so a zone of 1 or more would never be passed and the player would never run or
+    // jump; a negative one would jump and drop at once from a stick at rest.
+    [Authored(Min = 0, Max = 0.99)]
     public float moveZoneX = 0.2f;
 
     /// <summary>Above it the player jumps; below its negative the player drops through a platform.</summary>
+    [Authored(Min = 0, Max = 0.99)]
     public float jumpZoneY = 0.5f;
 
     /// <summary>A stick that leans further aside than this does not jump.</summary>

@@ -67,6 +67,23 @@ public sealed class DataFaultTests
         Assert.Equal(expected, string.Join('\n', faults));
     }
 
+    // A zone that a push of length 1 never passes held the player still, or unable to jump, from the first level on.
+    [Theory]
+    [InlineData("moveZoneX: 10", "data/x.yaml:1: moveZoneX: expected a number from 0 to 0.99, found '10'")]
+    [InlineData("moveZoneX: 1", "data/x.yaml:1: moveZoneX: expected a number from 0 to 0.99, found '1'")]
+    [InlineData("jumpZoneY: 45", "data/x.yaml:1: jumpZoneY: expected a number from 0 to 0.99, found '45'")]
+    [InlineData("jumpZoneY: -0.45", "data/x.yaml:1: jumpZoneY: expected a number from 0 to 0.99, found '-0.45'")]
+    [InlineData("moveZoneX: 0, jumpZoneY: 0.9, jumpZoneX: 2", "")]
+    public void AStickZoneThatNoPushPassesIsAFaultOfItsLine(string zones, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("data/x", $"{{ type: CharacterInputData, {zones} }}");
+
+        var faults = Content.Check().Where(fault => fault.File == "data/x.yaml");
+
+        Assert.Equal(expected, string.Join('\n', faults));
+    }
+
     // Either left out held the game at its loading screen: the first at the start, the other at a replay.
     [Theory]
     [InlineData("loadingToHomeTransition: flow#t",
