@@ -9,10 +9,12 @@ public sealed class RigidBody : SceneBehaviour
 {
     [Authored] private bool _isKinematic;
     [Authored] private bool _interpolate;
-    [Authored] private float _mass = 1;
+    // The solver refuses a body without mass, a negative friction and a bounce outside 0 to 1, and so stopped the game
+    // the first time such a body fell.
+    [Authored(Min = 0.001)] private float _mass = 1;
     [Authored] private LockedAxes _lockedAxes;
-    [Authored] private float _friction = 0.6f;
-    [Authored] private float _bounciness;
+    [Authored(Min = 0)] private float _friction = 0.6f;
+    [Authored(Min = 0, Max = 1)] private float _bounciness;
 
     private PhysicsWorld? _world;
     private PoseSmoother? _smoother;

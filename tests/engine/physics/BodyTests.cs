@@ -240,6 +240,23 @@ public sealed class BodyTests
         Near.Equal(lastLinkEnd, hook.Position, 0.001f);
     }
 
+    // Each passed the check and stopped the game the first time the body fell: the solver refuses them.
+    [Theory]
+    [InlineData("mass: 0", "case.yaml:1: mass: expected a number of at least 0.001, found '0'")]
+    [InlineData("mass: -10", "case.yaml:1: mass: expected a number of at least 0.001, found '-10'")]
+    [InlineData("friction: -0.6", "case.yaml:1: friction: expected a number of at least 0, found '-0.6'")]
+    [InlineData("bounciness: 55", "case.yaml:1: bounciness: expected a number from 0 to 1, found '55'")]
+    [InlineData("mass: 0.05, friction: 0, bounciness: 1", "")]
+    public void ABodyThatTheSolverWouldRefuseIsAFaultOfItsLine(string values, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("case", $"components: {{ RigidBody: {{ {values} }}, SphereCollider: {{}} }}");
+
+        var faults = Content.Check().Where(fault => fault.File == "case.yaml");
+
+        Assert.Equal(expected, string.Join('\n', faults));
+    }
+
     private sealed class Runner : SceneBehaviour
     {
         public const float Speed = 6;
