@@ -17,6 +17,9 @@ public sealed class ResourceRewardData : ListableData<ResourceRewardData>
 
     [Authored(Min = 0)]
     public int initialInventoryAmount = 100;
+
+    /// <summary>The coin object that a beaten enemy throws out, one for each coin that it shows.</summary>
+    [Authored(Required = true)]
     public ResourceReward template = null!;
 
     [Inject] private ResourceRewardDataSet _resourceRewardDataSet = null!;

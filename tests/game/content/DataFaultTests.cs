@@ -67,6 +67,25 @@ public sealed class DataFaultTests
         Assert.Equal(expected, string.Join('\n', faults));
     }
 
+    // A level without its scene stopped the game as it was reached, and a currency without its coin failed each enemy
+    // that was beaten.
+    [Theory]
+    [InlineData("LevelData", "", "data/x.yaml:2: scene: required by LevelData, but not set")]
+    [InlineData("LevelData", ", scene: s", "")]
+    [InlineData("ResourceRewardData", "", "data/x.yaml:2: template: required by ResourceRewardData, but not set")]
+    [InlineData("ResourceRewardData", ", template: t", "")]
+    public void AnItemOfASetWithoutWhatItStandsForIsAFaultOfItsLine(string type, string value, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("s", "scene: []");
+        host.Write("t", "components: { ResourceReward: {} }");
+        host.Write("data/x", $"assets:\n  item: {{ type: {type}{value} }}\n  set: {{ type: {type}Set, list: [\"#item\"] }}");
+
+        var faults = Content.Check().Where(fault => fault.File == "data/x.yaml");
+
+        Assert.Equal(expected, string.Join('\n', faults));
+    }
+
     // A zone that a push of length 1 never passes held the player still, or unable to jump, from the first level on.
     [Theory]
     [InlineData("moveZoneX: 10", "data/x.yaml:1: moveZoneX: expected a number from 0 to 0.99, found '10'")]
