@@ -35,6 +35,10 @@ public partial class TestHost
         Content.Library.Overlay(path, yaml);
     }
 
+    /// <summary>What the content check finds in one file, a fault a line, to hold against what a test expects.</summary>
+    public static string CheckedFaultsOf(string file) =>
+        string.Join('\n', Content.Check().Where(fault => fault.File == file));
+
     /// <summary>Builds a template from the text and puts a copy of it in the active scene.</summary>
     public SceneObject Spawn(string yaml) => Spawn<SceneObject>(yaml);
 

@@ -151,9 +151,7 @@ public sealed class AnimationControllerTests : IDisposable
     {
         _host.Write("case", $"{{ components: {{ AnimationController: {{ graph: graph }} }}, {children} }}");
 
-        var faults = Content.Check().Where(fault => fault.File == "case.yaml");
-
-        Assert.Equal(expected, string.Join('\n', faults));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
     [Theory]

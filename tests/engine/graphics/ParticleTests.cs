@@ -36,9 +36,7 @@ public sealed class ParticleTests : IDisposable
     {
         _host.Write("data/x", $"{{ type: ParticleStyle, {style} }}");
 
-        var faults = Content.Check().Where(fault => fault.File == "data/x.yaml");
-
-        Assert.Equal(expected, string.Join('\n', faults));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
     [Fact]

@@ -252,9 +252,7 @@ public sealed class BodyTests
         using var host = new TestHost();
         host.Write("case", $"components: {{ RigidBody: {{ {values} }}, SphereCollider: {{}} }}");
 
-        var faults = Content.Check().Where(fault => fault.File == "case.yaml");
-
-        Assert.Equal(expected, string.Join('\n', faults));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
     private sealed class Runner : SceneBehaviour

@@ -23,9 +23,7 @@ public sealed class DataFaultTests
         using var host = new TestHost();
         host.Write("data/x", yaml);
 
-        var faults = Content.Check().Where(fault => fault.File == "data/x.yaml");
-
-        Assert.Equal(expected, string.Join('\n', faults));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
     // Each passed, and then in play a character with no hit points could neither be hit nor die and held its level
@@ -62,9 +60,7 @@ public sealed class DataFaultTests
         host.Write("p", "components: { LinearProjectile: {} }");
         host.Write("data/x", yaml);
 
-        var faults = Content.Check().Where(fault => fault.File == "data/x.yaml");
-
-        Assert.Equal(expected, string.Join('\n', faults));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
     // A level without its scene stopped the game as it was reached, and a currency without its coin failed each enemy
@@ -81,9 +77,7 @@ public sealed class DataFaultTests
         host.Write("t", "components: { ResourceReward: {} }");
         host.Write("data/x", $"assets:\n  item: {{ type: {type}{value} }}\n  set: {{ type: {type}Set, list: [\"#item\"] }}");
 
-        var faults = Content.Check().Where(fault => fault.File == "data/x.yaml");
-
-        Assert.Equal(expected, string.Join('\n', faults));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
     // A zone that a push of length 1 never passes held the player still, or unable to jump, from the first level on.
@@ -98,9 +92,7 @@ public sealed class DataFaultTests
         using var host = new TestHost();
         host.Write("data/x", $"{{ type: CharacterInputData, {zones} }}");
 
-        var faults = Content.Check().Where(fault => fault.File == "data/x.yaml");
-
-        Assert.Equal(expected, string.Join('\n', faults));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
     // Either left out held the game at its loading screen: the first at the start, the other at a replay.
@@ -121,8 +113,6 @@ public sealed class DataFaultTests
             """);
         host.Write("case", $"components: {{ LevelLoadingEndManager: {{ {transitions} }} }}");
 
-        var faults = Content.Check().Where(fault => fault.File == "case.yaml");
-
-        Assert.Equal(expected, string.Join('\n', faults));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 }

@@ -123,7 +123,7 @@ public sealed class GameFlowTests
         using var host = new FlowHost();
         host.Write("case", yaml);
 
-        Assert.Equal(expected, string.Join('\n', Content.Check().Where(fault => fault.File == "case.yaml")));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
     [Fact]

@@ -106,9 +106,7 @@ public sealed class PanelTests
         WritePanel(host);
         host.Write("case", $"{{ components: {{ UiFlowController: {{}} }}, children: {panels} }}");
 
-        var faults = Content.Check().Where(fault => fault.File == "case.yaml");
-
-        Assert.Equal(expected, string.Join('\n', faults));
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
     private static FlowHost StartWithPanels(bool crossfade)
