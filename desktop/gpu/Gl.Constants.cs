@@ -8,7 +8,7 @@ internal static partial class Gl
     public const int Clockwise = 0x0900, CounterClockwise = 0x0901;
     public const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
     public const int Triangles = 4;
-    public const int UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
+    public const int UnsignedByte = 0x1401, UnsignedShort = 0x1403, UnsignedInt = 0x1405, Float = 0x1406;
 
     public const int ArrayBuffer = 0x8892, ElementArrayBuffer = 0x8893, UniformBuffer = 0x8A11;
     public const int StreamDraw = 0x88E0, StaticDraw = 0x88E4;

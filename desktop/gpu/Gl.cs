@@ -83,6 +83,14 @@ internal static unsafe partial class Gl
             call(Texture2D, 0, 0, firstRow, width, rows, format, UnsignedByte, start);
     }
 
+    /// <summary>Writes whole rows of a depth texture, one 16-bit value a texel.</summary>
+    public static void TexSubImage2D(int firstRow, int width, int rows, ReadOnlySpan<ushort> depths)
+    {
+        var call = (delegate* unmanaged<int, int, int, int, int, int, int, int, ushort*, void>)Find();
+        fixed (ushort* start = depths)
+            call(Texture2D, 0, 0, firstRow, width, rows, Depth, UnsignedShort, start);
+    }
+
     public static int GenRenderbuffers() => Generate();
     public static void DeleteRenderbuffers(int buffer) => Call(1, (nint)(&buffer));
     public static void BindRenderbuffer(int buffer) => Call(Renderbuffer, buffer);
@@ -109,6 +117,14 @@ internal static unsafe partial class Gl
         var call = (delegate* unmanaged<int, int, int, int, int, int, byte*, void>)Find();
         fixed (byte* start = pixels)
             call(0, 0, width, height, Rgba, UnsignedByte, start);
+    }
+
+    /// <summary>Reads the depths of the bound framebuffer, 16 bits each.</summary>
+    public static void ReadDepths(int width, int height, Span<ushort> depths)
+    {
+        var call = (delegate* unmanaged<int, int, int, int, int, int, ushort*, void>)Find("ReadPixels");
+        fixed (ushort* start = depths)
+            call(0, 0, width, height, Depth, UnsignedShort, start);
     }
 
     public static int CreateShader(int stage) => (int)Call(stage);

@@ -37,13 +37,15 @@ internal sealed class GraphicsDevice : IGraphicsDevice, IDisposable
 
     internal PassTally Tally => _resources.Tally;
 
+    internal GpuResources Resources => _resources;
+
     /// <summary>
     /// Whether the window should show each frame during the next one. On a software renderer the picture is filled
-    /// by other threads, which this one would otherwise wait for three times a frame: to smooth the scene's edges, to
-    /// show the picture, and to read the shadows that it has just drawn. So the main camera's scene is smoothed into
-    /// the window, under its interface, only once the next frame has been stepped and gathered, and shown once the
-    /// next shadows are sent: the threads fill the scene, then the picture, then those shadows meanwhile. The
-    /// interface is painted while the shadows are filled, since showing the picture waits for them.
+    /// by other threads, which this one would otherwise wait for twice a frame: to smooth the scene's edges and to
+    /// show the picture. So the main camera's scene is smoothed into the window, under its interface, only once the
+    /// next frame has been stepped and gathered, and shown once the next shadows are under way: the threads fill the
+    /// scene, then the picture, meanwhile. The shadows are drawn on threads of their own while the interface is
+    /// painted and the picture shown.
     /// </summary>
     public bool PresentsLate => _resources.IsSoftware;
 

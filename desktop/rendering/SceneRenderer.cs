@@ -6,7 +6,7 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
     private static readonly int _finish = ShaderProperty.Id("finish");
 
     private readonly DrawQueue _queue = new();
-    private readonly ShadowMap _shadows = new(resources);
+    private readonly ShadowMap _shadows = new(resources, onProcessor: resources.IsSoftware);
     private readonly int _uniformBuffer = Gl.GenBuffers();
 
     /// <param name="afterGather">Called once the batches are sorted, before anything is sent.</param>
@@ -40,10 +40,14 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
 
         if (afterShadows is not null)
         {
-            // A software renderer fills the map on its other threads meanwhile.
+            // A software renderer fills the map on its other threads, or on the map's own, meanwhile.
             Gl.Flush();
             afterShadows();
+            tally.Begin(RenderPass.Shadows);
         }
+
+        if (shadowDistance > 0)
+            _shadows.Finish();
 
         tally.Begin(RenderPass.Scenery);
         target.Bind();

@@ -6,27 +6,59 @@ internal sealed class ShadowMap : IDisposable
     private const float SizeStep = 4;
     private const float RoomForCasters = 40;
 
+    // The threads that draw a map on the processor: two finish it while the renderer's own thread paints the
+    // interface and shows the frame before, where one alone would keep it waiting.
+    private static readonly int Bands = Environment.ProcessorCount >= 4 ? 2 : 1;
+
     private readonly GpuResources _resources;
-    private readonly int _texture = GpuTexture.Create();
+    private readonly int _width;
+    private readonly int _height;
+
+    // Drawn by the graphics card, into the first texture.
     private readonly Surface _surface;
+
+    // Or drawn on the processor and sent, into each texture in turn, so that one is never written while a software
+    // renderer may still be reading the other for the frame before.
+    private readonly ShadowRaster? _raster;
+    private readonly int[] _textures;
+    private readonly (int First, int End)[] _sentRows;
+    private int _current;
+
+    private Matrix4x4 _worldToMap;
     private Vector2 _size;
 
-    public ShadowMap(GpuResources resources)
+    /// <param name="onProcessor">
+    /// Whether the map is drawn on the processor and sent, which beats a software renderer at its own work.
+    /// </param>
+    public ShadowMap(GpuResources resources, bool onProcessor)
     {
         _resources = resources;
-        var (width, height) = resources.IsSoftware ? (1280, 1024) : (2560, 2048);
-        Gl.TexImage2D(Gl.Depth16, width, height, Gl.Depth, default);
-        Gl.TexParameteri(Gl.CompareMode, Gl.CompareToTexture);
+        (_width, _height) = resources.IsSoftware ? (1280, 1024) : (2560, 2048);
+        _textures = new int[onProcessor ? 2 : 1];
+        _sentRows = new (int, int)[_textures.Length];
+        for (int i = 0; i < _textures.Length; i++)
+        {
+            _textures[i] = GpuTexture.Create();
+            Gl.TexImage2D(Gl.Depth16, _width, _height, Gl.Depth, default);
+            Gl.TexParameteri(Gl.CompareMode, Gl.CompareToTexture);
+        }
 
-        _surface = new Surface(Gl.GenFramebuffers(), width, height);
+        if (onProcessor)
+        {
+            _raster = new ShadowRaster(_width, _height, Bands);
+            _sentRows.AsSpan().Fill((0, _height));
+            return;
+        }
+
+        _surface = new Surface(Gl.GenFramebuffers(), _width, _height);
         _surface.Bind();
-        Gl.FramebufferTexture2D(Gl.DepthAttachment, _texture);
+        Gl.FramebufferTexture2D(Gl.DepthAttachment, _textures[0]);
         Gl.DrawBuffer(Gl.NoAttachment);
         Gl.ReadBuffer(Gl.NoAttachment);
     }
 
     /// <summary>The size of one texel in the world.</summary>
-    public Vector2 Texel => _size / new Vector2(_surface.Width, _surface.Height);
+    public Vector2 Texel => _size / new Vector2(_width, _height);
 
     /// <summary>The matrix from the world to the map, fitted around the view up to a distance.</summary>
     public Matrix4x4 Fit(Camera camera, Vector3 towardsSun, float distance)
@@ -49,12 +81,62 @@ internal sealed class ShadowMap : IDisposable
         _size = new Vector2(Settle(_size.X, max.X - min.X), Settle(_size.Y, max.Y - min.Y));
         var centre = Vector2.Round((min + max).AsVector2() / 2 / Texel) * Texel;
         min.Z -= RoomForCasters;
-        return toLight
+        return _worldToMap = toLight
             * Matrix4x4.CreateTranslation(-new Vector3(centre, (min.Z + max.Z) / 2))
             * Matrix4x4.CreateScale(new Vector3(2) / new Vector3(_size, max.Z - min.Z));
     }
 
+    /// <summary>
+    /// Draws the casters into the map last fitted: on the processor this only starts it, and the batches must be left
+    /// as they are until <see cref="Finish"/>.
+    /// </summary>
     public void Draw(BatchList casters)
+    {
+        if (_raster is null)
+        {
+            DrawOnCard(casters);
+            return;
+        }
+
+        foreach (var batch in casters.Sorted())
+            _resources.Tally.Count(batch.Key.Mesh.Triangles.Length / 3 * batch.Instances.Length);
+        _raster.Start(casters, _worldToMap);
+    }
+
+    /// <summary>Binds the map that was drawn last, once it is done, for the passes that read it.</summary>
+    public void Finish()
+    {
+        if (_raster is not null)
+            Send(_raster);
+
+        Gl.ActiveTexture(GpuProgram.ShadowUnit);
+        Gl.BindTexture(_textures[_current]);
+        Gl.ActiveTexture(GpuProgram.SourceUnit);
+    }
+
+    /// <summary>Reads the map that was drawn last, row by row from the bottom.</summary>
+    public void ReadDepths(Span<ushort> depths)
+    {
+        if (_raster is not null)
+        {
+            _raster.Depths.CopyTo(depths);
+            return;
+        }
+
+        _surface.Bind();
+        Gl.ReadDepths(_width, _height, depths);
+    }
+
+    public void Dispose()
+    {
+        _raster?.Dispose();
+        if (_raster is null)
+            Gl.DeleteFramebuffers(_surface.Framebuffer);
+        foreach (int texture in _textures)
+            Gl.DeleteTextures(texture);
+    }
+
+    private void DrawOnCard(BatchList casters)
     {
         _surface.Bind();
         Gl.Clear(Gl.DepthBufferBit);
@@ -66,16 +148,23 @@ internal sealed class ShadowMap : IDisposable
             Gl.FrontFace(batch.Key.IsMirrored ? Gl.Clockwise : Gl.CounterClockwise);
             _resources.Meshes[batch.Key.Mesh].Draw(batch.Instances);
         }
-
-        Gl.ActiveTexture(GpuProgram.ShadowUnit);
-        Gl.BindTexture(_texture);
-        Gl.ActiveTexture(GpuProgram.SourceUnit);
     }
 
-    public void Dispose()
+    private void Send(ShadowRaster raster)
     {
-        Gl.DeleteFramebuffers(_surface.Framebuffer);
-        Gl.DeleteTextures(_texture);
+        raster.Wait();
+
+        // Only the rows that this map can have written, or that held shadows when the next texture was last sent,
+        // can differ from the cleared map. Either may be none, from the height to 0.
+        _current = (_current + 1) % _textures.Length;
+        var (before, now) = (_sentRows[_current], raster.Rows);
+        _sentRows[_current] = now;
+        var (first, end) = (Math.Min(before.First, now.First), Math.Max(before.End, now.End));
+        if (first >= end)
+            return;
+
+        Gl.BindTexture(_textures[_current]);
+        Gl.TexSubImage2D(first, _width, end - first, raster.Depths[(first * _width)..(end * _width)]);
     }
 
     private static float Settle(float size, float needed) =>

@@ -212,6 +212,56 @@ public sealed class RenderingTests : WindowedTest
         Assert.Equal(sent, Window.TakePassFigures()[pass].Triangles);
     }
 
+    [Fact]
+    public void AShadowMapDrawnOnTheProcessorIsTheOneTheCardDraws()
+    {
+        Host.Spawn("""
+            position: [1, 1.5, -4]
+            rotation: [10, 30, 20]
+            scale: [-1, 1, 1]
+            components:
+              MeshRenderer: { mesh: { type: Model, shapes: [{ shape: BevelledBox, size: [1.5, 1, 2] }] } }
+            """);
+        Host.Spawn("""
+            position: [-1, 2, 5]
+            rotation: [70, 0, 15]
+            components: { MeshRenderer: { mesh: { type: Model, shapes: [{ shape: Cylinder, size: [1, 3, 1] }] } } }
+            """);
+        Frame();
+        var resources = ((GraphicsDevice)Window.Services[0]).Resources;
+        var camera = Camera.Main!;
+        var lighting = Atmosphere.LightingFor(camera);
+        var uniforms = new SceneUniforms(camera, lighting, Atmosphere.CurrentSky);
+        var towardsSun = uniforms.TowardsSun.AsVector3();
+        var queue = new DrawQueue();
+        queue.Gather(camera, towardsSun, lighting.ShadowDistance);
+
+        var maps = new[] { false, true }.Select(onProcessor =>
+        {
+            using var map = new ShadowMap(resources, onProcessor);
+            uniforms.WorldToShadow = map.Fit(camera, towardsSun, lighting.ShadowDistance);
+            int buffer = Gl.GenBuffers();
+            Gl.BindBufferBase(Gl.UniformBuffer, 0, buffer);
+            Gl.BufferData(Gl.UniformBuffer, [uniforms], Gl.StreamDraw);
+            Gl.Enable(Gl.DepthTest);
+            Gl.DepthMask(true);
+            map.Draw(queue.Casters);
+            map.Finish();
+
+            var depths = new ushort[1280 * 1024];
+            map.ReadDepths(depths);
+            Gl.DeleteBuffers(buffer);
+            return depths;
+        }).ToArray();
+
+        // Texels whose centre lies on an edge may go either way, and depths round either way.
+        var (onCard, onProcessor) = (maps[0], maps[1]);
+        int shadowed = onCard.Count(depth => depth != ushort.MaxValue);
+        int differ = onCard.Zip(onProcessor).Count(pair => Math.Abs(pair.First - pair.Second) > 2);
+        Assert.InRange(shadowed, 20_000, 1_000_000);
+        Assert.True(differ <= shadowed / 1000, $"{differ} of {shadowed} shadowed texels differ");
+    }
+
     private static string Pane(float x, string material) => FormattableString.Invariant($$"""
         position: [{{x}}, 2, -2]
         components:
