@@ -38,16 +38,22 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
         if (shadowDistance > 0)
             _shadows.Draw(_queue.Casters);
 
-        if (afterShadows is not null)
+        try
         {
             // A software renderer fills the map on its other threads, or on the map's own, meanwhile.
-            Gl.Flush();
-            afterShadows();
-            tally.Begin(RenderPass.Shadows);
+            if (afterShadows is not null)
+            {
+                Gl.Flush();
+                afterShadows();
+                tally.Begin(RenderPass.Shadows);
+            }
         }
-
-        if (shadowDistance > 0)
-            _shadows.Finish();
+        finally
+        {
+            // The map's threads read the casters, which the next frame gathers anew.
+            if (shadowDistance > 0)
+                _shadows.Finish();
+        }
 
         tally.Begin(RenderPass.Scenery);
         target.Bind();

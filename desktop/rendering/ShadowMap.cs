@@ -98,33 +98,38 @@ internal sealed class ShadowMap : IDisposable
             return;
         }
 
-        foreach (var batch in casters.Sorted())
+        var batches = casters.Sorted();
+        foreach (var batch in batches)
             _resources.Tally.Count(batch.Key.Mesh.Triangles.Length / 3 * batch.Instances.Length);
-        _raster.Start(casters, _worldToMap);
+        _raster.Start(batches, _worldToMap);
     }
 
     /// <summary>Binds the map that was drawn last, once it is done, for the passes that read it.</summary>
     public void Finish()
     {
+        Gl.ActiveTexture(GpuProgram.ShadowUnit);
         if (_raster is not null)
             Send(_raster);
 
-        Gl.ActiveTexture(GpuProgram.ShadowUnit);
         Gl.BindTexture(_textures[_current]);
         Gl.ActiveTexture(GpuProgram.SourceUnit);
     }
 
-    /// <summary>Reads the map that was drawn last, row by row from the bottom.</summary>
+    /// <summary>Reads, row by row from the bottom, the map that the passes read: the one bound last.</summary>
     public void ReadDepths(Span<ushort> depths)
     {
+        var surface = _surface;
         if (_raster is not null)
         {
-            _raster.Depths.CopyTo(depths);
-            return;
+            surface = new Surface(Gl.GenFramebuffers(), _width, _height);
+            surface.Bind();
+            Gl.FramebufferTexture2D(Gl.DepthAttachment, _textures[_current]);
         }
 
-        _surface.Bind();
+        surface.Bind();
         Gl.ReadDepths(_width, _height, depths);
+        if (surface != _surface)
+            Gl.DeleteFramebuffers(surface.Framebuffer);
     }
 
     public void Dispose()

@@ -70,24 +70,27 @@ internal sealed class ShadowRaster : IDisposable
 
     /// <summary>
     /// Clears the map and starts drawing the casters into it, placed by a matrix from the world to the map's clip
-    /// space. Until <see cref="Wait"/> returns, the batches and their meshes must be left as they are.
+    /// space. Until <see cref="Wait"/> returns, the batches and their meshes must be left as they are; the batches
+    /// themselves are copied.
     /// </summary>
-    public void Start(BatchList casters, in Matrix4x4 worldToClip)
+    public void Start(ReadOnlySpan<Batch> casters, in Matrix4x4 worldToClip)
     {
         Wait();
         var toTexels = worldToClip
             * Matrix4x4.CreateTranslation(1, 1, 1)
             * Matrix4x4.CreateScale(Width / 2f, Height / 2f, 0.5f);
-        var batches = casters.Sorted();
         foreach (var band in _bands)
-            band.Start(batches, toTexels);
+            band.Start(casters, toTexels);
     }
 
     /// <summary>Waits until the drawing started last is done, and passes on what went wrong in it.</summary>
     public void Wait()
     {
+        // Every band is done before any failure is passed on, so that none is still writing when the map is read.
         foreach (var band in _bands)
             band.Wait();
+        foreach (var band in _bands)
+            band.ThrowFailure();
     }
 
     public void Dispose()
@@ -104,7 +107,7 @@ internal sealed class ShadowRaster : IDisposable
 
         // Corners are snapped to a 256th of a texel, as the graphics card snaps them, so that an edge that two
         // triangles share covers each texel once, and a texel centre that lies on an edge goes to the triangle on
-        // its top or left.
+        // its bottom or left, as the card gives it.
         private const int SubTexelBits = 8;
         private const int SubTexels = 1 << SubTexelBits;
         private const int HalfTexel = SubTexels / 2;
@@ -152,9 +155,11 @@ internal sealed class ShadowRaster : IDisposable
             _started.Release();
         }
 
-        public void Wait()
+        public void Wait() => _finished.Wait();
+
+        /// <summary>Passes on what went wrong in the last drawing, once it is done.</summary>
+        public void ThrowFailure()
         {
-            _finished.Wait();
             if (Interlocked.Exchange(ref _failure, null) is { } failure)
                 failure.Throw();
         }
@@ -249,7 +254,7 @@ internal sealed class ShadowRaster : IDisposable
         private void Fill(in Corner a, in Corner b, in Corner c)
         {
             long area = (long)(b.X - a.X) * (c.Y - a.Y) - (long)(c.X - a.X) * (b.Y - a.Y);
-            if (area <= 0 || !(a.IsNear && b.IsNear && c.IsNear))
+            if (area <= 0 || !(a.Fits && b.Fits && c.Fits))
                 return;
 
             // The centres of the texels in the triangle's bounds, cut to the band.
@@ -317,7 +322,6 @@ internal sealed class ShadowRaster : IDisposable
         {
             var (x, y) = (left * SubTexels + HalfTexel, bottom * SubTexels + HalfTexel);
             var (first, second, third) = (new Edge(b, c, x, y), new Edge(c, a, x, y), new Edge(a, b, x, y));
-            float rowDepth = plane.At(x, y);
             for (int row = bottom; row <= top; row++)
             {
                 int from = 0, to = right - left;
@@ -325,11 +329,13 @@ internal sealed class ShadowRaster : IDisposable
                 second.Narrow(ref from, ref to);
                 third.Narrow(ref from, ref to);
 
+                // Worked out afresh at each texel: added up over hundreds, the steps would drift.
                 ref ushort texels = ref _map._depths[row * _map.Width + left];
-                float depth = rowDepth + from * plane.PerColumn;
-                for (int column = from; column <= to; column++, depth += plane.PerColumn)
+                float rowDepth = plane.At(x, y + (row - bottom) * SubTexels);
+                for (int column = from; column <= to; column++)
                 {
-                    if (depth is < 0 or > 1)
+                    float depth = rowDepth + column * plane.PerColumn;
+                    if (!(depth >= 0 && depth <= 1))
                         continue;
 
                     var value = (ushort)(depth * ushort.MaxValue + 0.5f);
@@ -339,7 +345,6 @@ internal sealed class ShadowRaster : IDisposable
                 }
 
                 (first.Row, second.Row, third.Row) = (first.Next, second.Next, third.Next);
-                rowDepth += plane.PerRow;
             }
         }
 
@@ -352,8 +357,8 @@ internal sealed class ShadowRaster : IDisposable
 
         private static int LastCentre(int position) => (position - HalfTexel) >> SubTexelBits;
 
-        /// <summary>A corner in 256ths of a texel, and its depth from 0 to 1.</summary>
-        private readonly record struct Corner(int X, int Y, float Depth, bool IsNear)
+        /// <summary>A corner in 256ths of a texel, its depth from 0 to 1, and whether it could be snapped.</summary>
+        private readonly record struct Corner(int X, int Y, float Depth, bool Fits)
         {
             public static Corner Of(Vector3 texels)
             {
@@ -390,7 +395,8 @@ internal sealed class ShadowRaster : IDisposable
 
         /// <summary>
         /// How far the texel centres of a row lie to the left of the line from one corner to the next, counted so
-        /// that it is at least 0 exactly where a centre is on the inner side: on the line only for a top or left edge.
+        /// that it is at least 0 exactly where a centre is on the inner side: on the line itself only for a bottom or a
+        /// left edge.
         /// </summary>
         private struct Edge
         {
@@ -402,8 +408,8 @@ internal sealed class ShadowRaster : IDisposable
             public Edge(in Corner from, in Corner to, int x, int y)
             {
                 long dx = to.X - from.X, dy = to.Y - from.Y;
-                bool isTopOrLeft = dy < 0 || (dy == 0 && dx < 0);
-                Row = dx * (y - from.Y) - dy * (x - from.X) - (isTopOrLeft ? 0 : 1);
+                bool isBottomOrLeft = dy < 0 || (dy == 0 && dx > 0);
+                Row = dx * (y - from.Y) - dy * (x - from.X) - (isBottomOrLeft ? 0 : 1);
                 _perColumn = -dy * SubTexels;
                 _perRow = dx * SubTexels;
                 _columnsPerStep = _perColumn == 0 ? 0 : 1.0 / _perColumn;

@@ -213,7 +213,7 @@ public sealed class RenderingTests : WindowedTest
     }
 
     [Fact]
-    public void AShadowMapDrawnOnTheProcessorIsTheOneTheCardDraws()
+    public void AShadowMapDrawnOnTheProcessorAndSentIsTheOneTheCardDraws()
     {
         Host.Spawn("""
             position: [1, 1.5, -4]
@@ -227,39 +227,67 @@ public sealed class RenderingTests : WindowedTest
             rotation: [70, 0, 15]
             components: { MeshRenderer: { mesh: { type: Model, shapes: [{ shape: Cylinder, size: [1, 3, 1] }] } } }
             """);
-        Frame();
         var resources = ((GraphicsDevice)Window.Services[0]).Resources;
         var camera = Camera.Main!;
         var lighting = Atmosphere.LightingFor(camera);
         var uniforms = new SceneUniforms(camera, lighting, Atmosphere.CurrentSky);
         var towardsSun = uniforms.TowardsSun.AsVector3();
+        using var onCard = new ShadowMap(resources, onProcessor: false);
+        using var onProcessor = new ShadowMap(resources, onProcessor: true);
+        var fitted = onCard.Fit(camera, towardsSun, lighting.ShadowDistance);
+        Assert.Equal(fitted, onProcessor.Fit(camera, towardsSun, lighting.ShadowDistance));
+
+        // A rectangle whose corners lie on texel centres of the map, both ways round: each of its edges decides
+        // whether the centres on it are shadowed.
+        var (low, high) = (new Vector2(600, 500), new Vector2(640, 530));
+        Matrix4x4.Invert(fitted, out var mapToWorld);
+        var rectangle = new Mesh();
+        foreach (var corner in new[] { low, new(high.X, low.Y), high, new(low.X, high.Y) })
+        {
+            var clip = new Vector3((corner + new Vector2(0.5f)) / new Vector2(1280, 1024) * 2 - Vector2.One, 0);
+            rectangle.AddVertex(new Vertex(Vector3.Transform(clip, mapToWorld), Color.White));
+        }
+
+        rectangle.AddQuad(0, 1, 2, 3);
+        rectangle.AddQuad(0, 3, 2, 1);
+        Host.Spawn<MeshRenderer>("components: { MeshRenderer: {} }").Mesh = rectangle;
+        Frame();
         var queue = new DrawQueue();
         queue.Gather(camera, towardsSun, lighting.ShadowDistance);
 
-        var maps = new[] { false, true }.Select(onProcessor =>
+        var (card, processor) = (Drawn(onCard, queue.Casters), Drawn(onProcessor, queue.Casters));
+
+        // Elsewhere a texel whose centre lies on an edge may go either way, and depths round either way.
+        int shadowed = card.Count(depth => depth != ushort.MaxValue);
+        int differ = card.Zip(processor).Count(pair => Math.Abs(pair.First - pair.Second) > 2);
+        Assert.InRange(shadowed, 20_000, 1_000_000);
+        Assert.True(differ <= shadowed / 1000, $"{differ} of {shadowed} shadowed texels differ");
+        var onEdges =
+            from row in Enumerable.Range((int)low.Y - 1, (int)(high.Y - low.Y) + 3)
+            from column in Enumerable.Range((int)low.X - 1, (int)(high.X - low.X) + 3)
+            select row * 1280 + column;
+        Assert.All(onEdges, texel => Assert.Equal(card[texel] == ushort.MaxValue, processor[texel] == ushort.MaxValue));
+
+        // Each of the two textures that are sent in turn is cleared of what it held.
+        var nothing = new BatchList(merges: true);
+        Drawn(onProcessor, nothing);
+        Assert.All(Drawn(onProcessor, nothing), depth => Assert.Equal(ushort.MaxValue, depth));
+
+        ushort[] Drawn(ShadowMap map, BatchList casters)
         {
-            using var map = new ShadowMap(resources, onProcessor);
-            uniforms.WorldToShadow = map.Fit(camera, towardsSun, lighting.ShadowDistance);
             int buffer = Gl.GenBuffers();
             Gl.BindBufferBase(Gl.UniformBuffer, 0, buffer);
-            Gl.BufferData(Gl.UniformBuffer, [uniforms], Gl.StreamDraw);
+            Gl.BufferData(Gl.UniformBuffer, [uniforms with { WorldToShadow = fitted }], Gl.StreamDraw);
             Gl.Enable(Gl.DepthTest);
             Gl.DepthMask(true);
-            map.Draw(queue.Casters);
+            map.Draw(casters);
             map.Finish();
 
             var depths = new ushort[1280 * 1024];
             map.ReadDepths(depths);
             Gl.DeleteBuffers(buffer);
             return depths;
-        }).ToArray();
-
-        // Texels whose centre lies on an edge may go either way, and depths round either way.
-        var (onCard, onProcessor) = (maps[0], maps[1]);
-        int shadowed = onCard.Count(depth => depth != ushort.MaxValue);
-        int differ = onCard.Zip(onProcessor).Count(pair => Math.Abs(pair.First - pair.Second) > 2);
-        Assert.InRange(shadowed, 20_000, 1_000_000);
-        Assert.True(differ <= shadowed / 1000, $"{differ} of {shadowed} shadowed texels differ");
+        }
     }
 
     private static string Pane(float x, string material) => FormattableString.Invariant($$"""

@@ -20,11 +20,11 @@ public sealed class ShadowRasterTests : IDisposable
     [InlineData(true, false, 0)]
     [InlineData(false, true, 12)]
     [InlineData(true, true, 0)]
-    public void OnlyTheFarSideOfACasterIsDrawnAndATexelCentreOnAnEdgeGoesToTheTopOrLeft(
+    public void OnlyTheFarSideOfACasterIsDrawnAndATexelCentreOnAnEdgeGoesToTheBottomOrLeft(
         bool facesTheLight, bool isMirrored, int covered)
     {
-        // Corners on texel centres: columns 2 to 6 and rows 2 to 5 of centres, of which the right and bottom lie on
-        // edges that another triangle would have drawn. A mirror turns the corners round, not the side that is far.
+        // Corners on texel centres: columns 2 to 6 and rows 2 to 5 of centres, of which the right and top lie on edges
+        // that another triangle would have drawn. A mirror turns the corners round, not the side that is far.
         var quad = Quad(new(2.5f, 2.5f, 0.5f), new(6.5f, 5.5f, 0.5f), facesTheLight);
         var placed = isMirrored
             ? Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(9, 0, 0)
@@ -37,22 +37,26 @@ public sealed class ShadowRasterTests : IDisposable
         Assert.Equal(covered, depths.Count(depth => depth != Clear));
         if (covered > 0)
         {
-            Assert.All(Texels(2, 3, 4, 3), texel => Assert.Equal(32768, depths[texel]));
-            Assert.True(raster.Rows is ( <= 3 and >= 2, 6), $"rows {raster.Rows}");
+            Assert.All(Texels(2, 2, 4, 3), texel => Assert.Equal(32768, depths[texel]));
+            Assert.True(raster.Rows is (2, 5 or 6), $"rows {raster.Rows}");
         }
     }
 
-    [Fact]
-    public void TheNearestDepthIsKeptAndDepthsBeyondTheNearOrFarPlaneAreLeftOut()
+    [Theory]
+    [InlineData(20)]
+    [InlineData(100)]
+    public void TheNearestDepthIsKeptAndDepthsBeyondTheNearOrFarPlaneAreLeftOut(int leaningWidth)
     {
         var near = Quad(new(0, 0, 0.25f), new(10, 10, 0.25f), facesTheLight: false);
         var far = Quad(new(5, 0, 0.75f), new(15, 10, 0.75f), facesTheLight: false);
 
-        // Leaning from in front of the near plane to behind the far one, across columns 20 to 40.
+        // Leaning from in front of the near plane, at column 20, to behind the far one: a small triangle is filled a
+        // run of texels at a time, and a large one a row at a time.
+        float end = 20 + leaningWidth;
         var leaning = new Mesh();
         int a = leaning.AddVertex(new Vertex(new(20, 0, -0.5f), Color.White));
-        int b = leaning.AddVertex(new Vertex(new(40, 0, 1.5f), Color.White));
-        int c = leaning.AddVertex(new Vertex(new(40, 10, 1.5f), Color.White));
+        int b = leaning.AddVertex(new Vertex(new(end, 0, 1.5f), Color.White));
+        int c = leaning.AddVertex(new Vertex(new(end, 10, 1.5f), Color.White));
         int d = leaning.AddVertex(new Vertex(new(20, 10, -0.5f), Color.White));
         leaning.AddQuad(a, b, c, d);
         using var raster = new ShadowRaster(Width, Height, bands: 1);
@@ -60,12 +64,14 @@ public sealed class ShadowRasterTests : IDisposable
         var still = Matrix4x4.Identity;
         raster.Start(Casters((far, still), (near, still), (leaning, still)), _texelSpace);
 
-        var depths = raster.Depths;
+        var depths = raster.Depths.ToArray();
         Assert.Equal(16384, depths[5 * Width + 7]);
         Assert.Equal(49151, depths[5 * Width + 12]);
-        Assert.Equal(Clear, depths[5 * Width + 24]);
-        Assert.InRange(depths[5 * Width + 30], 36043, 36046);
-        Assert.Equal(Clear, depths[5 * Width + 36]);
+        float DepthAt(int column) => -0.5f + 2 * (column + 0.5f - 20) / leaningWidth;
+        var columns = Enumerable.Range(20, leaningWidth).Where(column => Math.Abs(DepthAt(column) - 0.5f) < 0.49f);
+        Assert.All(columns, column => Assert.InRange(depths[5 * Width + column] - DepthAt(column) * Clear, -2, 2));
+        var beyond = Enumerable.Range(20, leaningWidth).Where(column => Math.Abs(DepthAt(column) - 0.5f) > 0.51f);
+        Assert.All(beyond, column => Assert.Equal(Clear, depths[5 * Width + column]));
     }
 
     [Fact]
@@ -133,7 +139,7 @@ public sealed class ShadowRasterTests : IDisposable
         return mesh;
     }
 
-    private static BatchList Casters(params (Mesh Mesh, Matrix4x4 Placed)[] casters)
+    private static ReadOnlySpan<Batch> Casters(params (Mesh Mesh, Matrix4x4 Placed)[] casters)
     {
         var list = new BatchList(merges: true);
         foreach (var (mesh, placed) in casters)
@@ -142,7 +148,7 @@ public sealed class ShadowRasterTests : IDisposable
             list.Add(new BatchKey(mesh, null!, instance.IsMirrored, false), instance);
         }
 
-        return list;
+        return list.Sorted();
     }
 
     private static IEnumerable<int> Texels(int left, int bottom, int columns, int rows) =>
@@ -176,8 +182,8 @@ public sealed class ShadowRasterTests : IDisposable
                     {
                         var (from, to) = (snapped[edge], snapped[(edge + 1) % 3]);
                         long side = Cross(from, to, centre);
-                        bool isTopOrLeft = to.Y < from.Y || (to.Y == from.Y && to.X < from.X);
-                        return side > 0 || (side == 0 && isTopOrLeft);
+                        bool isBottomOrLeft = to.Y < from.Y || (to.Y == from.Y && to.X > from.X);
+                        return side > 0 || (side == 0 && isBottomOrLeft);
                     });
                     if (!inside)
                         continue;
