@@ -13,6 +13,9 @@ public sealed class GroundColliderController : AColliderController<GroundCollide
     // Solid grounds that the character ran into while rising. Their contact will not start again when it comes down.
     private readonly List<TouchedGround> _enteredGrounds = [];
 
+    // The colliders in the mask already named for not being boxes.
+    private readonly HashSet<Collider> _notBoxes = [];
+
     private Vector3 _groundNormal = Axis.Forward;
     private Transform _transform = null!;
     private GroundColliderParams _groundColliderParams = null!;
@@ -34,7 +37,18 @@ public sealed class GroundColliderController : AColliderController<GroundCollide
         if (!IsInMask(collision))
             return false;
 
-        var ground = TouchedGround.Of(collision);
+        if (!TouchedGround.TryOf(collision, out var ground))
+        {
+            // A slip of the level's, or of a template's: say it once, and run on as if the thing were not ground.
+            if (_notBoxes.Add(collision.Collider))
+            {
+                EngineLog.Error($"'{collision.SceneObject.Name}' is on a layer that characters stand on, but its "
+                    + $"{collision.Collider.GetType().Name} is no box, and only a box can be stood on");
+            }
+
+            return false;
+        }
+
         if (Mover.CurrentGravityForce > 0)
         {
             if (!ground.CanTraverse && collision.Normal.Y > -0.5f)

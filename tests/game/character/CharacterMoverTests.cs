@@ -38,6 +38,29 @@ public sealed class CharacterMoverTests
         Assert.Equal(START_JUMPING, states[^1]);
     }
 
+    [Fact]
+    public void AColliderOnTheGroundLayerThatIsNoBoxIsNamedAndNotStoodOn()
+    {
+        using var level = new Playground();
+        level.Ground(-20, 0, 20, 0);
+        var ball = level.Spawn("""
+            layer: Ground
+            position: [0, 0.2, 3]
+            components: { SphereCollider: { radius: 0.3 } }
+            """);
+        ball.Name = "Ball";
+        level.Enter();
+
+        level.Run(1, 60);
+        level.Run(-1, 60);
+        level.Run(1, 60);
+
+        level.AssertStandsAt(0);
+        string named = "'Ball' is on a layer that characters stand on, but its SphereCollider is no box, "
+            + "and only a box can be stood on";
+        Assert.Equal([named], level.TakeErrors());
+    }
+
     [Theory]
     [InlineData(true, true, 2.5f, 0)]
     [InlineData(true, true, 1.2f, 0)]
