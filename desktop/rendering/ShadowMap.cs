@@ -118,17 +118,14 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Reads, row by row from the bottom, the map that the passes read: the one bound last.</summary>
     public void ReadDepths(Span<ushort> depths)
     {
-        var surface = _surface;
-        if (_raster is not null)
-        {
-            surface = new Surface(Gl.GenFramebuffers(), _width, _height);
-            surface.Bind();
-            Gl.FramebufferTexture2D(Gl.DepthAttachment, _textures[_current]);
-        }
-
+        // A map that was sent has no framebuffer of its own.
+        var surface = _raster is null ? _surface : new Surface(Gl.GenFramebuffers(), _width, _height);
         surface.Bind();
+        if (_raster is not null)
+            Gl.FramebufferTexture2D(Gl.DepthAttachment, _textures[_current]);
+
         Gl.ReadDepths(_width, _height, depths);
-        if (surface != _surface)
+        if (_raster is not null)
             Gl.DeleteFramebuffers(surface.Framebuffer);
     }
 
