@@ -20,10 +20,14 @@ internal readonly record struct TouchedGround(BoxCollider Box, bool CanTraverse)
     /// <summary>The ground of a contact, when its collider is a box: the only shape whose top face is known.</summary>
     public static bool TryOf(Contact contact, out TouchedGround ground)
     {
-        ground = contact.Collider is BoxCollider box
-            ? new(box, box.GetComponent<GroundPlatform>() is { CanTraverse: true })
-            : default;
-        return ground.Box is not null;
+        if (contact.Collider is not BoxCollider box)
+        {
+            ground = default;
+            return false;
+        }
+
+        ground = new(box, box.GetComponent<GroundPlatform>() is { CanTraverse: true });
+        return true;
     }
 
     /// <summary>How far straight up the top face is from a point: 0 or less when the point is not under it.</summary>
