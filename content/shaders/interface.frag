@@ -1,5 +1,6 @@
 // One program draws all of the interface, so that text, shapes and pictures share draw calls. UiVertex describes the
-// inputs.
+// inputs. A run of triangles leaves out the shapes that it lacks, which a software renderer would otherwise work out
+// on every pixel.
 const int FLAT = 0, PICTURE = 1, GLYPH = 2;
 
 in vec2 coordinates;
@@ -14,22 +15,28 @@ out vec4 pixel;
 // How far inside the shape this pixel lies, in the units of the coordinates.
 float depthInside(int kind)
 {
+#if GLYPHS
     if (kind == GLYPH)
         return (textureLod(glyphs, coordinates / atlas.xy, 0.0).r * 2.0 - 1.0) * atlas.z;
-
+#endif
+#if BOXES
     vec2 corner = abs(coordinates) - shape.xy + shape.z;
     return shape.z - length(max(corner, 0.0)) - min(max(corner.x, corner.y), 0.0);
+#else
+    return 0.0;
+#endif
 }
 
 void main()
 {
     int kind = int(shape.w);
     pixel = colour;
+#if PICTURES
     if (kind == PICTURE)
-    {
         pixel *= texture(source, coordinates);
-    }
-    else if (kind != FLAT)
+#endif
+#if GLYPHS || BOXES
+    if (kind > PICTURE)
     {
         vec4 perPixel = vec4(dFdx(coordinates), dFdy(coordinates));
         float blur = max(sqrt(dot(perPixel, perPixel) * 0.5), edge.z);
@@ -40,4 +47,5 @@ void main()
         float coverage = covered.x - covered.y;
         pixel.a *= edge.z > 0.0 ? smoothstep(0.0, 1.0, coverage) : coverage;
     }
+#endif
 }

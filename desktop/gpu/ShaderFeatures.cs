@@ -15,4 +15,9 @@ internal enum ShaderFeatures
     SoftOutline = 16,
     SoftDisc = 32,
     Stars = 64,
+
+    /// <summary>The interface's shapes other than flat paint, each of which its program reads or works out.</summary>
+    Pictures = 128,
+    Glyphs = 256,
+    Boxes = 512,
 }

@@ -80,6 +80,19 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         return toClip;
     }
 
+    /// <summary>The parts of the program that a run needs. A software renderer runs every part on every pixel.</summary>
+    private static ShaderFeatures FeaturesFor(UiShapes shapes)
+    {
+        var features = ShaderFeatures.None;
+        if (shapes.HasFlag(UiShapes.Picture))
+            features |= ShaderFeatures.Pictures;
+        if (shapes.HasFlag(UiShapes.Glyph))
+            features |= ShaderFeatures.Glyphs;
+        if (shapes.HasFlag(UiShapes.Box))
+            features |= ShaderFeatures.Boxes;
+        return features;
+    }
+
     private DrawList PaintWorld(Camera camera) => _painter.PaintWorld(camera.Transform.Position, camera.CullingMask);
 
     private static void Keep(Painted painted, DrawList list, in Matrix4x4 toClip)
@@ -100,16 +113,22 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         Gl.Enable(Gl.Blend);
         Gl.BlendFuncSeparate(Gl.SourceAlpha, Gl.OneMinusSourceAlpha, Gl.One, Gl.OneMinusSourceAlpha);
 
-        var program = _resources.Shaders.Use("interface", "interface");
-        program.Set(_toClip, painted.ToClip);
-        program.Set(_atlas, new Vector4(GlyphAtlas.Size, GlyphAtlas.Size, GlyphAtlas.Spread, 0));
         _glyphs.Bind(painted.Glyphs!, GpuProgram.FirstPropertyUnit);
-
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
         Gl.BufferData(Gl.ArrayBuffer, CollectionsMarshal.AsSpan(painted.Vertices), Gl.StreamDraw);
-        foreach (var (texture, first, count) in painted.Batches)
+        ShaderFeatures? current = null;
+        foreach (var (texture, first, count, shapes) in painted.Batches)
         {
+            var features = FeaturesFor(shapes);
+            if (features != current)
+            {
+                current = features;
+                var program = _resources.Shaders.Use("interface", "interface", features);
+                program.Set(_toClip, painted.ToClip);
+                program.Set(_atlas, new Vector4(GlyphAtlas.Size, GlyphAtlas.Size, GlyphAtlas.Spread, 0));
+            }
+
             _resources.Bind(texture.Exists() ? texture : null);
             Gl.DrawArrays(Gl.Triangles, first, count);
             _resources.Tally.Count(count / 3);

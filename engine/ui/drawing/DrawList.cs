@@ -115,7 +115,7 @@ public sealed class DrawList
 
         for (int i = 2; i < fan.Length; i++)
             _vertices.AddRange(fan[0], fan[i - 1], fan[i]);
-        ExtendBatch(texture, 3 * (fan.Length - 2));
+        ExtendBatch(texture, 3 * (fan.Length - 2), (UiShapes)(1 << (int)shape.W));
     }
 
     private Color ColorAt(float height, in Paint paint)
@@ -124,11 +124,11 @@ public sealed class DrawList
         return colour with { A = colour.A * _alpha };
     }
 
-    private void ExtendBatch(Texture? texture, int count)
+    private void ExtendBatch(Texture? texture, int count, UiShapes shape)
     {
         if (_batches is [.., var last] && (texture is null || last.Texture is null || last.Texture == texture))
-            _batches[^1] = new UiBatch(texture ?? last.Texture, last.First, last.Count + count);
+            _batches[^1] = new UiBatch(texture ?? last.Texture, last.First, last.Count + count, last.Shapes | shape);
         else
-            _batches.Add(new UiBatch(texture, _vertices.Count - count, count));
+            _batches.Add(new UiBatch(texture, _vertices.Count - count, count, shape));
     }
 }

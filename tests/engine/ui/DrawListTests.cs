@@ -75,7 +75,7 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void FortyHealthBarsAreOneBatchFromBackToFrontAndAQuietFrameAllocatesNothing()
+    public void FortyHealthBarsAreOneBatchOfBoxesAndLettersFromBackToFrontAndAQuietFrameAllocatesNothing()
     {
         using var stage = new Stage("Hint: { rect: {}, components: { Label: { text: some long hint, wrap: true } } }");
         for (int i = 0; i < 40; i++)
@@ -94,7 +94,7 @@ public sealed class DrawListTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         var list = painter.PaintWorld(Vector3.Zero, LayerMask.Everything);
-        Assert.Equal(1, list.Batches.Length);
+        Assert.Equal([UiShapes.Box | UiShapes.Glyph], list.Batches.ToArray().Select(batch => batch.Shapes));
         Assert.Equal((39, 0), (list.Vertices[0].Position.Z, list.Vertices[^1].Position.Z));
     }
 
