@@ -16,8 +16,12 @@ internal enum ShaderFeatures
     SoftDisc = 32,
     Stars = 64,
 
-    /// <summary>The interface's shapes other than flat paint, each of which its program reads or works out.</summary>
+    /// <summary>The interface's pictures, each read from its texture.</summary>
     Pictures = 128,
+
+    /// <summary>The interface's letters, each read from the atlas of their distance fields.</summary>
     Glyphs = 256,
+
+    /// <summary>The interface's rounded boxes, whose edges are worked out.</summary>
     Boxes = 512,
 }

@@ -80,9 +80,15 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         return toClip;
     }
 
-    /// <summary>The parts of the program that a run needs. A software renderer runs every part on every pixel.</summary>
-    private static ShaderFeatures FeaturesFor(UiShapes shapes)
+    /// <summary>
+    /// The parts of the program that a run needs. A software renderer runs every part on every pixel; a graphics card
+    /// skips the parts that a pixel does not need, and keeps to one program.
+    /// </summary>
+    private ShaderFeatures FeaturesFor(UiShapes shapes)
     {
+        if (!_resources.IsSoftware)
+            shapes = UiShapes.Picture | UiShapes.Glyph | UiShapes.Box;
+
         var features = ShaderFeatures.None;
         if (shapes.HasFlag(UiShapes.Picture))
             features |= ShaderFeatures.Pictures;

@@ -290,43 +290,52 @@ public sealed class RenderingTests : WindowedTest
         }
     }
 
-    [Fact]
-    public void EveryShapeOfTheInterfaceShowsThoughEachRunIsDrawnWithOnlyTheShapesItHolds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryShapeOfTheInterfaceShowsWhenItsRunIsDrawnWithOnlyTheShapesItHolds(bool withPicture)
     {
-        // Over the blue sky: a flat fill, a rounded box, a picture and a letter, each in runs of their own.
-        var canvas = Host.Spawn("""
+        // Over the blue sky: a flat fill, a rounded box, a letter and perhaps a picture. They make one run, which
+        // leaves out the reading of pictures when there is none.
+        string picture = withPicture
+            ? "Picture: { rect: { anchor: bottom-left, size: [60, 60], position: [300, 240] }, components: { RawImage: {} } }"
+            : "";
+        var canvas = Host.Spawn($$"""
             rect: { anchor: stretch }
             components: { Canvas: {} }
             children:
               Flat: { rect: { anchor: bottom-left, size: [60, 60], position: [60, 240] }, components: { Image: { color: "#ffff00" } } }
               Box: { rect: { anchor: bottom-left, size: [80, 80], position: [180, 230] }, components: { Image: { color: "#ff0000", cornerRadius: 30 } } }
-              Picture: { rect: { anchor: bottom-left, size: [60, 60], position: [300, 240] }, components: { RawImage: {} } }
               Letter: { rect: { anchor: bottom-left, size: [90, 90], position: [420, 230] }, components: { Label: { text: "H", fontSize: 80 } } }
+              {{picture}}
             """).Transform;
-        var green = new Texture(4, 4);
-        green.SetPixels(Enumerable.Repeat(new Color(0, 1, 0), 16).ToArray());
-        canvas.Find("Picture")!.SceneObject.GetComponent<RawImage>()!.Texture = green;
-        Frame();
-        Frame();
-        var picture = Window.Capture();
-
-        (int X, int Y) Centre(string name)
+        if (withPicture)
         {
-            var rect = (UiRect)canvas.Find(name)!;
-            return ((int)(rect.Position.X + rect.Rect.X + rect.Rect.Width / 2),
-                (int)(rect.Position.Y + rect.Rect.Y + rect.Rect.Height / 2));
+            var green = new Texture(4, 4);
+            green.SetPixels(Enumerable.Repeat(new Color(0, 1, 0), 16).ToArray());
+            canvas.Find("Picture")!.SceneObject.GetComponent<RawImage>()!.Texture = green;
         }
 
-        Color At((int X, int Y) place, int dx = 0, int dy = 0) => picture.GetPixel(place.X + dx, place.Y + dy);
-        AssertNear(new Color(1, 1, 0), At(Centre("Flat")));
-        AssertNear(new Color(1, 0, 0), At(Centre("Box")));
-        AssertNear(new Color(0, 0, 1), At(Centre("Box"), 38, 38));
-        AssertNear(new Color(0, 1, 0), At(Centre("Picture")));
+        Frame();
+        Frame();
+        var shown = Window.Capture();
 
-        var letter = Centre("Letter");
-        var seen = Enumerable.Range(-40, 81).SelectMany(dx => Enumerable.Range(-40, 81).Select(dy => At(letter, dx, dy)));
+        Color At(string name, int dx = 0, int dy = 0)
+        {
+            var rect = (UiRect)canvas.Find(name)!;
+            var centre = new Vector2(rect.Position.X, rect.Position.Y) + rect.Rect.Center;
+            return shown.GetPixel((int)centre.X + dx, (int)centre.Y + dy);
+        }
+
+        AssertNear(new Color(1, 1, 0), At("Flat"));
+        AssertNear(new Color(1, 0, 0), At("Box"));
+        AssertNear(new Color(0, 0, 1), At("Box", 38, 38));
+        if (withPicture)
+            AssertNear(new Color(0, 1, 0), At("Picture"));
+
+        var letter = Enumerable.Range(-40, 81).SelectMany(dx => Enumerable.Range(-40, 81).Select(dy => At("Letter", dx, dy)));
         var (white, sky) = (0, 0);
-        foreach (var colour in seen)
+        foreach (var colour in letter)
         {
             white += colour.ToVector().X > 0.9f ? 1 : 0;
             sky += colour.ToVector() is { X: < 0.1f, Z: > 0.9f } ? 1 : 0;
