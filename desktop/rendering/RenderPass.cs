@@ -9,8 +9,8 @@ public enum RenderPass
     /// <summary>Sorting what the camera sees, and what casts a shadow into its view, into batches.</summary>
     Gather,
     Shadows,
-    Scenery,
     Sky,
+    Scenery,
     Details,
     Transparent,
     Additive,

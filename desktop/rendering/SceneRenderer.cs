@@ -1,6 +1,6 @@
 namespace Airlift.Desktop;
 
-/// <summary>Draws what a camera sees: shadows, solid things and the sky, then whatever is see-through.</summary>
+/// <summary>Draws what a camera sees: shadows, the sky, solid things, then whatever is see-through.</summary>
 internal sealed class SceneRenderer(GpuResources resources) : IDisposable
 {
     private static readonly int _finish = ShaderProperty.Id("finish");
@@ -55,26 +55,32 @@ internal sealed class SceneRenderer(GpuResources resources) : IDisposable
                 _shadows.Finish();
         }
 
-        tally.Begin(RenderPass.Scenery);
+        tally.Begin(RenderPass.Sky);
         target.Bind();
         Gl.Clear(Gl.DepthBufferBit);
-        if (!isOutdoors)
-            Gl.ClearBufferfv(Gl.ColorBuffer, camera.BackgroundColor);
-        Draw(_queue.Scenery);
-
-        tally.Begin(RenderPass.Sky);
-        Gl.DepthMask(false);
         if (isOutdoors)
         {
+            // Nothing stands in front of it yet.
+            Gl.Disable(Gl.DepthTest);
             resources.Shaders.Use("screen", "sky", sky.Stars > 0 ? ShaderFeatures.Stars : ShaderFeatures.None);
             resources.CoverTarget();
+            Gl.Enable(Gl.DepthTest);
         }
+        else
+        {
+            Gl.ClearBufferfv(Gl.ColorBuffer, camera.BackgroundColor);
+        }
+
+        // The sky comes first although the scenery hides most of it: a software renderer's other threads fill it while
+        // this one sets up the scenery, when they would otherwise have nothing to do.
+        Gl.Flush();
+        tally.Begin(RenderPass.Scenery);
+        Draw(_queue.Scenery);
 
         // The scenery is most of the pixels and the details are most of the triangles. A software renderer can now
         // fill the former on its other threads while this one sets up the latter.
         Gl.Flush();
         tally.Begin(RenderPass.Details);
-        Gl.DepthMask(true);
         Draw(_queue.Details);
 
         tally.Begin(RenderPass.Transparent);
