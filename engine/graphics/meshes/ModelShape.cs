@@ -18,7 +18,11 @@ public sealed class ModelShape : IAuthoredRecord
     /// <summary>When set, the colour runs from this at the bottom to <see cref="Color"/> at the top.</summary>
     public Color? BottomColor;
 
+    // Past either end, the shader would mix beyond the lit colour and the plain one, or beyond no highlight at all.
+    [Authored(Min = 0, Max = 1, Description = "Colour that ignores the light.")]
     public float Glow;
+
+    [Authored(Min = 0, Max = 1, Description = "The strength of the sun's highlight.")]
     public float Gloss = 0.25f;
 
     /// <summary>Shades every face evenly, for a faceted look.</summary>
