@@ -6,7 +6,8 @@ namespace Airlift.Engine;
 /// </summary>
 internal sealed class LoadBatch
 {
-    private readonly List<(object Loaded, Location Location, ObjectPlan? Holder, bool IsBlank)> _items = [];
+    private readonly List<(object Loaded, Location Location, ObjectPlan? Holder, bool IsBlank, MapNode? Fields)>
+        _items = [];
     private readonly List<Action> _undoSteps = [];
     private readonly List<ContentFault> _faults = [];
     private readonly HashSet<(object Target, string Key)> _faultyMembers = [];
@@ -18,8 +19,10 @@ internal sealed class LoadBatch
     /// For a shared asset that no file holds, made with its defaults: there is no place where its required members
     /// could have been written, so it is not held to them.
     /// </param>
-    public void Add(object loaded, Location location, ObjectPlan? holder = null, bool isBlank = false) =>
-        _items.Add((loaded, location, holder, isBlank));
+    /// <param name="fields">For a component, what its layers wrote, so that a fault in one has that line.</param>
+    public void Add(
+        object loaded, Location location, ObjectPlan? holder = null, bool isBlank = false, MapNode? fields = null) =>
+        _items.Add((loaded, location, holder, isBlank, fields));
 
     /// <summary>A scene file whose components' <see cref="ISceneRule"/>s are asked once all of it is complete.</summary>
     public void AddScene(SceneAsset scene) => _scenes.Add(scene);
@@ -60,9 +63,9 @@ internal sealed class LoadBatch
     {
         // After a faulty value, what a thing fills in by itself may trip over it; only the value is worth a line.
         bool isFaulty = _faults.Count > 0;
-        foreach (var (loaded, location, holder, isBlank) in _items)
+        foreach (var (loaded, location, holder, isBlank, fields) in _items)
         {
-            Attempt(location, holder, isFaulty, () =>
+            Attempt(location, holder, fields, isFaulty, () =>
             {
                 (loaded as IAuthoredRecord)?.OnLoaded();
                 (loaded as EngineObject)?.CompleteAuthoring();
@@ -82,17 +85,17 @@ internal sealed class LoadBatch
         foreach (var scene in _scenes)
         {
             var view = new SceneView(scene.Roots, PlaceIn);
-            foreach (var (loaded, location, holder, _) in _items)
+            foreach (var (loaded, location, holder, _, fields) in _items)
             {
                 if (loaded is ISceneRule rule && loaded is Component part && IsIn(scene, part))
-                    Attempt(location, holder, isFaulty, () => rule.CheckScene(view));
+                    Attempt(location, holder, fields, isFaulty, () => rule.CheckScene(view));
             }
 
             string? PlaceIn(Component part)
             {
                 if (!IsIn(scene, part))
                     return null;
-                var (_, location, holder, _) = _items.Find(item => item.Loaded == part);
+                var (_, location, holder, _, _) = _items.Find(item => item.Loaded == part);
                 var fault = (holder?.Locate(location.Error("")) ?? location.Error("")).Faults[0];
                 return fault.Via.Count > 0 ? fault.Via[0] : $"{fault.File}:{fault.Line}";
             }
@@ -102,7 +105,7 @@ internal sealed class LoadBatch
     private static bool IsIn(SceneAsset scene, Component part) =>
         scene.Roots.Contains(part.Transform.Root.SceneObject);
 
-    private void Attempt(Location location, ObjectPlan? holder, bool isFaulty, Action step)
+    private void Attempt(Location location, ObjectPlan? holder, MapNode? fields, bool isFaulty, Action step)
     {
         try
         {
@@ -110,7 +113,7 @@ internal sealed class LoadBatch
         }
         catch (ContentException error)
         {
-            var placed = Place(error, location);
+            var placed = Place(error, location, fields);
             Record(holder?.Locate(placed) ?? placed);
         }
         catch (Exception error) when (!isFaulty)
@@ -124,22 +127,30 @@ internal sealed class LoadBatch
         }
     }
 
-    // What a thing refuses about itself, without knowing where it was written, is the fault of its file and line.
-    private static ContentException Place(ContentException error, Location location) =>
-        error.Faults.Any(fault => fault.File.Length == 0)
-            ? new ContentException(
-                [.. error.Faults.Select(fault => fault.File.Length > 0 ? fault
-                    : (location with { Field = fault.Field.Length > 0 ? fault.Field : location.Field })
-                        .Fault(fault.Problem))],
-                error.InnerException)
-            : error;
+    // What a thing refuses about itself, without knowing where it was written, is the fault of its file and line, or of
+    // the line that sets the field it names.
+    private static ContentException Place(ContentException error, Location location, MapNode? fields)
+    {
+        if (!error.Faults.Any(fault => fault.File.Length == 0))
+            return error;
+
+        return new ContentException(
+            [.. error.Faults.Select(fault => fault.File.Length > 0 ? fault : At(fault.Field).Fault(fault.Problem))],
+            error.InnerException);
+
+        Location At(string field) =>
+            field.Length == 0 ? location
+            : Array.Find(fields?.Entries ?? [], entry => FieldNames.Comparer.Equals(entry.Name, field)) is { } written
+                ? written.Key.Location
+                : location with { Field = field };
+    }
 
     private bool IsFaulty(object target, string name) =>
         _faultyMembers.Any(faulty => faulty.Target == target && FieldNames.Comparer.Equals(faulty.Key, name));
 
     public void EnableAssets()
     {
-        foreach (var (loaded, _, _, _) in _items)
+        foreach (var (loaded, _, _, _, _) in _items)
             (loaded as DataAsset)?.Enable();
     }
 }

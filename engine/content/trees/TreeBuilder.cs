@@ -40,7 +40,7 @@ internal sealed class TreeBuilder(ContentLibrary library)
 
         // Joining the batch last puts the components after all the assets and templates that they refer to.
         foreach (var (component, holder) in filled)
-            library.Batch.Add(component.Built, component.Location, holder);
+            library.Batch.Add(component.Built, component.Location, holder, fields: component.Fields);
     }
 
     private void Fill(ObjectPlan plan, List<(ComponentPlan, ObjectPlan)> filled)
