@@ -27,6 +27,22 @@ public sealed class InGameManager : SceneBehaviour
     // The player can die while boarding, and the helicopter leaves all the same: the first end is the one that counts.
     private bool _hasEnded;
 
+    /// <exception cref="ContentException">
+    /// The flow would refuse a move of the level's road: going on from the entering state as the intro ends, going on
+    /// from the state after it as the level ends, or taking the win or loss transition in the state after that.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        var moves = new FlowMoves();
+        string entering = nameof(_enteringState)[1..];
+        var play = moves.GoOn(entering, _gameFlow, _enteringState, $"{nameof(InGameManager)}'s intro");
+        var outro = moves.GoOn(entering, _gameFlow, play, $"{nameof(InGameManager)}'s outro");
+        moves.Take(nameof(_winTransition)[1..], _winTransition, outro, $"{nameof(InGameManager)}'s outro after a win");
+        moves.Take(nameof(_looseTransition)[1..], _looseTransition, outro,
+            $"{nameof(InGameManager)}'s outro after a loss");
+        moves.ThrowIfRefused();
+    }
+
     protected override void OnCreate()
     {
         _enteringState.OnStart += OnEnteringStateStart;

@@ -21,6 +21,10 @@ public sealed class GameFlow : DataAsset
         new[] { _initialState }.Concat(_gameStateTransitions.Select(transition => transition?.EndState))
             .OfType<GameState>().Distinct();
 
+    /// <summary>The transitions that start at <paramref name="state"/>, among which <c>NextState()</c> looks.</summary>
+    public GameStateTransition[] TransitionsFrom(GameState state) =>
+        Array.FindAll(_gameStateTransitions, transition => transition?.StartState == state);
+
     public void Init()
     {
         _currentState = null;

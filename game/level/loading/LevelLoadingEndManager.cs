@@ -3,7 +3,7 @@ using Quintor.Runtime.GameFlow;
 namespace Airlift.Game;
 
 /// <summary>Leaves the loading screen when a level is in: for home, or straight into play after a replay.</summary>
-public sealed class LevelLoadingEndManager : SceneBehaviour
+public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
 {
     /// <summary>Counted from the application's start, so only the first load is ever held back.</summary>
     [Authored(Min = 0)] private float _minWaitTime = 1f;
@@ -30,6 +30,30 @@ public sealed class LevelLoadingEndManager : SceneBehaviour
         _levelLoadedEvent.RemoveEventListener(LevelLoadedEventHandler);
         foreach (var transition in _endGameToInGameTransitions)
             transition.transitionSelected -= EndGameToInGameLoadingTransitionSelected;
+    }
+
+    /// <exception cref="ContentException">
+    /// A way out of the loading screen starts at another state than the one in which the scene's loader brings each
+    /// level in, so that the flow would refuse it once a level is in.
+    /// </exception>
+    /// <remarks>Without one such state in the scene, where levels load is not known, and nothing is refused.</remarks>
+    public void CheckScene(SceneView scene)
+    {
+        GameState[] loading =
+        [
+            .. scene.Roots
+                .SelectMany(root => root.GetComponentsBelow<LevelSceneLoaderController>(includeInactive: true))
+                .Select(loader => loader.LoadingState).OfType<GameState>().Distinct(),
+        ];
+        if (loading is not [var from])
+            return;
+
+        var moves = new FlowMoves();
+        moves.Take(nameof(_loadingToHomeTransition)[1..], _loadingToHomeTransition, from,
+            nameof(LevelLoadingEndManager));
+        moves.Take(nameof(_loadingToInGameTransition)[1..], _loadingToInGameTransition, from,
+            nameof(LevelLoadingEndManager));
+        moves.ThrowIfRefused();
     }
 
     private void EndGameToInGameLoadingTransitionSelected() => _inGameReload = true;

@@ -12,4 +12,12 @@ public sealed class EndGameUi : GameFlowUiPanel
     public void Replay() => _gameFlow.NextState(_endGameToGameTransition);
 
     public void Home() => _gameFlow.NextState(_endGameToHomeTransition);
+
+    protected override void ListMoves(FlowMoves moves)
+    {
+        moves.Take(nameof(_endGameToGameTransition)[1..], _endGameToGameTransition, RelatedGameState,
+            $"{nameof(EndGameUi)}.{nameof(Replay)}");
+        moves.Take(nameof(_endGameToHomeTransition)[1..], _endGameToHomeTransition, RelatedGameState,
+            $"{nameof(EndGameUi)}.{nameof(Home)}");
+    }
 }

@@ -9,4 +9,7 @@ public sealed class InGameUi : GameFlowUiPanel
 
     /// <summary>Only moves the flow on: nothing is won, lost or saved.</summary>
     public void EndGame() => _gameFlow.NextState();
+
+    protected override void ListMoves(FlowMoves moves) =>
+        moves.GoOn(RelatedGameStateKey, _gameFlow, RelatedGameState, $"{nameof(InGameUi)}.{nameof(EndGame)}");
 }

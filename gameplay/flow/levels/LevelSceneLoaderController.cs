@@ -9,6 +9,9 @@ public sealed class LevelSceneLoaderController : SceneBehaviour
     [Inject] private LevelLoadedEvent _levelLoadedEvent = null!;
     [Authored] private ALevelSceneLoader levelSceneLoader = null!;
 
+    /// <summary>The state in which each level is loaded.</summary>
+    public GameState LoadingState => _gameState;
+
     protected override void OnAuthored() => levelSceneLoader ??= GetComponent<ALevelSceneLoader>()!;
 
     protected override void OnCreate()
