@@ -29,11 +29,14 @@ public sealed class InGameManager : SceneBehaviour
 
     /// <exception cref="ContentException">
     /// The flow would refuse a move of the level's road: going on from the entering state as the intro ends, going on
-    /// from the state after it as the level ends, or taking the win or loss transition in the state after that.
+    /// from the state after it as the level ends, or taking the win or loss transition in the state after that. Or
+    /// either of those transitions is not set, and every level that ends that way would stay in its outro.
     /// </exception>
     protected override void OnAuthored()
     {
         var moves = new FlowMoves();
+        moves.Need(nameof(_winTransition)[1..], _winTransition, nameof(InGameManager));
+        moves.Need(nameof(_looseTransition)[1..], _looseTransition, nameof(InGameManager));
         string entering = nameof(_enteringState)[1..];
         var play = moves.GoOn(entering, _gameFlow, _enteringState, $"{nameof(InGameManager)}'s intro");
         var outro = moves.GoOn(entering, _gameFlow, play, $"{nameof(InGameManager)}'s outro");

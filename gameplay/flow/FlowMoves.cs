@@ -47,6 +47,14 @@ public sealed class FlowMoves
         return null;
     }
 
+    /// <summary>A transition that the component takes whatever happens, which it then could not do without.</summary>
+    /// <param name="owner">The component's type, as the other faults of a member that has to be set name it.</param>
+    public void Need(string field, GameStateTransition? transition, string owner)
+    {
+        if (transition is null)
+            Refuse(field, $"required by {owner}, but not set");
+    }
+
     /// <exception cref="ContentException">With a fault for each move that the flow would refuse.</exception>
     public void ThrowIfRefused()
     {

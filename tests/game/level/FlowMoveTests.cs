@@ -6,8 +6,9 @@ public sealed class FlowMoveTests
     private const string NoSingleWay = "it would refuse the move, and hold the player there";
 
     // Each passed the check, and in play the flow logged its refusal and stayed where it was: a button that did
-    // nothing, a level that never left its intro or its outro, or a loading screen that never went. Where the state
-    // that a move is made in cannot be told, nothing is refused.
+    // nothing, a level that never left its intro or its outro, or a loading screen that never went. A level whose
+    // loss has no transition failed as the player died, and stayed in its outro. Where the state that a move is made
+    // in cannot be told, nothing is refused.
     [Theory]
     [InlineData("""
         EndGameUi:
@@ -34,6 +35,12 @@ public sealed class FlowMoveTests
         """,
         "case.yaml:6: winTransition: InGameManager's outro after a win takes the transition 'stop' from the state " +
         $"'outro', but it starts at 'play': {Refused}")]
+    [InlineData("""
+        InGameManager:
+          enteringState: flow#intro
+          winTransition: flow#win
+        """,
+        "case.yaml:4: looseTransition: required by InGameManager, but not set")]
     [InlineData("""
         InGameManager:
           winTransition: flow#win

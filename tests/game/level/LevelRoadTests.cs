@@ -191,7 +191,8 @@ public sealed class LevelRoadTests
     // Either would hold the player at the intro, or on a level that never ends.
     [Theory]
     [InlineData("Runner: { layer: Player }", "InGameManager")]
-    [InlineData("Rules: { components: { InGameManager: { enteringState: data#intro } } }", "EndGameTrigger")]
+    [InlineData("Rules: { components: { InGameManager: " +
+        "{ enteringState: data#intro, winTransition: data#win, looseTransition: data#lose } } }", "EndGameTrigger")]
     public void ALevelWithoutItsRulesOrItsExitEndsTheRunWithAFaultThatNamesIt(string scene, string lacks)
     {
         using var road = new Road(start: false);
