@@ -39,15 +39,30 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 
     /// <exception cref="ContentException">
     /// A wave could be drawn with fewer than no enemies, which the level would count off the ones that do come, so
-    /// that its exit could open on enemies still standing, or with none brought at all.
+    /// that its exit could open on enemies still standing, or with none brought at all. Or a kind that it brings is
+    /// no enemy: the level counts it all the same, but nothing can kill it, so the exit would never open.
     /// </exception>
     protected override void OnAuthored()
     {
+        List<ContentFault> faults = [];
         if (_randomSpawnCount.Min < 0 || _randomSpawnCount.Max < 0)
         {
-            throw new ContentException([new ContentFault("", 0, nameof(_randomSpawnCount)[1..],
-                $"expected counts of at least 0, found [{_randomSpawnCount.Min}, {_randomSpawnCount.Max}]")]);
+            faults.Add(new ContentFault("", 0, nameof(_randomSpawnCount)[1..],
+                $"expected counts of at least 0, found [{_randomSpawnCount.Min}, {_randomSpawnCount.Max}]"));
         }
+
+        foreach (var kind in _toSpawnList)
+        {
+            if (kind.Exists() && kind.GetComponent<EnemyController>() is null)
+            {
+                faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..],
+                    $"'{kind.Name}' has no {nameof(EnemyController)}: the level would count it as an enemy that " +
+                    "nothing can kill, and the exit would wait for it for ever"));
+            }
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
     }
 
     /// <exception cref="ContentException">

@@ -25,7 +25,8 @@ public sealed class EnemySpawnerTests
     }
 
     // Its default of -1 waves is there to be replaced wherever a spawner is placed, and waves need a kind to bring.
-    // A wave drawn below no enemies is counted off those that come, and can open the exit on them.
+    // A wave drawn below no enemies is counted off those that come, and can open the exit on them; a kind that is no
+    // enemy is counted, and never killed.
     [Theory]
     [InlineData("toSpawnList: [a]", ": spawnIntervalCount: required by EnemySpawner, but not set")]
     [InlineData("spawnIntervalCount: 1", ": toSpawnList: required by EnemySpawner, but not set")]
@@ -35,7 +36,10 @@ public sealed class EnemySpawnerTests
         ": randomSpawnCount: expected counts of at least 0, found [-1, 0]")]
     [InlineData("spawnIntervalCount: 1, toSpawnList: [a], randomSpawnCount: [2, -2]",
         ": randomSpawnCount: expected counts of at least 0, found [2, -2]")]
-    public void ASpawnerWithoutItsWavesOrItsKindsOrWithCountsBelowNoneIsRefusedWithItsFile(string settings, string fault)
+    [InlineData("spawnIntervalCount: 1, toSpawnList: [a, crate]",
+        ": toSpawnList: 'crate' has no EnemyController: the level would count it as an enemy that nothing can kill, " +
+        "and the exit would wait for it for ever")]
+    public void ASpawnerThatCouldNotBringTheEnemiesItAnnouncesIsRefusedWithItsFile(string settings, string fault)
     {
         using var host = new TestHost();
 
@@ -119,10 +123,14 @@ public sealed class EnemySpawnerTests
         Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
+    private const string Enemy =
+        "components: { Entity: {}, Health: { customStartHp: 1 }, EnemyController: { target: ^. } }";
+
     private static EnemySpawner Place(TestHost host, string settings)
     {
-        host.Write("a", "tag: A");
-        host.Write("b", "tag: B");
+        host.Write("a", $"{{ tag: A, {Enemy} }}");
+        host.Write("b", $"{{ tag: B, {Enemy} }}");
+        host.Write("crate", "components: { BoxCollider: {} }");
         string counts = settings.Contains("randomSpawnCount") ? "" : "randomSpawnCount: [8, 9], ";
         return host.Spawn<EnemySpawner>(
             $"{{ name: Ambush, components: {{ EnemySpawner: {{ {counts}{settings} }} }} }}");
