@@ -7,9 +7,12 @@ public abstract class AStatScale : DataAsset
 
     protected abstract int CurrentIndex { get; }
 
-    public float GetCurrentCoef()
+    public float GetCurrentCoef() => CoefAt(CurrentIndex);
+
+    /// <summary>The factor at an index, which may lie past the end of the table.</summary>
+    public float CoefAt(int index)
     {
-        int index = Math.Max(CurrentIndex, 0);
+        index = Math.Max(index, 0);
         int entryIndex = Math.Min(index, coefs.Count - 1);
         int stepsPastEnd = index - entryIndex;
         int previousIndex = stepsPastEnd > 0 ? entryIndex : entryIndex - 1;
@@ -27,5 +30,7 @@ public abstract class AStatScale : DataAsset
     }
 
     /// <summary>The value times the current factor, rounded down.</summary>
-    public int Scale(int value) => (int)MathF.Floor(GetCurrentCoef() * value);
+    public int Scale(int value) => ScaleAt(CurrentIndex, value);
+
+    public int ScaleAt(int index, int value) => (int)MathF.Floor(CoefAt(index) * value);
 }

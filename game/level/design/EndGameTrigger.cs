@@ -28,6 +28,29 @@ public sealed class EndGameTrigger : SceneBehaviour
     private State _state;
     private string _heliAnimName = "";
 
+    /// <exception cref="ContentException">
+    /// A zone's object has no trigger collider: the player would meet it as a wall, or not at all, and never enter it,
+    /// so the level could not be left.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        List<ContentFault> faults = [];
+        Check(_endTrigger, nameof(_endTrigger));
+        Check(_stopTrigger, nameof(_stopTrigger));
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+
+        void Check(TriggerForwarder? zone, string field)
+        {
+            if (zone.Exists() && !Array.Exists(zone!.GetComponents<Collider>(), collider => collider.IsTrigger))
+            {
+                faults.Add(new ContentFault("", 0, field[1..],
+                    $"'{zone.Name}' has no trigger collider, so the player could never enter it"));
+            }
+        }
+    }
+
     protected override void OnCreate()
     {
         _animation.AddClip(_animationClip);

@@ -4,9 +4,10 @@ namespace Airlift.Gameplay;
 [Authored]
 public class ProjectileWeaponData : AWeaponData
 {
-    [Authored(Min = 0)]
+    // A shot of no salvo, or a salvo of no projectile, fires nothing at all.
+    [Authored(Min = 1)]
     public int projectilesPerSalvo = 1;
-    [Authored(Min = 0)]
+    [Authored(Min = 1)]
     public int salvoPerShot = 1;
     [Authored(Min = 0)]
     public float salvoInterval = 0.1f;

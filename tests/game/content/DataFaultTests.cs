@@ -3,7 +3,8 @@ namespace Airlift.Game.Tests;
 public sealed class DataFaultTests
 {
     // Each would only show in play: a table or a set without a row fails as the home screen, the first level or the
-    // first enemy asks for one, and a negative price pays the player for an upgrade.
+    // first enemy asks for one, a negative price pays the player for an upgrade, and a level of no damage leaves the
+    // player unable to kill anything once bought.
     [Theory]
     [InlineData("{ type: DamageUpgradeData, upgradeLevels: [] }",
         "data/x.yaml:1: upgradeLevels: expected at least one item, found a list of 0")]
@@ -17,6 +18,8 @@ public sealed class DataFaultTests
         "data/x.yaml:1: upgradeLevels: expected a number of at least 0, found '-40'")]
     [InlineData("{ type: LevelProgressionScale, coefs: [] }",
         "data/x.yaml:1: coefs: expected at least one item, found a list of 0")]
+    [InlineData("{ type: DamageUpgradeData, upgradeLevels: [[0, 10], [40, 0]] }",
+        "data/x.yaml:1: upgradeLevels: expected a damage of at least 1, found '0'")]
     [InlineData("{ type: DamageUpgradeData, upgradeLevels: [[0, 10], [40, 15]] }", "")]
     public void ATableOrSetThatCouldNotBePlayedIsAFaultOfItsFile(string yaml, string expected)
     {
@@ -28,7 +31,8 @@ public sealed class DataFaultTests
 
     // Each passed, and then in play a character with no hit points could neither be hit nor die and held its level
     // open, a table or a part left out crashed the first enemy that was hit or killed, a negative factor paid
-    // nothing, the player's shots flew backwards, and a negative run or fall flung the player out of the level.
+    // nothing, the player's shots flew backwards, a weapon of no salvo fired nothing, and a negative run or fall flung
+    // the player out of the level.
     [Theory]
     [InlineData("{ type: HealthData, startHp: 0 }", "data/x.yaml:1: startHp: expected a number of at least 1, found '0'")]
     [InlineData("{ type: ScalableHealthData, startHp: 30 }",
@@ -44,6 +48,14 @@ public sealed class DataFaultTests
     [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: -34 }",
         "data/x.yaml:1: speed: expected a number of at least 0, found '-34'")]
     [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 34 }", "")]
+    [InlineData("{ type: ScalableHealthData, startHp: 30, levelProgressionScale: z }",
+        "data/x.yaml:1: levelProgressionScale: 'z' leaves 30 hit points at 0 on level 2, where nothing could kill the " +
+        "enemy")]
+    [InlineData("{ type: ScalableHealthData, startHp: 30, levelProgressionScale: s }", "")]
+    [InlineData("{ type: ProjectileWeaponData, projectilesPerSalvo: 0, salvoPerShot: 0, projectileData: l }",
+        "data/x.yaml:1: projectilesPerSalvo: expected a number of at least 1, found '0'\n" +
+        "data/x.yaml:1: salvoPerShot: expected a number of at least 1, found '0'")]
+    [InlineData("{ type: ProjectileWeaponData, projectileData: l }", "")]
     [InlineData("{ type: CharacterMoverData, moveForce: -3, moveMaxSpeed: -8, gravityForce: -0.6 }",
         "data/x.yaml:1: moveForce: expected a number of at least 0, found '-3'\n" +
         "data/x.yaml:1: moveMaxSpeed: expected a number of at least 0, found '-8'\n" +
@@ -58,6 +70,8 @@ public sealed class DataFaultTests
         host.Write("r", "{ type: ResourceRewardData }");
         host.Write("t", "components: { ResourceRewardTotal: {} }");
         host.Write("p", "components: { LinearProjectile: {} }");
+        host.Write("z", "{ type: LevelProgressionScale, coefs: [1, 0] }");
+        host.Write("l", "{ type: LinearProjectileData, projectileTemplate: p }");
         host.Write("data/x", yaml);
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));

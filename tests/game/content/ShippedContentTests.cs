@@ -39,4 +39,20 @@ public sealed class ShippedContentTests
         static string Number(IReadOnlyDictionary<string, int> layers, string name) =>
             layers.TryGetValue(name, out int layer) ? $"{layer}" : "absent";
     }
+
+    // A save knows each currency by its place in the set: a currency put before another hands it the players' coins.
+    [Fact]
+    public void TheCurrenciesKeepThePlacesThatSavesKnowThemBy()
+    {
+        string[] released = ["coins"];
+        using var host = TestHost.WithShippedContent();
+
+        var currencies = Content.Shared<ResourceRewardDataSet>();
+        string[] shipped = [.. Enumerable.Range(0, currencies.Count).Select(index => currencies.GetAt(index).Name)];
+
+        Assert.True(shipped.Take(released.Length).SequenceEqual(released), $"""
+            The saves of players know the currencies [{string.Join(", ", released)}] by their places in the set, so
+            a new one goes at the end of it: found [{string.Join(", ", shipped)}].
+            """);
+    }
 }

@@ -205,6 +205,21 @@ public sealed class LevelRoadTests
         road.TakeErrors();
     }
 
+    // The player met either zone as a wall, and never reached the helicopter.
+    [Theory]
+    [InlineData("BoxCollider: { size: 4, isTrigger: true }", "BoxCollider: { size: 4 }",
+        "level.yaml:17: endTrigger: 'Exit' has no trigger collider, so the player could never enter it")]
+    [InlineData("BoxCollider: { isTrigger: true }, TriggerForwarder: {}", "BoxCollider: {}, TriggerForwarder: {}",
+        "level.yaml:17: stopTrigger: 'Stop' has no trigger collider, so the player could never enter it")]
+    public void AnExitZoneThatThePlayerCannotEnterIsAFaultOfTheExit(string zone, string solid, string fault)
+    {
+        using var road = new Road(start: false);
+        Assert.Contains(zone, Road.Level);
+        road.Write("level", Road.Level.Replace(zone, solid));
+
+        Assert.Equal([fault], Content.Check().Where(found => found.Head == "level.yaml").Select(found => $"{found}"));
+    }
+
     [Fact]
     public void WithoutARegistryEverySendIsOnlyAWarning()
     {

@@ -68,7 +68,7 @@ internal sealed class Road : TestHost
         children: { Level: label, Kills: label, Outro: label, Notice: label, Killed: label, Earned: label }
         """;
 
-    private static readonly string Level = $$"""
+    public static readonly string Level = $$"""
         scene:
           Rules:
             components:
