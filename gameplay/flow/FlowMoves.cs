@@ -47,6 +47,17 @@ public sealed class FlowMoves
         return null;
     }
 
+    /// <summary>A transition that has to lead to <paramref name="to"/>, where what it is taken for is done.</summary>
+    /// <param name="what">What is done in that state, for the fault.</param>
+    public void Reach(string field, GameStateTransition? transition, GameState? to, string mover, string what)
+    {
+        if (transition?.EndState is not { } end || to is null || end == to)
+            return;
+
+        Refuse(field, $"{mover} takes the transition '{transition.Name}' to the state '{end.Name}', but {what} in " +
+            $"'{to.Name}'");
+    }
+
     /// <summary>A transition that the component takes whatever happens, which it then could not do without.</summary>
     /// <param name="owner">The component's type, as the other faults of a member that has to be set name it.</param>
     public void Need(string field, GameStateTransition? transition, string owner)

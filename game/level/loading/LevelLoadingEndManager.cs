@@ -39,13 +39,7 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
     /// <remarks>Without one such state in the scene, where levels load is not known, and nothing is refused.</remarks>
     public void CheckScene(SceneView scene)
     {
-        GameState[] loading =
-        [
-            .. scene.Roots
-                .SelectMany(root => root.GetComponentsBelow<LevelSceneLoaderController>(includeInactive: true))
-                .Select(loader => loader.LoadingState).OfType<GameState>().Distinct(),
-        ];
-        if (loading is not [var from])
+        if (LevelSceneLoaderController.LoadingStateIn(scene) is not { } from)
             return;
 
         var moves = new FlowMoves();

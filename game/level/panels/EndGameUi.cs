@@ -3,8 +3,10 @@ using Quintor.Runtime.GameFlow;
 namespace Airlift.Game;
 
 /// <summary>The end screen, after a win or a loss.</summary>
-public sealed class EndGameUi : GameFlowUiPanel
+public sealed class EndGameUi : GameFlowUiPanel, ISceneRule
 {
+    private const string Loads = "levels are taken down and brought in only";
+
     [Inject] private GameFlow _gameFlow = null!;
     [Authored] private GameStateTransition _endGameToGameTransition = null!;
     [Authored] private GameStateTransition _endGameToHomeTransition = null!;
@@ -12,6 +14,22 @@ public sealed class EndGameUi : GameFlowUiPanel
     public void Replay() => _gameFlow.NextState(_endGameToGameTransition);
 
     public void Home() => _gameFlow.NextState(_endGameToHomeTransition);
+
+    /// <exception cref="ContentException">
+    /// A way out leads elsewhere than to the state in which the scene's loader brings each level in: the level that
+    /// ended would stay, with its fallen player, and no other would come.
+    /// </exception>
+    /// <remarks>Without one such state in the scene, where levels load is not known, and nothing is refused.</remarks>
+    public void CheckScene(SceneView scene)
+    {
+        var moves = new FlowMoves();
+        var loading = LevelSceneLoaderController.LoadingStateIn(scene);
+        moves.Reach(nameof(_endGameToGameTransition)[1..], _endGameToGameTransition, loading,
+            $"{nameof(EndGameUi)}.{nameof(Replay)}", Loads);
+        moves.Reach(nameof(_endGameToHomeTransition)[1..], _endGameToHomeTransition, loading,
+            $"{nameof(EndGameUi)}.{nameof(Home)}", Loads);
+        moves.ThrowIfRefused();
+    }
 
     protected override void ListMoves(FlowMoves moves)
     {

@@ -12,6 +12,18 @@ public sealed class LevelSceneLoaderController : SceneBehaviour
     /// <summary>The state in which each level is loaded.</summary>
     public GameState LoadingState => _gameState;
 
+    /// <summary>The state in which the loaders of a scene load levels; null without one, or if they differ.</summary>
+    public static GameState? LoadingStateIn(SceneView scene)
+    {
+        GameState[] states =
+        [
+            .. scene.Roots
+                .SelectMany(root => root.GetComponentsBelow<LevelSceneLoaderController>(includeInactive: true))
+                .Select(loader => loader.LoadingState).OfType<GameState>().Distinct(),
+        ];
+        return states is [var only] ? only : null;
+    }
+
     protected override void OnAuthored() => levelSceneLoader ??= GetComponent<ALevelSceneLoader>()!;
 
     protected override void OnCreate()

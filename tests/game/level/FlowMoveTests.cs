@@ -7,7 +7,8 @@ public sealed class FlowMoveTests
 
     // Each passed the check, and in play the flow logged its refusal and stayed where it was: a button that did
     // nothing, a level that never left its intro or its outro, or a loading screen that never went. A level whose
-    // loss has no transition failed as the player died, and stayed in its outro. Where the state that a move is made
+    // loss has no transition failed as the player died, and stayed in its outro; an end screen that went straight
+    // home left the ended level in place, and the next never came. Where the state that a move is made
     // in cannot be told, nothing is refused.
     [Theory]
     [InlineData("""
@@ -57,6 +58,15 @@ public sealed class FlowMoveTests
         """,
         "case.yaml:7: loadingToInGameTransition: LevelLoadingEndManager takes the transition 'start' from the state " +
         $"'loading', but it starts at 'home': {Refused}")]
+    [InlineData("""
+        LevelSceneLoaderController: { gameState: flow#loading }
+        EndGameUi:
+          relatedGameState: flow#end
+          endGameToGameTransition: flow#replay
+          endGameToHomeTransition: flow#goHome
+        """,
+        "case.yaml:8: endGameToHomeTransition: EndGameUi.Home takes the transition 'goHome' to the state 'home', but " +
+        "levels are taken down and brought in only in 'loading'")]
     [InlineData("LevelLoadingEndManager: { loadingToHomeTransition: flow#start, loadingToInGameTransition: flow#go }",
         "")]
     [InlineData("""
@@ -129,6 +139,7 @@ public sealed class FlowMoveTests
               lose: { inherits: "#win" }
               replay: { type: GameStateTransition, startState: "#end", endState: "#loading" }
               leave: { inherits: "#replay" }
+              goHome: { type: GameStateTransition, startState: "#end", endState: "#home" }
               flow:
                 type: GameFlow
                 initialState: "#loading"
