@@ -65,6 +65,12 @@ public class UiPanel : SceneBehaviour
         _container ??= _contentSafeArea?.Transform;
         _contentCanvasGroup ??= _container?.GetComponentAbove<CanvasGroup>(includeInactive: true)!;
 
+        if (_dispAnimation is { Loops: true })
+        {
+            throw new ContentException([new ContentFault("", 0, nameof(_dispAnimation)[1..],
+                $"'{_dispAnimation.Name}' loops, so the panel would never finish opening, nor settle into its idle")]);
+        }
+
         if (_dispAnimation is not null)
             (_dispAnimationName, displayAnimationDuration) = (Adopt(_dispAnimation), _dispAnimation.Length);
         if (_idleAnimation is not null)

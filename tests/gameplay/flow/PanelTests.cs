@@ -109,6 +109,26 @@ public sealed class PanelTests
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
+    // An opening that loops never ends: the home screen kept opening, and never took the touch that starts a level.
+    [Fact]
+    public void APanelThatOpensWithALoopIsAFaultOfItsLine()
+    {
+        using var host = new FlowHost();
+        WritePanel(host);
+        host.Write("spin", "{ type: AnimationClip, length: 0.5, loop: true }");
+        host.Write("case", """
+            rect: {}
+            components:
+              Canvas: {}
+              ClipPlayer: {}
+              GameFlowUiPanel: { relatedGameState: flow#loading, dispAnimation: spin }
+            children: { Content: { rect: {}, components: { CanvasGroup: {}, SimpleSafeAreaContainer: {} } } }
+            """);
+
+        Assert.Equal("case.yaml:5: dispAnimation: 'spin' loops, so the panel would never finish opening, nor settle " +
+            "into its idle", TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     private static FlowHost StartWithPanels(bool crossfade)
     {
         var host = new FlowHost();
