@@ -28,8 +28,9 @@ public sealed class CharacterMover : EntityBehavior
     private float _fallingStartTime;
     private CharacterState _prevCharacterState;
 
-    /// <summary>The run speed in units of the move force: 0 when standing.</summary>
-    public float CurrentXDirectionNormalized => _currentMoveForce / _characterMoverData.moveForce;
+    /// <summary>The run speed in units of the move force: 0 when standing, and for a character that cannot run.</summary>
+    public float CurrentXDirectionNormalized =>
+        _characterMoverData.moveForce > 0 ? _currentMoveForce / _characterMoverData.moveForce : 0;
 
     public float CurrentXDirection => _currentXDirection;
 

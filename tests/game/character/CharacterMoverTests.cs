@@ -38,6 +38,24 @@ public sealed class CharacterMoverTests
         Assert.Equal(START_JUMPING, states[^1]);
     }
 
+    // Dividing by a move force of 0 gave a character that cannot run a speed of NaN, which its animation blended by.
+    [Fact]
+    public void ACharacterThatCannotRunHasARunSpeedOfNothing()
+    {
+        using var host = new TestHost();
+        var mover = host.Spawn<CharacterMover>("""
+            components:
+              Entity: {}
+              RigidBody: { isKinematic: true }
+              CharacterMover: { pivot: ^., characterMoverData: { moveForce: 0 } }
+            """);
+
+        mover.Move(1);
+        host.Step(3);
+
+        Assert.Equal(0f, mover.CurrentXDirectionNormalized);
+    }
+
     [Fact]
     public void AColliderOnTheGroundLayerThatIsNoBoxIsNamedAndNotStoodOn()
     {
