@@ -23,8 +23,8 @@ public sealed class ScalableHealthData : HealthData
             if (hp < 1)
             {
                 throw new ContentException([new ContentFault("", 0, nameof(levelProgressionScale),
-                    $"'{levelProgressionScale.Name}' leaves {base.StartHp} hit points at {hp} on level {index + 1}, " +
-                    "where nothing could kill the enemy")]);
+                    $"'{levelProgressionScale.Name}' turns {base.StartHp} hit points into {hp} on level {index + 1}, " +
+                    "and nothing could kill such an enemy")]);
             }
         }
     }

@@ -49,8 +49,8 @@ public sealed class DataFaultTests
         "data/x.yaml:1: speed: expected a number of at least 0, found '-34'")]
     [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 34 }", "")]
     [InlineData("{ type: ScalableHealthData, startHp: 30, levelProgressionScale: z }",
-        "data/x.yaml:1: levelProgressionScale: 'z' leaves 30 hit points at 0 on level 2, where nothing could kill the " +
-        "enemy")]
+        "data/x.yaml:1: levelProgressionScale: 'z' turns 30 hit points into 0 on level 2, and nothing could kill " +
+        "such an enemy")]
     [InlineData("{ type: ScalableHealthData, startHp: 30, levelProgressionScale: s }", "")]
     [InlineData("{ type: ProjectileWeaponData, projectilesPerSalvo: 0, salvoPerShot: 0, projectileData: l }",
         "data/x.yaml:1: projectilesPerSalvo: expected a number of at least 1, found '0'\n" +
