@@ -13,13 +13,13 @@ public sealed class FlowMoveTests
     [Theory]
     [InlineData("""
         EndGameUi:
-          relatedGameState: flow#end
-          endGameToGameTransition: flow#replay
-          endGameToHomeTransition: flow#start
+          relatedGameState: data#end
+          endGameToGameTransition: data#replay
+          endGameToHomeTransition: data#start
         """,
         $"case.yaml:7: endGameToHomeTransition: EndGameUi.Home takes the transition 'start' from the state 'end', " +
         $"but it starts at 'home': {Refused}")]
-    [InlineData("HomeUi: { relatedGameState: flow#end }",
+    [InlineData("HomeUi: { relatedGameState: data#end }",
         "case.yaml:4: relatedGameState: HomeUi.Play follows the only transition from the state 'end', but the flow " +
         $"has 2 ('replay', 'leave'): {NoSingleWay}")]
     [InlineData("""
@@ -30,53 +30,53 @@ public sealed class FlowMoveTests
         $"flow has none: {NoSingleWay}")]
     [InlineData("""
         InGameManager:
-          enteringState: flow#intro
-          winTransition: flow#stop
-          looseTransition: flow#lose
+          enteringState: data#intro
+          winTransition: data#stop
+          looseTransition: data#lose
         """,
         "case.yaml:6: winTransition: InGameManager's outro after a win takes the transition 'stop' from the state " +
         $"'outro', but it starts at 'play': {Refused}")]
     [InlineData("""
         InGameManager:
-          enteringState: flow#intro
-          winTransition: flow#win
+          enteringState: data#intro
+          winTransition: data#win
         """,
         "case.yaml:4: looseTransition: required by InGameManager, but not set")]
     [InlineData("""
         InGameManager:
-          winTransition: flow#win
-          enteringState: flow#end
-          looseTransition: flow#lose
+          winTransition: data#win
+          enteringState: data#end
+          looseTransition: data#lose
         """,
         "case.yaml:6: enteringState: InGameManager's intro follows the only transition from the state 'end', but " +
         $"the flow has 2 ('replay', 'leave'): {NoSingleWay}")]
     [InlineData("""
-        LevelSceneLoaderController: { gameState: flow#loading }
+        LevelSceneLoaderController: { gameState: data#loading }
         LevelLoadingEndManager:
-          loadingToHomeTransition: flow#toHome
-          loadingToInGameTransition: flow#start
+          loadingToHomeTransition: data#toHome
+          loadingToInGameTransition: data#start
         """,
         "case.yaml:7: loadingToInGameTransition: LevelLoadingEndManager takes the transition 'start' from the state " +
         $"'loading', but it starts at 'home': {Refused}")]
     [InlineData("""
-        LevelSceneLoaderController: { gameState: flow#loading }
+        LevelSceneLoaderController: { gameState: data#loading }
         EndGameUi:
-          relatedGameState: flow#end
-          endGameToGameTransition: flow#replay
+          relatedGameState: data#end
+          endGameToGameTransition: data#replay
           endGameToHomeTransition: flow#goHome
         """,
         "case.yaml:8: endGameToHomeTransition: EndGameUi.Home takes the transition 'goHome' to the state 'home', but " +
         "levels are taken down and brought in only in 'loading'")]
-    [InlineData("LevelLoadingEndManager: { loadingToHomeTransition: flow#start, loadingToInGameTransition: flow#go }",
+    [InlineData("LevelLoadingEndManager: { loadingToHomeTransition: data#start, loadingToInGameTransition: data#go }",
         "")]
     [InlineData("""
-        LevelSceneLoaderController: { gameState: flow#loading }
-        LevelLoadingEndManager: { loadingToHomeTransition: flow#toHome, loadingToInGameTransition: flow#toIntro }
-        HomeUi: { relatedGameState: flow#home }
-        InGameUi: { relatedGameState: flow#play }
+        LevelSceneLoaderController: { gameState: data#loading }
+        LevelLoadingEndManager: { loadingToHomeTransition: data#toHome, loadingToInGameTransition: data#toIntro }
+        HomeUi: { relatedGameState: data#home }
+        InGameUi: { relatedGameState: data#play }
         EndGameUi:
-          { relatedGameState: flow#end, endGameToGameTransition: flow#replay, endGameToHomeTransition: flow#leave }
-        InGameManager: { enteringState: flow#intro, winTransition: flow#win, looseTransition: flow#lose }
+          { relatedGameState: data#end, endGameToGameTransition: data#replay, endGameToHomeTransition: data#leave }
+        InGameManager: { enteringState: data#intro, winTransition: data#win, looseTransition: data#lose }
         """, "")]
     public void AMoveThatTheFlowWouldRefuseIsAFaultOfTheFieldThatSetsItUp(string components, string expected)
     {
@@ -89,26 +89,26 @@ public sealed class FlowMoveTests
     // A slip in a screen is its own file's, once, however many scenes place it; one in a scene's override is the
     // scene's, at the line that overrides.
     [Theory]
-    [InlineData("flow#start", "{ template: end-screen }",
+    [InlineData("data#start", "{ template: end-screen }",
         $"end-screen.yaml:5: endGameToHomeTransition: EndGameUi.Home takes the transition 'start' from the state " +
         $"'end', but it starts at 'home': {Refused}")]
-    [InlineData("flow#leave", """
+    [InlineData("data#leave", """
         template: end-screen
         components:
           EndGameUi:
-            endGameToHomeTransition: flow#start
+            endGameToHomeTransition: data#start
         """,
         $"case.yaml:6: endGameToHomeTransition: EndGameUi.Home takes the transition 'start' from the state 'end', " +
         $"but it starts at 'home': {Refused}")]
-    [InlineData("flow#leave", "{ template: end-screen }", "")]
+    [InlineData("data#leave", "{ template: end-screen }", "")]
     public void ASlipIsNamedInTheFileThatWroteIt(string home, string placed, string expected)
     {
         using var host = WithFlow();
         host.Write("end-screen", $"""
             components:
               EndGameUi:
-                relatedGameState: flow#end
-                endGameToGameTransition: flow#replay
+                relatedGameState: data#end
+                endGameToGameTransition: data#replay
                 endGameToHomeTransition: {home}
             """);
         host.Write("case", $"scene:\n  End:\n{Indented(placed, 4)}");
@@ -117,39 +117,19 @@ public sealed class FlowMoveTests
         Assert.Equal(expected, FaultsFrom("case.yaml", "other.yaml", "end-screen.yaml"));
     }
 
-    // The game's own road, with a state that nothing leaves.
-    private static TestHost WithFlow()
+    // The game's own road, with a state that nothing leaves and a way from the end screen that skips the loading.
+    private static Road WithFlow()
     {
-        var host = new TestHost();
-        host.Write("flow", """
+        var road = new Road(start: false);
+        road.Write("flow", """
             assets:
-              loading: { type: GameState }
-              home: { type: GameState }
-              intro: { type: GameState }
-              play: { type: GameState }
-              outro: { type: GameState }
-              end: { type: GameState }
               idle: { type: GameState }
-              toHome: { type: GameStateTransition, startState: "#loading", endState: "#home" }
-              toIntro: { type: GameStateTransition, startState: "#loading", endState: "#intro" }
-              start: { type: GameStateTransition, startState: "#home", endState: "#intro" }
-              go: { type: GameStateTransition, startState: "#intro", endState: "#play" }
-              stop: { type: GameStateTransition, startState: "#play", endState: "#outro" }
-              win: { type: GameStateTransition, startState: "#outro", endState: "#end" }
-              lose: { inherits: "#win" }
-              replay: { type: GameStateTransition, startState: "#end", endState: "#loading" }
-              leave: { inherits: "#replay" }
-              goHome: { type: GameStateTransition, startState: "#end", endState: "#home" }
-              flow:
-                type: GameFlow
-                initialState: "#loading"
-                gameStateTransitions: ["#toHome", "#toIntro", "#start", "#go", "#stop", "#win", "#lose", "#replay",
-                                       "#leave"]
+              goHome: { type: GameStateTransition, startState: data#end, endState: data#home }
             """);
-        return host;
+        return road;
     }
 
-    // A bare host lacks the assets that the components' other fields want, and the game's settings.
+    // Only the files of a case: a host for tests lacks the game's settings, which the check misses elsewhere.
     private static string FaultsFrom(params string[] files) =>
         string.Join('\n', Content.Check().Where(fault => files.Contains(fault.Head)));
 

@@ -16,6 +16,9 @@ internal sealed class Road : TestHost
           end: { type: GameState }
           toHome: { type: GameStateTransition, startState: "#loading", endState: "#home" }
           toIntro: { type: GameStateTransition, startState: "#loading", endState: "#intro" }
+          start: { type: GameStateTransition, startState: "#home", endState: "#intro" }
+          go: { type: GameStateTransition, startState: "#intro", endState: "#play" }
+          stop: { type: GameStateTransition, startState: "#play", endState: "#outro" }
           win: { type: GameStateTransition, startState: "#outro", endState: "#end" }
           lose: { inherits: "#win" }
           replay: { type: GameStateTransition, startState: "#end", endState: "#loading" }
@@ -24,11 +27,7 @@ internal sealed class Road : TestHost
             type: GameFlow
             initialState: "#loading"
             gameStateTransitions:
-              - { startState: "#home", endState: "#intro" }
-              - { startState: "#intro", endState: "#play" }
-              - { startState: "#play", endState: "#outro" }
-              - "#win"
-              - "#lose"
+              ["#toHome", "#toIntro", "#start", "#go", "#stop", "#win", "#lose", "#replay", "#leave"]
           timing: { type: InGameManagerData, introDuration: 1, outroDuration: 1 }
           first: { type: LevelData, scene: level }
           second: { type: LevelData, scene: level }
