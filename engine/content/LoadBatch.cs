@@ -12,6 +12,7 @@ internal sealed class LoadBatch
     private readonly List<ContentFault> _faults = [];
     private readonly HashSet<(object Target, string Key)> _faultyMembers = [];
     private readonly List<SceneAsset> _scenes = [];
+    private readonly List<(Location Location, ObjectPlan? Holder, Action Check)> _checks = [];
     private Exception? _firstCause;
 
     /// <param name="holder">For a component, the object of the plan that it is on.</param>
@@ -26,6 +27,13 @@ internal sealed class LoadBatch
 
     /// <summary>A scene file whose components' <see cref="ISceneRule"/>s are asked once all of it is complete.</summary>
     public void AddScene(SceneAsset scene) => _scenes.Add(scene);
+
+    /// <summary>
+    /// A check of a value against what it refers to, which may be filled later in the request. It is run once all of
+    /// it is complete, and what it throws is a fault of <paramref name="location"/>.
+    /// </summary>
+    /// <param name="holder">For a value of a component, the object of the plan that it is on.</param>
+    public void AddCheck(Location location, ObjectPlan? holder, Action check) => _checks.Add((location, holder, check));
 
     /// <summary>Keeps half-made objects out of the caches if the request fails.</summary>
     public void OnFailure(Action undo) => _undoSteps.Add(undo);
@@ -73,6 +81,11 @@ internal sealed class LoadBatch
                     ValueReader.RequirePresent(loaded, location, name => IsFaulty(loaded, name));
             });
         }
+
+        // A check that trips over a faulty value has nothing to add to it.
+        isFaulty = _faults.Count > 0;
+        foreach (var (location, holder, check) in _checks)
+            Attempt(location, holder, fields: null, isFaulty, check);
 
         CheckScenes();
         ThrowIfFaulty();

@@ -86,6 +86,22 @@ public sealed class AnimationController : AnimationBehaviour
             throw new InvalidDataException(string.Join("; ", binding.Misses.Distinct()));
     }
 
+    /// <summary>Holds a parameter that content sets to the graph, which hears of none that it does not read.</summary>
+    /// <exception cref="InvalidDataException">The graph reads no parameter of that name.</exception>
+    internal void RequireReader(string parameter)
+    {
+        if (Graph is null)
+            return;
+
+        string[] read = [.. Graph.Parameters.Order(StringComparer.Ordinal)];
+        if (!read.Contains(parameter))
+        {
+            throw new InvalidDataException($"expected a parameter that {Graph.ContentPath ?? Graph.Name} reads " +
+                $"({(read.Length > 0 ? string.Join(", ", read) : "none")}), found '{parameter}': setting it would " +
+                "change nothing");
+        }
+    }
+
     internal override void Advance(float deltaTime)
     {
         var layers = Layers;

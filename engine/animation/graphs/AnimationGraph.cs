@@ -13,5 +13,11 @@ public class AnimationGraph : DataAsset
     /// <summary>Rises when the clips change, which tells controllers to bind them anew.</summary>
     internal int Version { get; private protected set; }
 
+    /// <summary>Every parameter that a blend or a transition reads, by name.</summary>
+    internal IEnumerable<string> Parameters => Layers.SelectMany(layer => layer.States.Values
+        .Select(state => state.Blend)
+        .Where(blend => blend.Length > 0)
+        .Concat(layer.Transitions.SelectMany(transition => transition.Parameters))).Distinct();
+
     internal virtual AnimationClip ClipFor(AnimationClip authored) => authored;
 }

@@ -22,6 +22,9 @@ internal sealed class GraphTransition
 
     public GraphState Destination { get; private set; } = null!;
 
+    /// <summary>The names of the parameters that its conditions read.</summary>
+    public IEnumerable<string> Parameters => _conditions.Select(condition => condition.Name);
+
     public void Link(Dictionary<string, GraphState> states)
     {
         _source = From is null ? null : Find(From);

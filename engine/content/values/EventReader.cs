@@ -26,7 +26,14 @@ internal static class EventReader
             return binding;
 
         if (node["with"] is { } argument)
+        {
             binding.With = ReadArgument(argument, targetType, call, values);
+
+            // A trigger that the graph never reads would be set in play, and change nothing.
+            if (binding is { Target: AnimationController animator, With: string name } &&
+                binding.Call == nameof(animator.SetTrigger))
+                values.CheckLater(argument.Location, () => animator.RequireReader(name));
+        }
         else if (EventBinding.FindMethod(targetType, binding.Call, payloadType) is null)
             throw call.Expected($"a public member of {targetType.Name} that takes {payloadType?.Name ?? "nothing"}");
         return binding;

@@ -67,6 +67,9 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder, As
         }
     }
 
+    /// <summary>Checks a value once the request is complete, and names what it throws at its location.</summary>
+    public void CheckLater(Location location, Action check) => library.Batch.AddCheck(location, holder, check);
+
     private ContentException Locate(ContentException error) => holder?.Locate(error) ?? asset?.Lead(error) ?? error;
 
     /// <param name="current">What the member holds already. A record is filled in place, so its defaults last.</param>

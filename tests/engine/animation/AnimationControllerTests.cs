@@ -154,6 +154,29 @@ public sealed class AnimationControllerTests : IDisposable
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
+    // A misspelt trigger passed the check, and the controller kept it for a transition that it never had.
+    [Theory]
+    [InlineData("Shoot", "")]
+    [InlineData("XMove", "")]
+    [InlineData("Shot",
+        "case.yaml:4: with: expected a parameter that graph reads (Jump, Shoot, XMove), found 'Shot': setting it " +
+        "would change nothing")]
+    [InlineData("jump",
+        "case.yaml:4: with: expected a parameter that graph reads (Jump, Shoot, XMove), found 'jump': setting it " +
+        "would change nothing")]
+    public void AnEventThatSetsATriggerOfNoTransitionIsAFaultOfItsLine(string trigger, string expected)
+    {
+        _host.Write("case", $$"""
+            components:
+              AnimationController: { graph: graph }
+              Button:
+                onClick: [{ target: ^:AnimationController, call: SetTrigger, with: {{trigger}} }]
+            children: { Leg: {}, Arm: {} }
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Theory]
     [InlineData("{ to: Nowhere }")]
     [InlineData("{ to: Rest, when: XMove>1 }")]
