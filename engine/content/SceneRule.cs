@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Airlift.Engine;
 
 /// <summary>
@@ -26,4 +28,24 @@ public sealed class SceneView
     /// template that holds it. Null for a component of another file.
     /// </summary>
     public string? PlaceOf(Component component) => _placeOf(component);
+
+    /// <summary>The wired responses of every event that a component of the scene holds, in its records too.</summary>
+    public IEnumerable<EventBinding> Bindings() => Roots
+        .SelectMany(root => root.GetComponentsBelow<Component>(includeInactive: true))
+        .SelectMany(component => BindingsIn(component, isHolder: true));
+
+    // Another object that a value refers to holds its own events, and is met on its own if it is in the scene.
+    private static IEnumerable<EventBinding> BindingsIn(object value, bool isHolder) => value switch
+    {
+        EventBinding binding => [binding],
+        EngineObject when !isHolder => [],
+        string => [],
+        IDictionary dictionary => BindingsInAll(dictionary.Values),
+        IEnumerable items => BindingsInAll(items),
+        _ => AuthoredMember.Of(value.GetType()).SelectMany(member =>
+            member.Get(value) is { } held ? BindingsIn(held, isHolder: false) : []),
+    };
+
+    private static IEnumerable<EventBinding> BindingsInAll(IEnumerable items) =>
+        items.Cast<object?>().SelectMany(item => item is null ? [] : BindingsIn(item, isHolder: false));
 }

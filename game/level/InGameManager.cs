@@ -27,6 +27,16 @@ public sealed class InGameManager : SceneBehaviour
     // The player can die while boarding, and the helicopter leaves all the same: the first end is the one that counts.
     private bool _hasEnded;
 
+    /// <summary>
+    /// The states in which the level is played: its intro, and the state that the intro goes on to. Null when the flow
+    /// cannot tell the second.
+    /// </summary>
+    internal GameState[]? PlayedStates =>
+        _gameFlow?.InitialState is not null && _enteringState is not null &&
+        _gameFlow.TransitionsFrom(_enteringState) is [{ EndState: { } play }]
+            ? [_enteringState, play]
+            : null;
+
     /// <exception cref="ContentException">
     /// The flow would refuse a move of the level's road: going on from the entering state as the intro ends, going on
     /// from the state after it as the level ends, or taking the win or loss transition in the state after that. Or

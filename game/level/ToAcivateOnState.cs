@@ -14,6 +14,13 @@ public sealed class ToAcivateOnState : SceneBehaviour
 
     [Inject] private GameFlow _gameFlow = null!;
 
+    internal GameState GameState => _gameState;
+
+    /// <summary>Whether it switches the behaviour on as its state starts.</summary>
+    internal bool SwitchesOn(SceneBehaviour part) => _activate && (Array.IndexOf(_sceneBehavioursToChange, part) >= 0
+        || Array.Exists(_parentSceneObjectsToChange, parent =>
+            parent.Exists() && Array.IndexOf(parent.GetComponentsBelow<SceneBehaviour>(), part) >= 0));
+
     public void ActivateBehaviours(SceneBehaviour[] components)
     {
         foreach (var component in components)

@@ -67,31 +67,91 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 
     /// <exception cref="ContentException">
     /// The spawner can bring an enemy and stands outside the level's end walls, where the player cannot come near
-    /// enough to call its enemies or to shoot them. The exit counts them all the same, and would never open.
+    /// enough to call its enemies or to shoot them. The exit counts them all the same, and would never open. Or it
+    /// starts switched off, and nothing in its scene switches it on while the level is played: its enemies would never
+    /// be counted nor come, and a level that counts none never opens its exit.
     /// </exception>
     /// <remarks>
-    /// Every spawner is held to it, and not only those that start with the level: whatever switches one on later makes
-    /// the exit wait for it, and one that nothing switches on brings nobody.
+    /// Every spawner is held to the walls, and not only those that start with the level: whatever switches one on
+    /// later makes the exit wait for it.
     /// </remarks>
     public void CheckScene(SceneView scene)
     {
         if (_spawnIntervalCount <= 0 || MostPerWave() <= 0)
             return;
 
+        if ((SwitchedOnTooLate(scene) ?? OutsideTheWalls(scene)) is { } problem)
+            throw new ContentException([new ContentFault("", 0, "", problem)]);
+    }
+
+    // A spawner is counted from the moment it is switched on: one that waits for a state in which the level is not
+    // played is counted too late, or on a replay, which skips the home screen, not at all.
+    private string? SwitchedOnTooLate(SceneView scene)
+    {
+        bool startsOn = Enabled && IsSwitchedOnToTheRoot();
+        if (startsOn || scene.Bindings().Any(binding => CanSwitchOn(binding.Target)))
+            return null;
+
+        var played = scene.Roots.SelectMany(root => root.GetComponentsBelow<InGameManager>(includeInactive: true))
+            .Select(manager => manager.PlayedStates).FirstOrDefault();
+        var switches = scene.Roots
+            .SelectMany(root => root.GetComponentsBelow<ToAcivateOnState>(includeInactive: true))
+            .Where(switcher => switcher.SwitchesOn(this)).ToArray();
+        if (switches.Any(switcher => played is null || played.Contains(switcher.GameState)))
+            return null;
+
+        if (switches.FirstOrDefault() is { } late)
+        {
+            return $"is switched on only as the state '{late.GameState.Name}' starts, by the " +
+                $"{nameof(ToAcivateOnState)} at {scene.PlaceOf(late)}, and its level is played in " +
+                $"'{played![0].Name}' and '{played[1].Name}': its enemies would be counted too late, or not at all, " +
+                "and a level that counts none never opens its exit";
+        }
+
+        return "starts switched off, and nothing in its scene switches it on, as level/enemies does for the spawners " +
+            "below it: its enemies would never come, and a level that counts none never opens its exit";
+    }
+
+    private bool IsSwitchedOnToTheRoot()
+    {
+        for (var above = Transform; above is not null; above = above.Parent)
+        {
+            if (!above.SceneObject.IsSwitchedOn)
+                return false;
+        }
+
+        return true;
+    }
+
+    // An object that is switched on enables the spawner on it only if the spawner itself is enabled.
+    private bool CanSwitchOn(EngineObject? target) => target == this
+        || (Enabled && target is SceneObject holder && IsAtOrBelow(holder.Transform));
+
+    private bool IsAtOrBelow(Transform holder)
+    {
+        for (var above = Transform; above is not null; above = above.Parent)
+        {
+            if (above == holder)
+                return true;
+        }
+
+        return false;
+    }
+
+    private string? OutsideTheWalls(SceneView scene)
+    {
         var walls = scene.Roots
             .SelectMany(root => root.GetComponentsBelow<BoxCollider>(includeInactive: true))
             .Where(box => box.SceneObject.Tag == LayerTagConstants.EndWallTag && !box.IsTrigger)
             .Select(box => (Box: box, Span: SpanAlongZ(box))).OrderBy(wall => wall.Span.Min).ToArray();
         if (walls.Length < 2)
-            return;
+            return null;
 
         float z = Transform.Position.Z;
         var (start, end) = (walls[0], walls[^1]);
-        string? problem = z < start.Span.Max ? Outside("before the start wall", start.Span.Max, start.Box)
+        return z < start.Span.Max ? Outside("before the start wall", start.Span.Max, start.Box)
             : z > end.Span.Min ? Outside("beyond the end wall", end.Span.Min, end.Box)
             : null;
-        if (problem is not null)
-            throw new ContentException([new ContentFault("", 0, "", problem)]);
 
         string Outside(string side, float face, BoxCollider wall) => FormattableString.Invariant(
             $"stands at z {z:0.##}, {side} at z {face:0.##} of the course placed at {scene.PlaceOf(wall)}: the ") +

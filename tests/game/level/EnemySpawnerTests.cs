@@ -110,17 +110,65 @@ public sealed class EnemySpawnerTests
                   - {{placed}}
             """);
 
-        string[] faults = [];
+        Assert.Equal(fault is null ? [] : [fault], FaultsOf("levels/reach"));
+    }
+
+    // A spawner left switched off is counted by nothing and brings nobody; a level of such spawners alone never opened
+    // its exit. One placed beside level/enemies instead of below it passed the check all the same.
+    [Theory]
+    [InlineData("{ template: level/squad, position: [0, 0, 40] }",
+        "levels/late.yaml:3 → level/squad.yaml:4 → level/spawner.yaml:4: EnemySpawner: starts switched off, and " +
+        "nothing in its scene switches it on, as level/enemies does for the spawners below it: its enemies would " +
+        "never come, and a level that counts none never opens its exit")]
+    [InlineData("""
+        template: level/enemies
+            components: { ToAcivateOnState: { gameState: data/flow#outro } }
+            children: [{ template: level/squad, position: [0, 0, 40] }]
+        """,
+        "levels/late.yaml:5 → level/squad.yaml:4 → level/spawner.yaml:4: EnemySpawner: is switched on only as the " +
+        "state 'outro' starts, by the ToAcivateOnState at levels/late.yaml:3, and its level is played in 'intro' " +
+        "and 'play': its enemies would be counted too late, or not at all, and a level that counts none never opens " +
+        "its exit")]
+    [InlineData("""
+        template: level/enemies
+            components: { ToAcivateOnState: { gameState: data/flow#intro } }
+            children: [{ template: level/squad, position: [0, 0, 40] }]
+        """, null)]
+    [InlineData("""
+        { name: Late, template: level/spawner, position: [0, 0, 40] }
+          - components:
+              GameEventListener:
+                gameEvent: data/flow#pickUp
+                engineEvent: [{ target: ^Late:EnemySpawner, call: Enabled, with: true }]
+        """, null)]
+    [InlineData("{ template: level/spawner, position: [0, 0, 40], with: { count: 0 } }", null)]
+    [InlineData("{ template: level/squad, position: [0, 0, 40], active: false }",
+        "levels/late.yaml:3 → level/squad.yaml:4 → level/spawner.yaml:4: EnemySpawner: starts switched off, and " +
+        "nothing in its scene switches it on, as level/enemies does for the spawners below it: its enemies would " +
+        "never come, and a level that counts none never opens its exit")]
+    public void ALevelRefusesASpawnerThatNothingSwitchesOnWhileItIsPlayed(string placed, string? fault)
+    {
+        using var host = TestHost.WithShippedContent();
+        host.Write("levels/late", $$"""
+            scene:
+              - { template: themes/rooftops/stage, with: { length: 142 } }
+              - {{placed}}
+            """);
+
+        Assert.Equal(fault is null ? [] : [fault], FaultsOf("levels/late"));
+    }
+
+    private static string[] FaultsOf(string level)
+    {
         try
         {
-            Content.Load<SceneAsset>("levels/reach");
+            Content.Load<SceneAsset>(level);
+            return [];
         }
         catch (ContentException refusal)
         {
-            faults = [.. refusal.Faults.Select(found => found.ToString())];
+            return [.. refusal.Faults.Select(found => found.ToString())];
         }
-
-        Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
     private const string Enemy =
