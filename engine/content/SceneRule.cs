@@ -18,6 +18,10 @@ public sealed class SceneView
 {
     private readonly Func<Component, string?> _placeOf;
 
+    // The rules of a level's many spawners ask the same questions of the whole scene.
+    private readonly Dictionary<Type, Array> _components = [];
+    private EventBinding[]? _bindings;
+
     internal SceneView(IReadOnlyList<SceneObject> roots, Func<Component, string?> placeOf) =>
         (Roots, _placeOf) = (roots, placeOf);
 
@@ -29,10 +33,21 @@ public sealed class SceneView
     /// </summary>
     public string? PlaceOf(Component component) => _placeOf(component);
 
+    /// <summary>Every component of the scene that is a <typeparamref name="T"/>, on objects switched on or not.</summary>
+    public IReadOnlyList<T> All<T>() where T : class
+    {
+        if (!_components.TryGetValue(typeof(T), out var found))
+        {
+            _components[typeof(T)] = found =
+                Roots.SelectMany(root => root.GetComponentsBelow<T>(includeInactive: true)).ToArray();
+        }
+
+        return (T[])found;
+    }
+
     /// <summary>The wired responses of every event that a component of the scene holds, in its records too.</summary>
-    public IEnumerable<EventBinding> Bindings() => Roots
-        .SelectMany(root => root.GetComponentsBelow<Component>(includeInactive: true))
-        .SelectMany(component => BindingsIn(component, isHolder: true));
+    public IReadOnlyList<EventBinding> Bindings() =>
+        _bindings ??= [.. All<Component>().SelectMany(component => BindingsIn(component, isHolder: true))];
 
     // Another object that a value refers to holds its own events, and is met on its own if it is in the scene.
     private static IEnumerable<EventBinding> BindingsIn(object value, bool isHolder) => value switch

@@ -18,8 +18,7 @@ public sealed class ToAcivateOnState : SceneBehaviour
 
     /// <summary>Whether it switches the behaviour on as its state starts.</summary>
     internal bool SwitchesOn(SceneBehaviour part) => _activate && (Array.IndexOf(_sceneBehavioursToChange, part) >= 0
-        || Array.Exists(_parentSceneObjectsToChange, parent =>
-            parent.Exists() && Array.IndexOf(parent.GetComponentsBelow<SceneBehaviour>(), part) >= 0));
+        || Array.Exists(_parentSceneObjectsToChange, parent => parent.Exists() && Reaches(parent, part)));
 
     public void ActivateBehaviours(SceneBehaviour[] components)
     {
@@ -39,6 +38,20 @@ public sealed class ToAcivateOnState : SceneBehaviour
     }
 
     protected override void OnDestroy() => _gameState?.OnStart -= OnGameStateStart;
+
+    // As the state's start finds it: on the object itself, or below it through objects that are switched on.
+    private static bool Reaches(SceneObject parent, SceneBehaviour part)
+    {
+        for (var above = part.Transform; above is not null; above = above.Parent)
+        {
+            if (above.SceneObject == parent)
+                return true;
+            if (!above.SceneObject.IsSwitchedOn)
+                return false;
+        }
+
+        return false;
+    }
 
     // Renderers, colliders and bodies are behaviours too, but stopping a character must not make it vanish.
     private static bool IsScript(SceneBehaviour part) => part.GetType().Assembly != typeof(SceneBehaviour).Assembly;

@@ -88,16 +88,16 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
     // played is counted too late, or on a replay, which skips the home screen, not at all.
     private string? SwitchedOnTooLate(SceneView scene)
     {
-        bool startsOn = Enabled && IsSwitchedOnToTheRoot();
-        if (startsOn || scene.Bindings().Any(binding => CanSwitchOn(binding.Target)))
+        if (Enabled && IsSwitchedOnToTheRoot())
             return null;
 
-        var played = scene.Roots.SelectMany(root => root.GetComponentsBelow<InGameManager>(includeInactive: true))
-            .Select(manager => manager.PlayedStates).FirstOrDefault();
-        var switches = scene.Roots
-            .SelectMany(root => root.GetComponentsBelow<ToAcivateOnState>(includeInactive: true))
-            .Where(switcher => switcher.SwitchesOn(this)).ToArray();
-        if (switches.Any(switcher => played is null || played.Contains(switcher.GameState)))
+        var played = scene.All<InGameManager>().Select(manager => manager.PlayedStates).FirstOrDefault();
+        var switches = scene.All<ToAcivateOnState>().Where(switcher => switcher.SwitchesOn(this)).ToArray();
+
+        // Walking every event of the level is the dearest part, and a level that switches its spawners on with the
+        // state never needs it.
+        if (switches.Any(switcher => played is null || played.Contains(switcher.GameState)) ||
+            scene.Bindings().Any(binding => CanSwitchOn(binding.Target)))
             return null;
 
         if (switches.FirstOrDefault() is { } late)
@@ -140,8 +140,7 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 
     private string? OutsideTheWalls(SceneView scene)
     {
-        var walls = scene.Roots
-            .SelectMany(root => root.GetComponentsBelow<BoxCollider>(includeInactive: true))
+        var walls = scene.All<BoxCollider>()
             .Where(box => box.SceneObject.Tag == LayerTagConstants.EndWallTag && !box.IsTrigger)
             .Select(box => (Box: box, Span: SpanAlongZ(box))).OrderBy(wall => wall.Span.Min).ToArray();
         if (walls.Length < 2)
