@@ -70,7 +70,7 @@ public static class EngineLog
                 catch (Exception error)
                 {
                     // Logging this would call the failing handler again.
-                    Console.Error.WriteLine($"A log handler failed: {error}");
+                    StandardError.WriteLine($"A log handler failed: {error}");
                 }
             }
         }

@@ -57,6 +57,6 @@ internal sealed class DataFolder : IDisposable
             EngineLog.Info(message);
 
         if (!(kind == LogKind.Error && Log.IsEchoingErrors))
-            Console.Error.WriteLine(message);
+            StandardError.WriteLine(message);
     }
 }

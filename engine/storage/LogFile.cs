@@ -57,7 +57,7 @@ internal sealed class LogFile : IDisposable
             }
 
             if (IsEchoingErrors && kind is not (LogKind.Info or LogKind.Warning))
-                Console.Error.WriteLine(message);
+                StandardError.WriteLine(message);
         }
     }
 
@@ -74,6 +74,6 @@ internal sealed class LogFile : IDisposable
     {
         Dispose();
         _isRefused = true;
-        Console.Error.WriteLine($"No log is kept: {error.Message}");
+        StandardError.WriteLine($"No log is kept: {error.Message}");
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Airlift.Engine.Tests;
 
 /// <summary>Reads the console, which the whole process shares, so no other test runs beside it.</summary>
@@ -41,6 +43,29 @@ public sealed class RefusedSaveTests : IDisposable
         Assert.Equal(5, Preferences.GetInt("coins"));
     }
 
+    // A terminal that has been closed answers every line with an error, and so does a file on a full disk.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveRefusedWhileTheConsoleIsGoneIsStillMadeUpForLater(bool echoesErrors)
+    {
+        Console.SetError(new GoneConsole());
+        string main = _folder.PathOf("preferences.json");
+        using var host = new TestHost(
+            options => options with { DataFolder = _folder.Path, EchoesErrors = echoesErrors });
+        Save(1);
+
+        File.Delete(main);
+        var obstacle = Directory.CreateDirectory(main);
+        Save(2);
+        Assert.Single(host.TakeErrors());
+        obstacle.Delete();
+        Preferences.Flush();
+
+        host.Restart();
+        Assert.Equal(2, Preferences.GetInt("coins"));
+    }
+
     private static void Save(params int[] amounts)
     {
         foreach (int amount in amounts)
@@ -48,5 +73,12 @@ public sealed class RefusedSaveTests : IDisposable
             Preferences.SetInt("coins", amount);
             Preferences.Flush();
         }
+    }
+
+    private sealed class GoneConsole : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void Write(char value) => throw new IOException("Input/output error");
     }
 }
