@@ -9,6 +9,12 @@ public sealed record ContentFault(string File, int Line, string Field, string Pr
     /// <summary>The <c>file:line</c> of each <c>template:</c> that led to the fault, the outermost first.</summary>
     public IReadOnlyList<string> Via { get; init; } = [];
 
+    /// <summary>
+    /// For a fault that a thing finds in itself, which knows no file: the way from <see cref="Field"/> down into its
+    /// value, an item's index or a key at each step, so that the loader places the fault at the line of that value.
+    /// </summary>
+    public IReadOnlyList<object> Within { get; init; } = [];
+
     /// <summary>The fault without the way to it: the same for every file that reaches it.</summary>
     public string Place => File.Length == 0 ? Problem
         : Field.Length == 0 ? $"{File}:{Line}: {Problem}"
@@ -16,6 +22,13 @@ public sealed record ContentFault(string File, int Line, string Field, string Pr
 
     /// <summary>The same fault, reached through a <c>template:</c> written at <paramref name="usedAt"/>.</summary>
     public ContentFault After(string usedAt) => this with { Via = [usedAt, .. Via] };
+
+    /// <summary>
+    /// The same fault, found in the item or the entry <paramref name="step"/> of the field <paramref name="field"/>: a
+    /// list's index, or a key of a mapping. Its own field becomes the next step down.
+    /// </summary>
+    public ContentFault Under(string field, object step) =>
+        this with { Field = field, Within = Field.Length == 0 ? [step, .. Within] : [step, Field, .. Within] };
 
     /// <summary>The file in which the way to the fault begins.</summary>
     public string Head => Via.Count > 0 ? Via[0][..Via[0].LastIndexOf(':')] : File;

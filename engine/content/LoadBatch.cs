@@ -20,7 +20,9 @@ internal sealed class LoadBatch
     /// For a shared asset that no file holds, made with its defaults: there is no place where its required members
     /// could have been written, so it is not held to them.
     /// </param>
-    /// <param name="fields">For a component, what its layers wrote, so that a fault in one has that line.</param>
+    /// <param name="fields">
+    /// What was written for it (for a component, by all its layers), so that a fault in one field has that line.
+    /// </param>
     public void Add(
         object loaded, Location location, ObjectPlan? holder = null, bool isBlank = false, MapNode? fields = null) =>
         _items.Add((loaded, location, holder, isBlank, fields));
@@ -141,22 +143,42 @@ internal sealed class LoadBatch
     }
 
     // What a thing refuses about itself, without knowing where it was written, is the fault of its file and line, or of
-    // the line that sets the field it names.
+    // the line that sets the field it names, or of the item or entry of that field's value that it names within it.
     private static ContentException Place(ContentException error, Location location, MapNode? fields)
     {
         if (!error.Faults.Any(fault => fault.File.Length == 0))
             return error;
 
         return new ContentException(
-            [.. error.Faults.Select(fault => fault.File.Length > 0 ? fault : At(fault.Field).Fault(fault.Problem))],
+            [.. error.Faults.Select(fault => fault.File.Length > 0 ? fault : At(fault).Fault(fault.Problem))],
             error.InnerException);
 
-        Location At(string field) =>
-            field.Length == 0 ? location
-            : Array.Find(fields?.Entries ?? [], entry => FieldNames.Comparer.Equals(entry.Name, field)) is { } written
-                ? written.Key.Location
-                : location with { Field = field };
+        Location At(ContentFault fault)
+        {
+            if (fault.Field.Length == 0)
+                return location;
+            if (Written(fields, fault.Field) is not { } written)
+                return location with { Field = fault.Field };
+
+            // A step that the file does not hold, as an item that a default supplied, leaves the fault a step above.
+            var (place, value) = (written.Key.Location, written.Value);
+            foreach (object step in fault.Within)
+            {
+                if (step is int index && value.AsItems() is var items && index >= 0 && index < items.Length)
+                    (place, value) = (items[index].Location, items[index]);
+                else if (step is string key && Written(value as MapNode, key) is { } entry)
+                    (place, value) = (entry.Key.Location, entry.Value);
+                else
+                    break;
+            }
+
+            return place;
+        }
     }
+
+    private static MapEntry? Written(MapNode? fields, string key) =>
+        Array.Find(fields?.Entries ?? [], entry => entry.Name == key) ??
+        Array.Find(fields?.Entries ?? [], entry => FieldNames.Comparer.Equals(entry.Name, key));
 
     private bool IsFaulty(object target, string name) =>
         _faultyMembers.Any(faulty => faulty.Target == target && FieldNames.Comparer.Equals(faulty.Key, name));

@@ -19,7 +19,21 @@ internal sealed class GraphLayer : IAuthoredRecord
         foreach (var (name, state) in States)
             state.Link(name, index++);
 
-        foreach (var transition in Transitions)
-            transition.Link(States);
+        // A slip in one transition is said at its own line, and the others are still checked.
+        List<ContentFault>? faults = null;
+        for (int i = 0; i < Transitions.Length; i++)
+        {
+            try
+            {
+                Transitions[i].Link(States);
+            }
+            catch (ContentException error)
+            {
+                (faults ??= []).AddRange(error.Faults.Select(fault => fault.Under("transitions", i)));
+            }
+        }
+
+        if (faults is not null)
+            throw new ContentException(faults);
     }
 }

@@ -52,6 +52,6 @@ internal sealed class GraphState
 internal sealed class BlendPoint
 {
     public float At;
-    public AnimationClip Clip = null!;
+    [Authored(Required = true)] public AnimationClip Clip = null!;
     public float Speed = 1;
 }

@@ -25,14 +25,36 @@ internal sealed class GraphTransition
     /// <summary>The names of the parameters that its conditions read.</summary>
     public IEnumerable<string> Parameters => _conditions.Select(condition => condition.Name);
 
+    /// <exception cref="ContentException">
+    /// With a fault of each field that names no state of the layer, or that holds a condition it cannot read.
+    /// </exception>
     public void Link(Dictionary<string, GraphState> states)
     {
-        _source = From is null ? null : Find(From);
-        Destination = Find(To);
-        _conditions = [.. When.Split(" and ", StringSplitOptions.RemoveEmptyEntries).Select(Parse)];
+        List<ContentFault>? faults = null;
+        _source = From is null ? null : Find(From, "from");
+        Destination = Find(To, "to")!;
+        try
+        {
+            _conditions = [.. When.Split(" and ", StringSplitOptions.RemoveEmptyEntries).Select(Parse)];
+        }
+        catch (InvalidDataException error)
+        {
+            Refuse("when", error.Message);
+        }
 
-        GraphState Find(string name) =>
-            states.GetValueOrDefault(name) ?? throw new InvalidDataException($"There is no state named '{name}'");
+        if (faults is not null)
+            throw new ContentException(faults);
+
+        GraphState? Find(string name, string field)
+        {
+            if (states.GetValueOrDefault(name) is { } state)
+                return state;
+
+            Refuse(field, $"expected the name of a state of its layer ({string.Join(", ", states.Keys)}), found '{name}'");
+            return null;
+        }
+
+        void Refuse(string field, string problem) => (faults ??= []).Add(new ContentFault("", 0, field, problem));
     }
 
     /// <summary>Whether the transition applies now. One that does uses up its triggers.</summary>
@@ -68,7 +90,8 @@ internal sealed class GraphTransition
         [var name, (">" or "<") and var sign, var number]
             when float.TryParse(number, CultureInfo.InvariantCulture, out float threshold) =>
             new Condition(name, sign == ">", threshold),
-        _ => throw new InvalidDataException($"Cannot read the condition '{text}'"),
+        _ => throw new InvalidDataException(
+            $"expected conditions joined by 'and', each as 'Jump', 'not Jump' or 'XMove > 0.1', found '{text}'"),
     };
 
     private readonly record struct Condition(string Name, bool IsAbove, float Threshold)

@@ -191,7 +191,7 @@ internal sealed class ValueReader(ContentLibrary library, ObjectPlan? holder, As
         if (record is ValueType)
             (record as IAuthoredRecord)?.OnLoaded();
         else if (record is IAuthoredRecord)
-            library.Batch.Add(record, node.Location);
+            library.Batch.Add(record, node.Location, fields: fields);
         return record;
     }
 

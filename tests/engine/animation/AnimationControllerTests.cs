@@ -177,6 +177,50 @@ public sealed class AnimationControllerTests : IDisposable
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
+    // Each was said at the line of its layer, however far below it the slip was written.
+    [Theory]
+    [InlineData("- { to: Rest }\n- from: Rest\n  to: Nowhere",
+        "bad.yaml:9: to: expected the name of a state of its layer (Rest, Move), found 'Nowhere'")]
+    [InlineData("- { to: Rest }\n- { from: Walk, to: Move, when: nto Jump }",
+        "bad.yaml:8: from: expected the name of a state of its layer (Rest, Move), found 'Walk'\n" +
+        "bad.yaml:8: when: expected conditions joined by 'and', each as 'Jump', 'not Jump' or 'XMove > 0.1', found " +
+        "'nto Jump'")]
+    [InlineData("- { to: Rest, when: XMove>1 }",
+        "bad.yaml:7: when: expected conditions joined by 'and', each as 'Jump', 'not Jump' or 'XMove > 0.1', found " +
+        "'XMove>1'")]
+    [InlineData("- { to: Move, when: Jump }\n- { from: Move, to: Rest, when: not Jump and XMove > 0.1 }", "")]
+    public void AFaultyTransitionIsAFaultOfItsOwnLine(string transitions, string expected)
+    {
+        _host.Write("bad", $$"""
+            type: AnimationGraph
+            layers:
+              - states:
+                  Rest: {}
+                  Move: { blend: XMove, clips: [{ at: 0, clip: clips#idle }] }
+                transitions:
+            {{string.Join('\n', transitions.Split('\n').Select(line => "      " + line))}}
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("bad.yaml"));
+    }
+
+    [Fact]
+    public void AClipLeftOutOfABlendIsAFaultOfItsLine()
+    {
+        _host.Write("bad", """
+            type: AnimationGraph
+            layers:
+              - states:
+                  Move:
+                    blend: XMove
+                    clips:
+                      - { at: 0, clip: clips#idle }
+                      - { at: 1, speed: 2 }
+            """);
+
+        Assert.Equal("bad.yaml:8: clip: required by BlendPoint, but not set", TestHost.CheckedFaultsOf("bad.yaml"));
+    }
+
     [Theory]
     [InlineData("{ to: Nowhere }")]
     [InlineData("{ to: Rest, when: XMove>1 }")]
