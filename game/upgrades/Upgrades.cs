@@ -11,10 +11,10 @@ public sealed class DamageUpgradeData : AGenericUpgradableData<int, int>
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        if (Array.Find(upgradeLevels, level => level.value < 1) is { } harmless)
+        if (Array.FindIndex(upgradeLevels, level => level.value < 1) is var harmless and >= 0)
         {
             throw new ContentException([new ContentFault("", 0, nameof(upgradeLevels),
-                $"expected a damage of at least 1, found '{harmless.value}'")]);
+                $"expected a damage of at least 1, found '{upgradeLevels[harmless].value}'") { Within = [harmless] }]);
         }
     }
 }

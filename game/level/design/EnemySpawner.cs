@@ -51,13 +51,14 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
                 $"expected counts of at least 0, found [{_randomSpawnCount.Min}, {_randomSpawnCount.Max}]"));
         }
 
-        foreach (var kind in _toSpawnList)
+        for (int i = 0; i < _toSpawnList.Count; i++)
         {
+            var kind = _toSpawnList[i];
             if (kind.Exists() && kind.GetComponent<EnemyController>() is null)
             {
-                faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..],
-                    $"'{kind.Name}' has no {nameof(EnemyController)}: the level would count it as an enemy that " +
-                    "nothing can kill, and the exit would wait for it for ever"));
+                string problem = $"'{kind.Name}' has no {nameof(EnemyController)}: the level would count it as an " +
+                    "enemy that nothing can kill, and the exit would wait for it for ever";
+                faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], problem) { Within = [i] });
             }
         }
 

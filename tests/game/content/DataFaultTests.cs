@@ -77,6 +77,44 @@ public sealed class DataFaultTests
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
+    // Each was said at the line where the asset begins, and the last at that of the weapon that it inherits from,
+    // however far from there the slip was written.
+    [Theory]
+    [InlineData("""
+        type: DamageUpgradeData
+        upgradeLevels:
+          - [0, 10]
+          - [40, 0]
+        """, "data/x.yaml:4: upgradeLevels: expected a damage of at least 1, found '0'")]
+    [InlineData("""
+        type: DamageUpgradeData
+        upgradeLevels: [[0, 10], [40, 12],
+                        [80, 0], [120, 0]]
+        """, "data/x.yaml:3: upgradeLevels: expected a damage of at least 1, found '0'")]
+    [InlineData("""
+        type: ScalableHealthData
+        startHp: 30
+        levelProgressionScale: z
+        """, "data/x.yaml:3: levelProgressionScale: 'z' turns 30 hit points into 0 on level 2, and nothing could " +
+        "kill such an enemy")]
+    [InlineData("""
+        assets:
+          gun: { type: ProjectileWeaponData, projectileData: { type: LinearProjectileData, projectileTemplate: p } }
+          other:
+            inherits: "#gun"
+            projectileData: { projectileTemplate: n }
+        """, "data/x.yaml:5: projectileTemplate: 'n' is a PoolableObject, where a projectile (AProjectile) is expected.")]
+    public void AFaultThatAnAssetFindsInItselfIsAFaultOfTheLineThatMadeIt(string yaml, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("z", "{ type: LevelProgressionScale, coefs: [1, 0] }");
+        host.Write("p", "components: { LinearProjectile: {} }");
+        host.Write("n", "components: { PoolableObject: {} }");
+        host.Write("data/x", yaml);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
+    }
+
     // A level without its scene stopped the game as it was reached, and a currency without its coin failed each enemy
     // that was beaten.
     [Theory]

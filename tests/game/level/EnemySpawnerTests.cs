@@ -48,6 +48,31 @@ public sealed class EnemySpawnerTests
         Assert.EndsWith(fault, refusal.Message);
     }
 
+    // It was said at the spawner's own field in its template, after the line that placed it, and not at the kind.
+    [Theory]
+    [InlineData("[a, b]", "")]
+    [InlineData("[a,\n              crate]",
+        "case.yaml:6: kinds: 'crate' has no EnemyController: the level would count it as an enemy that nothing can " +
+        "kill, and the exit would wait for it for ever")]
+    public void AKindThatIsNoEnemyIsAFaultOfTheLineThatNamesIt(string kinds, string expected)
+    {
+        using var host = new TestHost();
+        Place(host, "spawnIntervalCount: 1, toSpawnList: [a]");
+        host.Write("spawner", """
+            parameters: { kinds: [a] }
+            components: { EnemySpawner: { spawnIntervalCount: 1, randomSpawnCount: [1, 1], toSpawnList: $kinds } }
+            """);
+        host.Write("case", $$"""
+            children:
+              Hatch:
+                template: spawner
+                with:
+                  kinds: {{kinds}}
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Fact]
     public void ARangedSpawnerWaitsForAPlayerStrictlyInside()
     {

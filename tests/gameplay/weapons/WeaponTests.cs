@@ -144,9 +144,9 @@ public sealed class WeaponTests
 
     [Theory]
     [InlineData("LinearProjectileData", "{ components: { PoolableObject: {} } }",
-        "shot.yaml:1: projectileTemplate: 'bullet' is a PoolableObject, where a projectile (AProjectile) is expected.")]
+        "shot.yaml:3: projectileTemplate: 'bullet' is a PoolableObject, where a projectile (AProjectile) is expected.")]
     [InlineData("StrayProjectileData", Bullet,
-        "shot.yaml:1: projectileTemplate: 'bullet', which flies by LinearProjectileData, and this data is a " +
+        "shot.yaml:3: projectileTemplate: 'bullet', which flies by LinearProjectileData, and this data is a " +
         "StrayProjectileData.")]
     public void AProjectileOfTheWrongKindIsRefusedWithItsDataNamingTheTemplateAndTheKind(
         string data, string template, string reason)

@@ -62,11 +62,11 @@ public sealed class ApplicationTests
     [Theory]
     [InlineData("selectedApplication: app\napplications: { app: '{\"slug\": \"app\"}' }", "")]
     [InlineData("selectedApplication: ap\napplications: { app: '{\"slug\": \"app\"}' }",
-        "resources/ApplicationSettings.yaml:1: selectedApplication: expected one of [app], found 'ap'")]
+        "resources/ApplicationSettings.yaml:2: selectedApplication: expected one of [app], found 'ap'")]
     [InlineData("applications: { app: '{\"slug\": \"app\" \"name\": \"App\"}' }",
-        "resources/ApplicationSettings.yaml:1: applications: app: expected a JSON object: '\"' is invalid after")]
+        "resources/ApplicationSettings.yaml:2: applications: app: expected a JSON object: '\"' is invalid after")]
     [InlineData("applications: { app: '[1]' }",
-        "resources/ApplicationSettings.yaml:1: applications: app: expected a JSON object")]
+        "resources/ApplicationSettings.yaml:2: applications: app: expected a JSON object")]
     public void ARecordThatIsNotJsonOrASelectionOfNoneIsAFaultOfTheSettings(string fields, string expected)
     {
         using var host = new TestHost();
