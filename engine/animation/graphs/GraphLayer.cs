@@ -15,12 +15,22 @@ internal sealed class GraphLayer : IAuthoredRecord
             throw new InvalidDataException("A layer needs at least one state");
 
         OrderedStates = [.. States.Values];
+
+        // A slip in one state or transition is said at its own line, and the others are still checked.
+        List<ContentFault>? faults = null;
         int index = 0;
         foreach (var (name, state) in States)
-            state.Link(name, index++);
+        {
+            try
+            {
+                state.Link(name, index++);
+            }
+            catch (ContentException error)
+            {
+                (faults ??= []).AddRange(error.Faults.Select(fault => fault.Under("states", name)));
+            }
+        }
 
-        // A slip in one transition is said at its own line, and the others are still checked.
-        List<ContentFault>? faults = null;
         for (int i = 0; i < Transitions.Length; i++)
         {
             try

@@ -23,16 +23,29 @@ internal sealed class GraphState
 
     public int BlendParameter { get; private set; }
 
+    /// <exception cref="ContentException">
+    /// It has both a clip and clips, and would never play the second; or clips and no parameter to blend them by, and
+    /// would never blend them.
+    /// </exception>
     public void Link(string name, int index)
     {
         Name = name;
         Id = AnimationController.StateId(name);
         Index = index;
+        if (Clip is not null && Clips.Length > 0)
+            throw Refusal("clips", "expected either a clip or clips, found both: the clips would never play");
+        if (Clip is null && Clips.Length > 0 && Blend.Length == 0)
+        {
+            throw Refusal("clips",
+                "expected a blend: parameter to blend them by, found none: it would stay at 0, and never blend");
+        }
+
         BlendParameter = AnimationController.ParameterId(Blend);
         Clips = Clip is null ? [.. Clips.OrderBy(point => point.At)] : [new BlendPoint { Clip = Clip }];
-        foreach (var point in Clips)
-            Require.Present(point.Clip, $"clip in state {name}");
     }
+
+    private static ContentException Refusal(string field, string problem) =>
+        new([new ContentFault("", 0, field, problem)]);
 
     /// <summary>The two neighbouring clips that a blend value falls between, and the share of the second.</summary>
     public (int First, int Second, float Share) Locate(float value)

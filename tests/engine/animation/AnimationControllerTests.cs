@@ -221,6 +221,28 @@ public sealed class AnimationControllerTests : IDisposable
         Assert.Equal("bad.yaml:8: clip: required by BlendPoint, but not set", TestHost.CheckedFaultsOf("bad.yaml"));
     }
 
+    // Both passed the check: the first never played its clips, the second only ever the one at 0.
+    [Theory]
+    [InlineData("Move: { blend: XMove, clip: clips#idle, clips: [{ at: 0, clip: clips#idle }] }",
+        "bad.yaml:5: clips: expected either a clip or clips, found both: the clips would never play")]
+    [InlineData("Move: { clips: [{ at: 0, clip: clips#idle }, { at: 1, clip: clips#idle }] }",
+        "bad.yaml:5: clips: expected a blend: parameter to blend them by, found none: it would stay at 0, and " +
+        "never blend")]
+    [InlineData("Move: { blend: XMove, clips: [{ at: 0, clip: clips#idle }, { at: 1, clip: clips#idle }] }", "")]
+    [InlineData("Move: { blend: XMove, clip: clips#idle }", "")]
+    public void AStateThatCouldNotPlayItsClipsIsAFaultOfItsLine(string state, string expected)
+    {
+        _host.Write("bad", $$"""
+            type: AnimationGraph
+            layers:
+              - states:
+                  Rest: {}
+                  {{state}}
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("bad.yaml"));
+    }
+
     [Theory]
     [InlineData("{ to: Nowhere }")]
     [InlineData("{ to: Rest, when: XMove>1 }")]
