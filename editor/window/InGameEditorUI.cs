@@ -13,17 +13,17 @@ public sealed partial class InGameEditorUI : SceneBehaviour
 
     [Authored] public OpenButtonRefs openButtonRefs = new();
     [Authored] public FPSCounterRef fpsCounterRef = new();
-    [Authored] public SceneObject mainView = null!;
-    [Authored] public SceneObject background = null!;
-    [Authored] public SceneObject editor = null!;
-    [Authored] public SceneObject consoleElements = null!;
-    [Authored] public SceneObject logContainer = null!;
-    [Authored] public SceneObject editorFooter = null!;
-    [Authored] public SceneObject consoleFooter = null!;
-    [Authored] public Button parametersButton = null!;
-    [Authored] public Button logsButton = null!;
-    [Authored] public SceneObject parametersImage = null!;
-    [Authored] public SceneObject logsImage = null!;
+    [Authored(Required = true)] public SceneObject mainView = null!;
+    [Authored(Required = true)] public SceneObject background = null!;
+    [Authored(Required = true)] public SceneObject editor = null!;
+    [Authored(Required = true)] public SceneObject consoleElements = null!;
+    [Authored(Required = true)] public SceneObject logContainer = null!;
+    [Authored(Required = true)] public SceneObject editorFooter = null!;
+    [Authored(Required = true)] public SceneObject consoleFooter = null!;
+    [Authored(Required = true)] public Button parametersButton = null!;
+    [Authored(Required = true)] public Button logsButton = null!;
+    [Authored(Required = true)] public SceneObject parametersImage = null!;
+    [Authored(Required = true)] public SceneObject logsImage = null!;
 
     private bool isWaitingToRebuild;
     private bool isWaitingToRebuildFavorite;

@@ -8,7 +8,7 @@ public class Health : EntityBehavior
     [Inject] private HpUpdateEvent _hpUpdateEvent = null!;
     [Inject] private DeathEvent _deathEvent = null!;
     [Authored] private int _customStartHp = -1;
-    [Authored] private HealthData _healthData = null!;
+    [Authored(Description = "Required unless customStartHp is above 0")] private HealthData _healthData = null!;
     [Authored, ReadOnly] private int _currentHp;
 
     public int StartHp => _customStartHp > 0 ? _customStartHp : _healthData.StartHp;
@@ -37,6 +37,17 @@ public class Health : EntityBehavior
 
     /// <summary>Answers whether hit points were added.</summary>
     public virtual bool Heal(int delta) => DoHeal(delta);
+
+    /// <exception cref="ContentException">Neither the data asset nor a start of its own gives it any hit point.</exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        if (!_healthData.Exists() && _customStartHp <= 0)
+        {
+            throw new ContentException([new ContentFault("", 0, nameof(_healthData)[1..],
+                $"required by {nameof(Health)} without a {nameof(_customStartHp)[1..]} above 0, but not set")]);
+        }
+    }
 
     protected override void OnStart()
     {

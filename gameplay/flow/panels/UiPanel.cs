@@ -16,10 +16,10 @@ public class UiPanel : SceneBehaviour
     [Authored] private AnimationClip? _hideAnimation;
     [Authored] private bool _managesInteractions = true;
 
-    [Authored] private ClipPlayer _animation = null!;
+    [Authored(Required = true)] private ClipPlayer _animation = null!;
     [Authored] private Canvas _canvas = null!;
     [Authored] private Transform? _container;
-    [Authored] private ASafeAreaContainer _contentSafeArea = null!;
+    [Authored(Required = true)] private ASafeAreaContainer _contentSafeArea = null!;
     [Authored] private CanvasGroup _contentCanvasGroup = null!;
     [Authored] private string _dispAnimationName = "";
     [Authored] private string _idleAnimationName = "";
@@ -79,9 +79,11 @@ public class UiPanel : SceneBehaviour
             (_hideAnimationName, _hideAnimationDuration) = (Adopt(_hideAnimation), _hideAnimation.Length);
     }
 
+    // Without a clip player the panel is refused for lacking one, which says more than a failure here would.
     private string Adopt(AnimationClip clip)
     {
-        _animation.AddClip(clip);
+        if (_animation.Exists())
+            _animation.AddClip(clip);
         return clip.Name;
     }
 

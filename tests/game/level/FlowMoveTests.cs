@@ -81,7 +81,7 @@ public sealed class FlowMoveTests
     public void AMoveThatTheFlowWouldRefuseIsAFaultOfTheFieldThatSetsItUp(string components, string expected)
     {
         using var host = WithFlow();
-        host.Write("case", $"scene:\n  Screens:\n    components:\n{Indented(components, 6)}");
+        host.Write("case", $"scene:\n  Screens:\n    components:\n{Indented(components, 6)}\n{Indented(Shows, 4)}");
 
         Assert.Equal(expected, FaultsFrom("case.yaml"));
     }
@@ -110,6 +110,7 @@ public sealed class FlowMoveTests
                 relatedGameState: data#end
                 endGameToGameTransition: data#replay
                 endGameToHomeTransition: {home}
+            {Indented(Shows, 0)}
             """);
         host.Write("case", $"scene:\n  End:\n{Indented(placed, 4)}");
         host.Write("other", "scene: { End: { template: end-screen } }");
@@ -130,6 +131,12 @@ public sealed class FlowMoveTests
     }
 
     // Only the files of a case: a host for tests lacks the game's settings, which the check misses elsewhere.
+    // What a panel needs to be shown and hidden, after the components that a case writes.
+    private const string Shows = """
+          ClipPlayer: {}
+        children: { Content: { rect: {}, components: { SimpleSafeAreaContainer: {} } } }
+        """;
+
     private static string FaultsFrom(params string[] files) =>
         string.Join('\n', Content.Check().Where(fault => files.Contains(fault.Head)));
 

@@ -75,6 +75,8 @@ public sealed class LevelRoadTests
                 relatedGameState: data#end
                 endGameToGameTransition: data#replay
                 endGameToHomeTransition: data#leave
+              ClipPlayer:
+            children: { Content: { rect: {}, components: { SimpleSafeAreaContainer: } } }
             """);
 
         panels.GetComponent<HomeUi>()!.Play();

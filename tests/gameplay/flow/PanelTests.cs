@@ -95,6 +95,8 @@ public sealed class PanelTests
         "case.yaml:1: UiFlowController: the state 'home' has a panel in each of 'home', 'Again'; it needs one")]
     [InlineData("[{ template: panel }, { template: panel, with: { state: home } }, " +
         "{ template: panel, with: { state: play } }, { rect: {}, components: { GameFlowUiPanel: {} } }]",
+        "case.yaml:1: animation: required by GameFlowUiPanel, but not set\n" +
+        "case.yaml:1: contentSafeArea: required by GameFlowUiPanel, but not set\n" +
         "case.yaml:1: relatedGameState: required by GameFlowUiPanel, but not set")]
     [InlineData("[{ template: panel }, { template: panel, with: { state: home } }, " +
         "{ template: panel, with: { state: play } }]", "")]

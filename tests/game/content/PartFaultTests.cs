@@ -1,0 +1,54 @@
+namespace Airlift.Game.Tests;
+
+public sealed class PartFaultTests
+{
+    // Each passed the check, and then in play failed at every use: a label left out held the kill counter and so the
+    // level's exit, a seller without its upgrade or currency failed the home screen and the inventory with it, an
+    // emitter without its places paid no coin, a figure without its body or its ragdoll failed every enemy that was
+    // hit or beaten, and a data asset left out failed the player's stick, sight or camera on every frame.
+    [Theory]
+    [InlineData("EnemiesUI: {}", "case.yaml:1: enemiesText: required by EnemiesUI, but not set")]
+    [InlineData("EndGameSummaryUI: { enemiesKilledCountText: ^. }, Label: {}",
+        "case.yaml:1: rewardsCollectedText: required by EndGameSummaryUI, but not set")]
+    [InlineData("RemainingEnemiesInfosUI: { animation: ^. }, ClipPlayer: {}",
+        "case.yaml:1: text: required by RemainingEnemiesInfosUI, but not set")]
+    [InlineData("DamageProjectileWeaponUpgradeButton: { resourceRewardData: coins }",
+        "case.yaml:1: upgradableData: required by DamageProjectileWeaponUpgradeButton, but not set")]
+    [InlineData("DamageProjectileWeaponUpgradeButton: { upgradableData: damage }",
+        "case.yaml:1: resourceRewardData: required by DamageProjectileWeaponUpgradeButton, but not set")]
+    [InlineData("InventoryUIItem: { icon: ^. }, Image: {}",
+        "case.yaml:1: amountTweener: required by InventoryUIItem, but not set")]
+    [InlineData("EnemyRewardEmitter: { enemyRewardEmitterData: reward, spawnerTransform: ^. }",
+        "case.yaml:1: totalSpawnerTransform: required by EnemyRewardEmitter, but not set")]
+    [InlineData("ResourceReward: { resourceRewardData: coins }",
+        "case.yaml:1: rigidbody: required by ResourceReward, but not set")]
+    [InlineData("HealthRagdollController: { explosionFromTransform: ^. }",
+        "case.yaml:1: ragDollController: required by HealthRagdollController, but not set")]
+    [InlineData("CharacterStickInput: {}, CharacterMover: { characterMoverData: {} }",
+        "case.yaml:1: characterInputData: required by CharacterStickInput, but not set")]
+    [InlineData("Health: {}",
+        "case.yaml:1: healthData: required by Health without a customStartHp above 0, but not set")]
+    [InlineData("Health: { customStartHp: 40 }", "")]
+    [InlineData("Health: { healthData: { type: HealthData, startHp: 40 } }", "")]
+    [InlineData("EnemiesUI: { enemiesText: ^. }, Label: {}", "")]
+    public void APartLeftWithoutWhatItUsesIsAFaultOfItsLine(string components, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("coins", "{ type: ResourceRewardData, template: coin }");
+        host.Write("coin", "components: { ResourceReward: { resourceRewardData: coins }, RigidBody: {} }");
+        host.Write("damage", "{ type: DamageUpgradeData, upgradeLevels: [[0, 10]] }");
+        host.Write("reward", """
+            { type: EnemyRewardEmitterData, resourceRewardData: coins, resourceRewardTotalTemplate: total,
+              coinsLevelProgressionScale: { type: LevelProgressionScale, coefs: [1] } }
+            """);
+        host.Write("total", "components: { ResourceRewardTotal: {} }");
+        host.Write("case", $"{{ rect: {{}}, components: {{ {components} }} }}");
+
+        // Only the member in question is left out, whatever else a bare part lacks.
+        string faults = TestHost.CheckedFaultsOf("case.yaml");
+        if (expected == "")
+            Assert.Equal("", faults);
+        else
+            Assert.Contains(expected, faults.Split('\n'));
+    }
+}
