@@ -13,17 +13,17 @@ public sealed partial class InGameEditorUI : SceneBehaviour
 
     [Authored] public OpenButtonRefs openButtonRefs = new();
     [Authored] public FPSCounterRef fpsCounterRef = new();
-    [Authored(Required = true)] public SceneObject mainView = null!;
-    [Authored(Required = true)] public SceneObject background = null!;
-    [Authored(Required = true)] public SceneObject editor = null!;
-    [Authored(Required = true)] public SceneObject consoleElements = null!;
-    [Authored(Required = true)] public SceneObject logContainer = null!;
-    [Authored(Required = true)] public SceneObject editorFooter = null!;
-    [Authored(Required = true)] public SceneObject consoleFooter = null!;
-    [Authored(Required = true)] public Button parametersButton = null!;
-    [Authored(Required = true)] public Button logsButton = null!;
-    [Authored(Required = true)] public SceneObject parametersImage = null!;
-    [Authored(Required = true)] public SceneObject logsImage = null!;
+    [Authored(RequiredInContent = true)] public SceneObject mainView = null!;
+    [Authored(RequiredInContent = true)] public SceneObject background = null!;
+    [Authored(RequiredInContent = true)] public SceneObject editor = null!;
+    [Authored(RequiredInContent = true)] public SceneObject consoleElements = null!;
+    [Authored(RequiredInContent = true)] public SceneObject logContainer = null!;
+    [Authored(RequiredInContent = true)] public SceneObject editorFooter = null!;
+    [Authored(RequiredInContent = true)] public SceneObject consoleFooter = null!;
+    [Authored(RequiredInContent = true)] public Button parametersButton = null!;
+    [Authored(RequiredInContent = true)] public Button logsButton = null!;
+    [Authored(RequiredInContent = true)] public SceneObject parametersImage = null!;
+    [Authored(RequiredInContent = true)] public SceneObject logsImage = null!;
 
     private bool isWaitingToRebuild;
     private bool isWaitingToRebuildFavorite;

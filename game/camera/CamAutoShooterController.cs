@@ -11,8 +11,8 @@ public sealed class CamAutoShooterController : EntityBehavior
     private const int SURROUNDING_FRAMES_CHECK = 5;
     private const float SideChangeDistance = 0.1f;
 
-    [Authored(Required = true)] private CamAutoShooterData _camAutoShooterData = null!;
-    [Authored(Required = true)] private PlayerAutoShooterData _playerAutoShooterData = null!;
+    [Authored(RequiredInContent = true)] private CamAutoShooterData _camAutoShooterData = null!;
+    [Authored(RequiredInContent = true)] private PlayerAutoShooterData _playerAutoShooterData = null!;
     [Authored(Required = true)] private Transform _camTargetTransform = null!;
     [Authored(Required = true)] private Transform _toFollow = null!;
     [Authored(Required = true)] private RigCamera _viewrigVirtualCamera = null!;

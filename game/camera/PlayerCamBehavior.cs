@@ -4,7 +4,7 @@ namespace Airlift.Game;
 public sealed class PlayerCamBehavior : EntityBehavior
 {
     [Authored(Min = 0)] private float _shakeTime = 0.2f;
-    [Authored(Required = true)] private RigCamera _screenshakeCam = null!;
+    [Authored(RequiredInContent = true)] private RigCamera _screenshakeCam = null!;
     [Inject] private AnimatorAttackEvent _attackEvent = null!;
 
     private CameraNoise _camNoise = null!;

@@ -4,7 +4,7 @@ namespace Airlift.Game;
 public sealed class RigidBodyGravityModifier : SceneBehaviour
 {
     [Authored] private float _gravityForce = 10f;
-    [Authored(Required = true), ReadOnly] private RigidBody _rigidbody = null!;
+    [Authored(RequiredInContent = true), ReadOnly] private RigidBody _rigidbody = null!;
 
     protected override void OnAuthored() => _rigidbody ??= GetComponent<RigidBody>()!;
 

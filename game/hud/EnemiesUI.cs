@@ -5,7 +5,7 @@ namespace Airlift.Game;
 /// <summary>The kill counter.</summary>
 public sealed class EnemiesUI : SceneBehaviour
 {
-    [Authored(Required = true)] private Label _enemiesText = null!;
+    [Authored(RequiredInContent = true)] private Label _enemiesText = null!;
     [Authored] private EffectsList _enemiesUpdateEffects = new();
 
     /// <summary>Played when the player reaches the exit too early.</summary>

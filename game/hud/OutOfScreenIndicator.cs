@@ -12,7 +12,7 @@ public sealed class OutOfScreenIndicator : SceneBehaviour
     /// <summary>Pixels that are kept clear between the indicator and the edges.</summary>
     [Authored] private Vector2 _screenOffset;
 
-    [Authored(Required = true)] private CanvasGroup _canvasGroup = null!;
+    [Authored(RequiredInContent = true)] private CanvasGroup _canvasGroup = null!;
 
     private UiRect _rt = null!;
     private float _xOffset;

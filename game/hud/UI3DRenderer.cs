@@ -10,7 +10,7 @@ public sealed class UI3DRenderer : SceneBehaviour
     [Authored] private CameraSettings cameraSettings = new();
     [Authored] private SceneObject? template;
     [Inject] private AssetServicesLocator servicesLocator = null!;
-    [Authored(Required = true)] private RawImage rawImage = null!;
+    [Authored(RequiredInContent = true)] private RawImage rawImage = null!;
     [Authored] private UiRect rectTransform = null!;
 
     private Renderer3DController? renderer3DController;
@@ -42,6 +42,12 @@ public sealed class UI3DRenderer : SceneBehaviour
         // Thrown while the file is read, so the fault is reported at its line.
         rectTransform ??= Transform as UiRect ?? throw new ArgumentException(
             $"needs a rect ({nameof(UiRect)}) to draw into, and its object '{Name}' has none");
+    }
+
+    protected override void OnCreate()
+    {
+        if (!rawImage.Exists())
+            throw new ArgumentException("missing rawImage");
     }
 
     private void StopRendering()

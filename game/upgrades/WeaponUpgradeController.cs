@@ -9,17 +9,19 @@ public sealed class WeaponUpgradeController : SceneBehaviour
     [Inject] private FireRateUpgradeData _fireRateUpgradeData = null!;
     [Inject] private DamageUpgradeData _damageUpgradeData = null!;
     [Inject] private UpgradableUpgradeEvent _upgradableUpgradeEvent = null!;
-
-    // Never read here: it names the gun that the upgrades are for, and the loader sees that it is set.
-#pragma warning disable CS0414
-    [Authored(Required = true)] private ProjectileWeaponController _weaponController = null!;
-#pragma warning restore CS0414
+    [Authored(RequiredInContent = true)] private ProjectileWeaponController _weaponController = null!;
 
     public FireRateUpgradeData FireRateUpgradeData => _fireRateUpgradeData;
 
     public DamageUpgradeData DamageUpgradeData => _damageUpgradeData;
 
-    protected override void OnCreate() => _upgradableUpgradeEvent.AddEventListener(OnUpgraded);
+    protected override void OnCreate()
+    {
+        if (!_weaponController.Exists())
+            throw new ArgumentException("missing _weaponController");
+
+        _upgradableUpgradeEvent.AddEventListener(OnUpgraded);
+    }
 
     protected override void OnDestroy() => _upgradableUpgradeEvent.RemoveEventListener(OnUpgraded);
 

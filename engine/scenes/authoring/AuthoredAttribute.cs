@@ -18,6 +18,12 @@ public class AuthoredAttribute : Attribute
     public bool Required { get; set; }
 
     /// <summary>
+    /// Content has to set it, as for <see cref="Required"/>, but a behaviour that code makes without it is not failed
+    /// at creation: for a member whose lack shows only where it is used.
+    /// </summary>
+    public bool RequiredInContent { get; set; }
+
+    /// <summary>
     /// The name that "Missing " is followed by, for a component whose message has always named the member otherwise.
     /// </summary>
     public string? MissingName { get; set; }

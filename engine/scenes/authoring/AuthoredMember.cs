@@ -18,6 +18,7 @@ public sealed class AuthoredMember
     private readonly PropertyInfo? _property;
     private readonly string _missingName;
     private readonly bool _isCheckedBeforeBases;
+    private readonly bool _isCheckedAtCreation;
 
     private AuthoredMember(MemberInfo member)
     {
@@ -25,7 +26,8 @@ public sealed class AuthoredMember
         _field = member as FieldInfo;
         _property = member as PropertyInfo;
         var declaration = member.GetCustomAttribute<AuthoredAttribute>(inherit: false);
-        IsRequired = declaration?.Required == true;
+        IsRequired = declaration is { Required: true } or { RequiredInContent: true };
+        _isCheckedAtCreation = declaration?.Required == true;
         _missingName = declaration?.MissingName ?? member.Name;
         _isCheckedBeforeBases = declaration?.CheckedBeforeBases == true;
         Min = declaration?.Min ?? double.NaN;
@@ -73,7 +75,7 @@ public sealed class AuthoredMember
     {
         foreach (var member in RequiredOf(owner.GetType()))
         {
-            if (member.IsMissing(owner))
+            if (member._isCheckedAtCreation && member.IsMissing(owner))
                 throw new ArgumentException($"Missing {member._missingName}");
         }
     }

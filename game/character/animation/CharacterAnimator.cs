@@ -10,7 +10,7 @@ public sealed class CharacterAnimator : EntityBehavior
     private static readonly int _jumpParameter = AnimationController.ParameterId("Jump");
     private static readonly int _shootParameter = AnimationController.ParameterId("Shoot");
 
-    [Authored(Required = true)] private CharacterAnimatorData _characterAnimatorData = null!;
+    [Authored(RequiredInContent = true)] private CharacterAnimatorData _characterAnimatorData = null!;
     [Authored(Required = true)] private AnimationController _animator = null!;
     [Authored] private AWeaponController _weaponController = null!;
     [Inject] private CharacterStateEvent _characterStateEvent = null!;

@@ -7,7 +7,7 @@ public sealed class CharacterStickInput : SceneBehaviour
 {
     private const float NoSwipe = -1f;
 
-    [Authored(Required = true)] private CharacterInputData characterInputData = null!;
+    [Authored(RequiredInContent = true)] private CharacterInputData characterInputData = null!;
     [Authored(Required = true)] private CharacterMover _characterMover = null!;
     [Inject] private StickMoveEvent _stickMoveEvent = null!;
     [Inject] private StickUpEvent _stickUpEvent = null!;

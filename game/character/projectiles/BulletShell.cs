@@ -6,7 +6,7 @@ namespace Airlift.Game;
 public sealed class BulletShell : PoolableObject
 {
     [Authored(Required = true)] private BulletShellData _bulletShellData = null!;
-    [Authored(Required = true)] private RigidBody _rigidbody = null!;
+    [Authored(RequiredInContent = true)] private RigidBody _rigidbody = null!;
 
     protected override void OnAuthored() => _rigidbody ??= GetComponent<RigidBody>()!;
 

@@ -11,7 +11,7 @@ public sealed class HealthRagdollController : EntityBehavior
     [Authored] private Renderer[] _characterRenderers = [];
     [Authored] private Material? _deathMat;
     [Inject] private DeathEvent _deathEvent = null!;
-    [Authored(Required = true)] private RagDollController _ragDollController = null!;
+    [Authored(RequiredInContent = true)] private RagDollController _ragDollController = null!;
     [Authored] private List<Component> _toRemoveComponents = [];
 
     public void UpdateDeathMat()

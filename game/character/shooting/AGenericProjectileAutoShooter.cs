@@ -11,7 +11,7 @@ public abstract class AGenericProjectileAutoShooter<T, U, V> : AProjectileAutoSh
     private const int CHECK_ENEMIES_FRAMES_COUNT = 5;
     private const int MostRayHits = 50;
 
-    [Authored(Required = true)] protected V _autoShooterData = null!;
+    [Authored(RequiredInContent = true)] protected V _autoShooterData = null!;
     protected U? _currentOpponentTarget;
 
     [Authored] private LayerMask _blockAutoShootMask;

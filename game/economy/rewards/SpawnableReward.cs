@@ -7,7 +7,7 @@ namespace Airlift.Game;
 public abstract class SpawnableReward : PoolableObject
 {
     [Authored] private EffectsList _collectEffects = new();
-    [Authored(Required = true)] private RigidBody _rigidbody = null!;
+    [Authored(RequiredInContent = true)] private RigidBody _rigidbody = null!;
     [Authored] private Collider? _collider;
 
     private Vector3 _initialScale = Vector3.One;

@@ -9,8 +9,8 @@ public sealed class EnemyRewardEmitter : EntityBehavior
     private const float LeastUpwardShare = 0.8f;
 
     [Authored(Required = true)] private EnemyRewardEmitterData _enemyRewardEmitterData = null!;
-    [Authored(Required = true)] private Transform _spawnerTransform = null!;
-    [Authored(Required = true)] private Transform _totalSpawnerTransform = null!;
+    [Authored(RequiredInContent = true)] private Transform _spawnerTransform = null!;
+    [Authored(RequiredInContent = true)] private Transform _totalSpawnerTransform = null!;
     [Inject] private DeathEvent _deathEvent = null!;
     [Inject] private InventoryData _inventoryData = null!;
 

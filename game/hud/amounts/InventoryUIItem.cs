@@ -6,8 +6,8 @@ public sealed class InventoryUIItem : SceneBehaviour
     public const int NoMaximum = -1;
 
     [Authored] private Label? _amountText;
-    [Authored(Required = true)] private Image _icon = null!;
-    [Authored(Required = true)] private AmountTweener _amountTweener = null!;
+    [Authored(RequiredInContent = true)] private Image _icon = null!;
+    [Authored(RequiredInContent = true)] private AmountTweener _amountTweener = null!;
 
     private int _currentAmount;
     private int _maxAmount = NoMaximum;

@@ -9,9 +9,9 @@ public abstract class AProjectileWeaponUpgradeButton<PriceType, ValueType> : Sce
     where PriceType : struct, IConvertible
     where ValueType : struct
 {
-    [Authored(Required = true)] protected AGenericUpgradableData<PriceType, ValueType> _upgradableData = null!;
+    [Authored(RequiredInContent = true)] protected AGenericUpgradableData<PriceType, ValueType> _upgradableData = null!;
 
-    [Authored(Required = true)] private ResourceRewardData _resourceRewardData = null!;
+    [Authored(RequiredInContent = true)] private ResourceRewardData _resourceRewardData = null!;
     [Authored] private Sprite? _normalSprite;
 
     /// <summary>Despite its name, shown when the next level cannot be bought.</summary>

@@ -15,7 +15,7 @@ public sealed class HitEffectUI : SceneBehaviour
     [Authored(Min = 0)] private float _tweenTime = 2f;
     [Authored(Min = 0)] private float _respawnTime = 2f;
     [Authored(Required = true)] private Label _text = null!;
-    [Authored(Required = true)] private CanvasGroup _canvasGroup = null!;
+    [Authored(RequiredInContent = true)] private CanvasGroup _canvasGroup = null!;
 
     private Vector3 _initialDirection;
     private Vector3 _initialPosition;

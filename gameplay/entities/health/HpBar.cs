@@ -11,8 +11,8 @@ public sealed class HpBar : EntityBehavior
     private const float FadeOutSeconds = 0.2f;
     private const float TextBump = 1.2f;
 
-    [Authored(Required = true)] private TweenedProgressBar _progressBar = null!;
-    [Authored(Required = true)] private Label _hpText = null!;
+    [Authored(RequiredInContent = true)] private TweenedProgressBar _progressBar = null!;
+    [Authored(RequiredInContent = true)] private Label _hpText = null!;
     [Inject] private InitEvent _initEvent = null!;
     [Inject] private HpUpdateEvent _hpUpdateEvent = null!;
     [Inject] private DeathEvent _deathEvent = null!;

@@ -12,7 +12,7 @@ public sealed class AnimButton : SceneBehaviour, IPointerDownHandler, IPointerCl
     [Authored] private Image? imageFg;
     [Authored] private Image? buttonBg;
     [Authored] private UiRect _toOffsetContainer = null!;
-    [Authored(Required = true)] private ButtonProfile buttonProfile = null!;
+    [Authored(RequiredInContent = true)] private ButtonProfile buttonProfile = null!;
     [Authored] private bool bump;
     [Authored] private bool shine;
 

@@ -16,10 +16,10 @@ public class UiPanel : SceneBehaviour
     [Authored] private AnimationClip? _hideAnimation;
     [Authored] private bool _managesInteractions = true;
 
-    [Authored(Required = true)] private ClipPlayer _animation = null!;
+    [Authored(RequiredInContent = true)] private ClipPlayer _animation = null!;
     [Authored] private Canvas _canvas = null!;
     [Authored] private Transform? _container;
-    [Authored(Required = true)] private ASafeAreaContainer _contentSafeArea = null!;
+    [Authored(RequiredInContent = true)] private ASafeAreaContainer _contentSafeArea = null!;
     [Authored] private CanvasGroup _contentCanvasGroup = null!;
     [Authored] private string _dispAnimationName = "";
     [Authored] private string _idleAnimationName = "";

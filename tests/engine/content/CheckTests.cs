@@ -185,4 +185,15 @@ public sealed class CheckTests : IDisposable
         Assert.False(winch.IsCreated);
         Assert.Contains(_host.TakeErrors(), error => error.Contains("Missing Hook"));
     }
+
+    [Fact]
+    public void WhatOnlyContentMustGiveIsNotAskedOfABehaviourThatCodeMakes()
+    {
+        var pulley = new SceneObject("Pulley").AddComponent<Pulley>();
+
+        Assert.True(pulley.IsCreated);
+        Assert.Empty(_host.TakeErrors());
+        _host.Write("case", "components: { Pulley: {} }");
+        Assert.Equal("case.yaml:1: rope: required by Pulley, but not set", Assert.Single(Faults()));
+    }
 }

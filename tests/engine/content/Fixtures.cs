@@ -107,6 +107,16 @@ internal sealed class Winch : SceneBehaviour
     protected override void OnCreate() => IsCreated = true;
 }
 
+/// <summary>A behaviour that content has to give a reference, which only shows its lack where it is used.</summary>
+internal sealed class Pulley : SceneBehaviour
+{
+    [Authored(RequiredInContent = true)] public Transform? Rope;
+
+    public bool IsCreated { get; private set; }
+
+    protected override void OnCreate() => IsCreated = true;
+}
+
 /// <summary>A data asset with fields of its own, which another kind's fields do not fit.</summary>
 [Authored]
 internal sealed class Gadgetry : DataAsset
