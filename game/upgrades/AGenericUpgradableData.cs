@@ -46,4 +46,14 @@ public abstract class AGenericUpgradableData<PriceType, ValueType> : AUpgradable
     }
 
     public bool IsMaxlevel() => _currentLevel == LastLevel;
+
+    /// <exception cref="ContentException">At the line of the first level whose value is not as expected.</exception>
+    protected void RequireEachValue(Predicate<ValueType> holds, string expected)
+    {
+        if (Array.FindIndex(upgradeLevels, level => !holds(level.value)) is var wrong and >= 0)
+        {
+            throw new ContentException([new ContentFault("", 0, nameof(upgradeLevels),
+                $"expected {expected}, found '{upgradeLevels[wrong].value}'") { Within = [wrong] }]);
+        }
+    }
 }

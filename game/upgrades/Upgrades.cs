@@ -11,14 +11,21 @@ public sealed class DamageUpgradeData : AGenericUpgradableData<int, int>
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        if (Array.FindIndex(upgradeLevels, level => level.value < 1) is var harmless and >= 0)
-        {
-            throw new ContentException([new ContentFault("", 0, nameof(upgradeLevels),
-                $"expected a damage of at least 1, found '{upgradeLevels[harmless].value}'") { Within = [harmless] }]);
-        }
+        RequireEachValue(damage => damage >= 1, "a damage of at least 1");
     }
 }
 
 /// <summary>The seconds between two shots, level by level.</summary>
 [Dependency]
-public sealed class FireRateUpgradeData : AGenericUpgradableData<int, float>;
+public sealed class FireRateUpgradeData : AGenericUpgradableData<int, float>
+{
+    /// <exception cref="ContentException">
+    /// A level waits no time between shots: the gun would fire every frame, and the card would show the wait as none,
+    /// or as less.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        RequireEachValue(seconds => seconds > 0, "seconds between two shots above 0");
+    }
+}

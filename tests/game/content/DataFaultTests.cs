@@ -3,8 +3,8 @@ namespace Airlift.Game.Tests;
 public sealed class DataFaultTests
 {
     // Each would only show in play: a table or a set without a row fails as the home screen, the first level or the
-    // first enemy asks for one, a negative price pays the player for an upgrade, and a level of no damage leaves the
-    // player unable to kill anything once bought.
+    // first enemy asks for one, a negative price pays the player for an upgrade, a level of no damage leaves the
+    // player unable to kill anything once bought, and a wait between shots of 0 or less fired every frame.
     [Theory]
     [InlineData("{ type: DamageUpgradeData, upgradeLevels: [] }",
         "data/x.yaml:1: upgradeLevels: expected at least one item, found a list of 0")]
@@ -21,6 +21,11 @@ public sealed class DataFaultTests
     [InlineData("{ type: DamageUpgradeData, upgradeLevels: [[0, 10], [40, 0]] }",
         "data/x.yaml:1: upgradeLevels: expected a damage of at least 1, found '0'")]
     [InlineData("{ type: DamageUpgradeData, upgradeLevels: [[0, 10], [40, 15]] }", "")]
+    [InlineData("{ type: FireRateUpgradeData, upgradeLevels: [[0, 0.3], [40]] }",
+        "data/x.yaml:1: upgradeLevels: expected seconds between two shots above 0, found '0'")]
+    [InlineData("{ type: FireRateUpgradeData, upgradeLevels: [[0, 0.3], [40, -0.1]] }",
+        "data/x.yaml:1: upgradeLevels: expected seconds between two shots above 0, found '-0.1'")]
+    [InlineData("{ type: FireRateUpgradeData, upgradeLevels: [[0, 0.3], [40, 0.25]] }", "")]
     public void ATableOrSetThatCouldNotBePlayedIsAFaultOfItsFile(string yaml, string expected)
     {
         using var host = new TestHost();
