@@ -174,10 +174,16 @@ public abstract partial class SceneBehaviour : Component
     /// <summary>Only for a behaviour that was created.</summary>
     protected virtual void OnDestroy() { }
 
-    // A behaviour that lacks what it cannot work without fails here, as its own check at the top of OnCreate would.
+    /// <summary>
+    /// Fails a behaviour that lacks what it cannot work without, as its own check at the top of
+    /// <see cref="OnCreate"/> would. A base whose own check has always come first makes it before it calls this.
+    /// </summary>
+    /// <exception cref="ArgumentException">A required member has no value.</exception>
+    protected virtual void RequirePresent() => AuthoredMember.RequirePresent(this);
+
     private void Create()
     {
-        AuthoredMember.RequirePresent(this);
+        RequirePresent();
         OnCreate();
     }
 

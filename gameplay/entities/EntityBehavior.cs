@@ -36,10 +36,12 @@ public abstract class EntityBehavior : SceneBehaviour, IEquatable<EntityBehavior
         _entity?.AddEntityBehavior(this);
     }
 
-    protected override void OnCreate()
+    // A part without its entity is refused before anything that it lacks itself is named.
+    protected override void RequirePresent()
     {
         if (!_entity.Exists())
             throw new ArgumentException($"EntityBehavior {Name} => parent entity not found");
+        base.RequirePresent();
     }
 
     protected override void OnDestroy()
