@@ -4,7 +4,7 @@ namespace Airlift.Game;
 public sealed class EnemyController : EntityBehavior, IAutoTargetable
 {
     [Authored] private float _killEnemyBellowY = -50f;
-    [Authored(Required = true)] private Transform _target = null!;
+    [Authored(RequiredInContent = true)] private Transform _target = null!;
     [Inject] private EnemyRuntimeSet _enemyRuntimeSet = null!;
     [Inject] private EnemyKilledEvent _enemyKilledEvent = null!;
     [Inject] private DeathEvent _deathEvent = null!;
@@ -26,6 +26,7 @@ public sealed class EnemyController : EntityBehavior, IAutoTargetable
     {
         base.OnCreate();
         _startPosY = Transform.Position.Y;
+        Require.Present(_target);
         _enemyRuntimeSet.Add(this);
         Listen(_deathEvent, (_, _) => _enemyKilledEvent.Trigger(this));
     }

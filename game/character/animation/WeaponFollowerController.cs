@@ -6,7 +6,7 @@ namespace Airlift.Game;
 /// <summary>Lets the weapon swing with the hand while nothing is aimed at, and holds it steady otherwise.</summary>
 public sealed class WeaponFollowerController : EntityBehavior
 {
-    [Authored(Required = true)] private Follow _weaponFollow = null!;
+    [Authored(RequiredInContent = true)] private Follow _weaponFollow = null!;
     [Inject] private AutoShooterTargetUpdateEvent _autoShooterTargetUpdateEvent = null!;
     [Inject] private AutoShooterNoTargetEvent _autoShooterNoTarget = null!;
 
@@ -17,6 +17,7 @@ public sealed class WeaponFollowerController : EntityBehavior
         base.OnCreate();
         Listen(_autoShooterTargetUpdateEvent, (_, _) => HoldAimingPose());
         Listen(_autoShooterNoTarget, FollowHand);
+        Require.Present(_weaponFollow);
 
         _transformStateSaver = new TransformStateSaver(_weaponFollow.Transform, local: true);
         FollowHand();

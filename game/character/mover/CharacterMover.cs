@@ -10,8 +10,8 @@ public sealed class CharacterMover : EntityBehavior
 {
     private const float FALLING_MIN_TIME = 0.2f;
 
-    [Authored(Required = true)] private CharacterMoverData _characterMoverData = null!;
-    [Authored(Required = true)] private Transform _pivot = null!;
+    [Authored(RequiredInContent = true)] private CharacterMoverData _characterMoverData = null!;
+    [Authored(RequiredInContent = true)] private Transform _pivot = null!;
     [Authored] private EffectsList _jumpEffects = new();
     [Authored] private EffectsList _fallEffects = new();
     [Authored] private EffectsList _landEffects = new();
@@ -93,6 +93,8 @@ public sealed class CharacterMover : EntityBehavior
     {
         base.OnCreate();
         _transform = Transform;
+        Require.Present(_characterMoverData);
+        Require.Present(_pivot);
 
         SetState(CharacterState.FALLING);
         _groundColliderController.Init(new GroundColliderParams

@@ -10,7 +10,7 @@ public sealed class ResourceReward : SpawnableReward
     private const float ShrunkScale = 0.1f;
     internal const float ShrinkSeconds = 0.2f;
 
-    [Authored(Required = true)] private ResourceRewardData _resourceRewardData = null!;
+    [Authored(RequiredInContent = true)] private ResourceRewardData _resourceRewardData = null!;
     [Inject] private ResourcesRewardIngameSet _resourcesRewardIngameSet = null!;
     [Inject] private ResourceRewardCollectedEvent _resourceRewardCollectedEvent = null!;
     [Authored] private EffectsList _displayEffects = new();
@@ -38,6 +38,13 @@ public sealed class ResourceReward : SpawnableReward
         _displayEffects.Trigger();
         StartRoutine(Disappear());
         _resourcesRewardIngameSet.Add(this);
+    }
+
+    // The coin's first pose is kept even without its currency, for the pool to put it back in.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Require.Present(_resourceRewardData);
     }
 
     protected override void OnContactStart(Contact contact) => _collisionEffects.Trigger();

@@ -4,7 +4,7 @@ namespace Airlift.Game;
 public class InfosUI : SceneBehaviour
 {
     [Authored(RequiredInContent = true)] private Label _text = null!;
-    [Authored(Required = true)] private ClipPlayer _animation = null!;
+    [Authored(RequiredInContent = true)] private ClipPlayer _animation = null!;
 
     public void UpdateDisplay(string text)
     {
@@ -16,5 +16,6 @@ public class InfosUI : SceneBehaviour
     {
         if (!_text.Exists())
             throw new ArgumentException("missing _text");
+        Require.Present(_animation);
     }
 }

@@ -5,7 +5,7 @@ public sealed class LevelSceneLoaderController : SceneBehaviour
 {
     private const int FramesPerSecond = 60;
 
-    [Authored(Required = true, MissingName = "playGameState")] private GameState _gameState = null!;
+    [Authored(RequiredInContent = true)] private GameState _gameState = null!;
     [Inject] private LevelLoadedEvent _levelLoadedEvent = null!;
     [Authored] private ALevelSceneLoader levelSceneLoader = null!;
 
@@ -28,7 +28,9 @@ public sealed class LevelSceneLoaderController : SceneBehaviour
 
     protected override void OnCreate()
     {
+        // The frame rate holds for the whole game, whether or not this loader can work.
         GameHost.Current.TargetFrameRate = FramesPerSecond;
+        Require.Present(_gameState, "playGameState");
         _gameState.OnStart += LoadLevel;
         _levelLoadedEvent.AddEventListener(LogLoadedLevel);
     }
