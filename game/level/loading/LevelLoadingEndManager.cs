@@ -11,8 +11,8 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
     /// <summary>The ways out of the end screen that mean "play again".</summary>
     [Authored] private GameStateTransition[] _endGameToInGameTransitions = [];
 
-    [Authored(Required = true)] private GameStateTransition _loadingToHomeTransition = null!;
-    [Authored(Required = true)] private GameStateTransition _loadingToInGameTransition = null!;
+    [Authored(RequiredInContent = true)] private GameStateTransition _loadingToHomeTransition = null!;
+    [Authored(RequiredInContent = true)] private GameStateTransition _loadingToInGameTransition = null!;
     [Inject] private LevelLoadedEvent _levelLoadedEvent = null!;
     [Inject] private GameFlow _gameFlow = null!;
 

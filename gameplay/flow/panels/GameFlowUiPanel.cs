@@ -6,7 +6,7 @@ public class GameFlowUiPanel : UiPanel
     /// <summary>The key that binds a panel to its state.</summary>
     protected const string RelatedGameStateKey = "relatedGameState";
 
-    [Authored(Required = true)] private GameState _relatedGameState = null!;
+    [Authored(RequiredInContent = true)] private GameState _relatedGameState = null!;
 
     public GameState RelatedGameState => _relatedGameState;
 
