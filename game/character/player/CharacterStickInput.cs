@@ -3,7 +3,7 @@ using static Airlift.Game.CheatsManager;
 namespace Airlift.Game;
 
 /// <summary>Turns any stick into requests to run, jump and crouch, once per physics step.</summary>
-public sealed class CharacterStickInput : SceneBehaviour
+public sealed class CharacterStickInput : SceneBehaviour, ISceneRule
 {
     private const float NoSwipe = -1f;
 
@@ -21,6 +21,22 @@ public sealed class CharacterStickInput : SceneBehaviour
 
     protected override void OnAuthored() =>
         _characterMover ??= GetComponentAbove<CharacterMover>(includeInactive: true)!;
+
+    /// <exception cref="ContentException">
+    /// In a level, the controls start switched off and nothing switches them on while the level is played: the player
+    /// would stand at the start for ever.
+    /// </exception>
+    public void CheckScene(SceneView scene)
+    {
+        if (scene.All<InGameManager>().Count == 0)
+            return;
+
+        string? problem = PlaySwitch.Lacking(this, scene, PlaySwitch.PlayerControls,
+            ifLate: "the player could not move while the level is played",
+            ifNever: "the player could never move, nor reach the exit");
+        if (problem is not null)
+            throw new ContentException([new ContentFault("", 0, "", problem)]);
+    }
 
     protected override void OnCreate()
     {

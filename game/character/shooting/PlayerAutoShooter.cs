@@ -2,7 +2,7 @@ namespace Airlift.Game;
 
 /// <summary>Shoots every frame, and keeps its target until a closer one turns up or the run changes.</summary>
 public sealed class PlayerAutoShooter
-    : AGenericProjectileAutoShooter<EnemyRuntimeSet, EnemyController, PlayerAutoShooterData>
+    : AGenericProjectileAutoShooter<EnemyRuntimeSet, EnemyController, PlayerAutoShooterData>, ISceneRule
 {
     [Authored(Required = true)] private CharacterMover _characterMover = null!;
     [Inject] private EnemyRuntimeSet _enemyRuntimeSet = null!;
@@ -15,6 +15,22 @@ public sealed class PlayerAutoShooter
     {
         base.OnAuthored();
         _characterMover ??= FindPart<CharacterMover>();
+    }
+
+    /// <exception cref="ContentException">
+    /// In a level, the shooter starts switched off and nothing switches it on while the level is played: no enemy
+    /// would fall, and the exit would wait for them for ever.
+    /// </exception>
+    public void CheckScene(SceneView scene)
+    {
+        if (scene.All<InGameManager>().Count == 0)
+            return;
+
+        string? problem = PlaySwitch.Lacking(this, scene, PlaySwitch.PlayerControls,
+            ifLate: "the player could not shoot while the level is played",
+            ifNever: "the player could never shoot, and the exit would wait for the enemies for ever");
+        if (problem is not null)
+            throw new ContentException([new ContentFault("", 0, "", problem)]);
     }
 
     protected override void OnFrame() => AutoShoot();

@@ -87,57 +87,11 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 
     // A spawner is counted from the moment it is switched on: one that waits for a state in which the level is not
     // played is counted too late, or on a replay, which skips the home screen, not at all.
-    private string? SwitchedOnTooLate(SceneView scene)
-    {
-        if (Enabled && IsSwitchedOnToTheRoot())
-            return null;
-
-        var played = scene.All<InGameManager>().Select(manager => manager.PlayedStates).FirstOrDefault();
-        var switches = scene.All<ToAcivateOnState>().Where(switcher => switcher.SwitchesOn(this)).ToArray();
-
-        // Walking every event of the level is the dearest part, and a level that switches its spawners on with the
-        // state never needs it.
-        if (switches.Any(switcher => played is null || played.Contains(switcher.GameState)) ||
-            scene.Bindings().Any(binding => CanSwitchOn(binding.Target)))
-            return null;
-
-        if (switches.FirstOrDefault() is { } late)
-        {
-            return $"is switched on only as the state '{late.GameState.Name}' starts, by the " +
-                $"{nameof(ToAcivateOnState)} at {scene.PlaceOf(late)}, and its level is played in " +
-                $"'{played![0].Name}' and '{played[1].Name}': its enemies would be counted too late, or not at all, " +
-                "and a level that counts none never opens its exit";
-        }
-
-        return "starts switched off, and nothing in its scene switches it on, as level/enemies does for the spawners " +
-            "below it: its enemies would never come, and a level that counts none never opens its exit";
-    }
-
-    private bool IsSwitchedOnToTheRoot()
-    {
-        for (var above = Transform; above is not null; above = above.Parent)
-        {
-            if (!above.SceneObject.IsSwitchedOn)
-                return false;
-        }
-
-        return true;
-    }
-
-    // An object that is switched on enables the spawner on it only if the spawner itself is enabled.
-    private bool CanSwitchOn(EngineObject? target) => target == this
-        || (Enabled && target is SceneObject holder && IsAtOrBelow(holder.Transform));
-
-    private bool IsAtOrBelow(Transform holder)
-    {
-        for (var above = Transform; above is not null; above = above.Parent)
-        {
-            if (above == holder)
-                return true;
-        }
-
-        return false;
-    }
+    private string? SwitchedOnTooLate(SceneView scene) => PlaySwitch.Lacking(this, scene,
+        usually: "level/enemies does for the spawners below it",
+        ifLate: "its enemies would be counted too late, or not at all, and a level that counts none never opens " +
+            "its exit",
+        ifNever: "its enemies would never come, and a level that counts none never opens its exit");
 
     private string? OutsideTheWalls(SceneView scene)
     {

@@ -1,0 +1,58 @@
+namespace Airlift.Game.Tests;
+
+public sealed class PlayableLevelTests
+{
+    private const string Course =
+        "levels/probe.yaml:2 → themes/rooftops/stage.yaml:2 → level/stage.yaml:3 → level/course.yaml";
+
+    // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
+    // an exit that the player walks through unseen, or enemies that the player's shots pass through. Each is one edit
+    // of a shipped file; the edits beside them are of the same kind and harm nothing.
+    [Theory]
+    [InlineData("characters/player", "", "", null)]
+    [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
+        $"{Course}:10 → characters/player.yaml:6: CharacterStickInput: starts switched off, and nothing in its scene " +
+        "switches it on, as characters/player does as the state 'play' starts: the player could never move, nor " +
+        "reach the exit")]
+    [InlineData("characters/player", "^:PlayerAutoShooter, ^Beam", "^Beam",
+        $"{Course}:10 → characters/player.yaml:7: PlayerAutoShooter: starts switched off, and nothing in its scene " +
+        "switches it on, as characters/player does as the state 'play' starts: the player could never shoot, and " +
+        "the exit would wait for the enemies for ever")]
+    [InlineData("characters/player", "gameState: data/flow#play", "gameState: data/flow#outro",
+        $"{Course}:10 → characters/player.yaml:6: CharacterStickInput: is switched on only as the state 'outro' " +
+        "starts, by the ToAcivateOnState at levels/probe.yaml:2, and its level is played in 'intro' and 'play': " +
+        "the player could not move while the level is played\n" +
+        $"{Course}:10 → characters/player.yaml:7: PlayerAutoShooter: is switched on only as the state 'outro' " +
+        "starts, by the ToAcivateOnState at levels/probe.yaml:2, and its level is played in 'intro' and 'play': " +
+        "the player could not shoot while the level is played")]
+    [InlineData("characters/player", "gameState: data/flow#play", "gameState: data/flow#intro", null)]
+    public void ALevelThatCouldNotBeWonIsRefusedAtTheLineOfTheSlip(string file, string from, string to, string? fault)
+    {
+        using var host = TestHost.WithShippedContent();
+        string shipped = File.ReadAllText(Path.Combine(Repository.ContentFolder, $"{file}.yaml"));
+        Assert.True(from.Length == 0 || shipped.Contains(from), $"{file} no longer holds '{from}'");
+        host.Write(file, from.Length == 0 ? shipped : shipped.Replace(from, to));
+        host.Write("levels/probe", """
+            scene:
+              - { template: themes/rooftops/stage, with: { length: 142 } }
+              - template: level/enemies
+                children:
+                  - { template: level/squad, position: [0, 0, 21] }
+            """);
+
+        Assert.Equal(fault ?? "", string.Join('\n', FaultsOf("levels/probe")));
+    }
+
+    private static string[] FaultsOf(string level)
+    {
+        try
+        {
+            Content.Load<SceneAsset>(level);
+            return [];
+        }
+        catch (ContentException refusal)
+        {
+            return [.. refusal.Faults.Select(found => found.ToString())];
+        }
+    }
+}
