@@ -10,7 +10,17 @@ public sealed class PhysicsSettings : DataAsset
     /// <summary>The only layers that meet, each pair named once. Left empty, every layer meets every other.</summary>
     [Authored] private Meeting[] _meetings = [];
 
+    /// <summary>The settings that play goes by: the resource, or the defaults without one.</summary>
+    public static PhysicsSettings Current =>
+        Content.FindResource<PhysicsSettings>(nameof(PhysicsSettings)) ?? Create<PhysicsSettings>();
+
     public Vector3 Gravity => _gravity;
+
+    /// <summary>Whether colliders of the two layers find each other, to touch or to overlap.</summary>
+    public bool Meet(int layer, int other) => (uint)layer < LayerCount && (uint)other < LayerCount &&
+        (_meetings.Length == 0 || Array.Exists(_meetings, meeting =>
+            (meeting.Layers.Contains(layer) && meeting.Meet.Contains(other)) ||
+            (meeting.Layers.Contains(other) && meeting.Meet.Contains(layer))));
 
     /// <summary>For each layer, the bits of the layers that it meets.</summary>
     internal int[] BuildLayerMatrix()

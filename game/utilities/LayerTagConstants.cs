@@ -30,6 +30,10 @@ public static class LayerTagConstants
     public const int ObstacleMask = 1 << ObstacleLayer;
     public const int ProjectileMask = 1 << ProjectileLayer;
 
+    /// <summary>The name that content gives a layer, for a fault; its number when it has none.</summary>
+    public static string NameOf(int layer) =>
+        EngineSettings.Current.Layers.FirstOrDefault(named => named.Value == layer).Key ?? $"{layer}";
+
     public const string UntaggedTag = "Untagged";
     public const string RespawnTag = "Respawn";
     public const string FinishTag = "Finish";

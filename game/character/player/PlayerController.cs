@@ -1,7 +1,7 @@
 namespace Airlift.Game;
 
 /// <summary>Makes a character the player: the one whom enemies look for, and whose death ends the level.</summary>
-public sealed class PlayerController : EntityBehavior, IAutoTargetable
+public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRule
 {
     [Authored(Required = true)] private Transform _target = null!;
     [Inject] private PlayerRuntimeSet _playerRuntimeSet = null!;
@@ -29,6 +29,26 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable
     public void StopMove() => _characterMover.StopXMove();
 
     public void DebugKill() => _health.DecrementHp(_health.CurrentHp, this, Axis.Down);
+
+    /// <exception cref="ContentException">
+    /// In a level, the player has no collider on the player's layer, which is how the exit tells the player from
+    /// whatever else enters it: the player would never be picked up.
+    /// </exception>
+    public void CheckScene(SceneView scene)
+    {
+        // The body is on the player's own object; only a player built otherwise is searched below.
+        if (scene.All<EndGameTrigger>().Count == 0 || OnPlayerLayer(GetComponents<Collider>()) ||
+            OnPlayerLayer(GetComponentsBelow<Collider>(includeInactive: true)))
+            return;
+
+        string layer = LayerTagConstants.NameOf(LayerTagConstants.PlayerLayer);
+        throw new ContentException([new ContentFault("", 0, "",
+            $"has no collider on the layer '{layer}', by which the exit knows the player: the player could never " +
+            "be picked up")]);
+
+        static bool OnPlayerLayer(Collider[] colliders) =>
+            Array.Exists(colliders, collider => collider.SceneObject.Layer == LayerTagConstants.PlayerLayer);
+    }
 
     protected override void OnAuthored()
     {

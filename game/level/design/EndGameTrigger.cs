@@ -1,7 +1,7 @@
 namespace Airlift.Game;
 
 /// <summary>The exit zone. It opens when the last enemy is down, and calls the helicopter for the player.</summary>
-public sealed class EndGameTrigger : SceneBehaviour
+public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
 {
     /// <summary>Seconds from the helicopter's arrival to the win.</summary>
     [Authored(Min = 0)] private float _enterHelicopterDelay = 2f;
@@ -49,6 +49,28 @@ public sealed class EndGameTrigger : SceneBehaviour
                     $"'{zone.Name}' has no trigger collider, so the player could never enter it"));
             }
         }
+    }
+
+    /// <exception cref="ContentException">
+    /// The zone's trigger colliders lie on layers that the physics settings do not let meet the player's: the player
+    /// would walk through the zone without entering it, and the level could not be left.
+    /// </exception>
+    public void CheckScene(SceneView scene)
+    {
+        if (!_endTrigger.Exists())
+            return;
+
+        var triggers = Array.FindAll(_endTrigger.GetComponents<Collider>(), collider => collider.IsTrigger);
+        var physics = PhysicsSettings.Current;
+        if (triggers.Length == 0 ||
+            Array.Exists(triggers, trigger => physics.Meet(trigger.SceneObject.Layer, LayerTagConstants.PlayerLayer)))
+            return;
+
+        string problem = $"'{_endTrigger.Name}' lies on the layer " +
+            $"'{LayerTagConstants.NameOf(_endTrigger.SceneObject.Layer)}', which resources/{nameof(PhysicsSettings)} " +
+            $"does not let meet the player's layer '{LayerTagConstants.NameOf(LayerTagConstants.PlayerLayer)}', so " +
+            "the player could never enter it";
+        throw new ContentException([new ContentFault("", 0, nameof(_endTrigger)[1..], problem)]);
     }
 
     protected override void OnCreate()

@@ -26,6 +26,16 @@ public sealed class PlayableLevelTests
         "starts, by the ToAcivateOnState at levels/probe.yaml:2, and its level is played in 'intro' and 'play': " +
         "the player could not shoot while the level is played")]
     [InlineData("characters/player", "gameState: data/flow#play", "gameState: data/flow#intro", null)]
+    [InlineData("resources/PhysicsSettings", "- { layers: [Default], meet: [Player] }", "",
+        $"{Course}:14 → level/exit.yaml:9: endTrigger: 'Zone' lies on the layer 'Default', which " +
+        "resources/PhysicsSettings does not let meet the player's layer 'Player', so the player could never enter it")]
+    [InlineData("level/exit", "  Zone:\n", "  Zone:\n    layer: Enemy\n",
+        $"{Course}:14 → level/exit.yaml:9: endTrigger: 'Zone' lies on the layer 'Enemy', which " +
+        "resources/PhysicsSettings does not let meet the player's layer 'Player', so the player could never enter it")]
+    [InlineData("level/exit", "  Zone:\n", "  Zone:\n    layer: Obstacle\n", null)]
+    [InlineData("characters/player", "layer: Player", "layer: Enemy",
+        $"{Course}:10 → characters/player.yaml:5: PlayerController: has no collider on the layer 'Player', by which " +
+        "the exit knows the player: the player could never be picked up")]
     public void ALevelThatCouldNotBeWonIsRefusedAtTheLineOfTheSlip(string file, string from, string to, string? fault)
     {
         using var host = TestHost.WithShippedContent();
