@@ -83,7 +83,47 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 
         if ((SwitchedOnTooLate(scene) ?? OutsideTheWalls(scene)) is { } problem)
             throw new ContentException([new ContentFault("", 0, "", problem)]);
+
+        var shots = PlayerShotsIn(scene);
+        List<ContentFault> faults = [];
+        for (int i = 0; i < _toSpawnList.Count; i++)
+        {
+            var kind = _toSpawnList[i];
+            if (shots.Length == 0 || !kind.Exists() || kind.GetComponent<EnemyController>() is null ||
+                CanBeShot(kind.GetComponents<Collider>(), shots) ||
+                CanBeShot(kind.GetComponentsBelow<Collider>(includeInactive: true), shots))
+                continue;
+
+            string unshot = $"'{kind.Name}' has no {(shots[0].HitsTriggers ? "" : "solid ")}collider on a layer " +
+                $"that the player's shots hit ({string.Join(", ", shots[0].Hits.Select(LayerTagConstants.NameOf))}):" +
+                " it could never be killed, and the exit would wait for it for ever";
+            faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], unshot) { Within = [i] });
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
     }
+
+    // What the player's weapons fire: the layers that it is meant to hit, and that its own layer meets.
+    private static Shot[] PlayerShotsIn(SceneView scene)
+    {
+        var physics = PhysicsSettings.Current;
+        return [.. scene.All<PlayerAutoShooter>()
+            .Select(shooter => shooter.WeaponController.Exists()
+                ? shooter.WeaponController.WeaponData?.projectileData
+                : null)
+            .OfType<AProjectileData>().Where(data => data.projectileTemplate.Exists())
+            .Select(data => new Shot(
+                [.. Enumerable.Range(0, 32).Where(layer => data.collisionMask.Contains(layer) &&
+                    physics.Meet(data.projectileTemplate.SceneObject.Layer, layer))],
+                data.checkAgainstTrigger))];
+    }
+
+    private static bool CanBeShot(Collider[] colliders, Shot[] shots) => Array.Exists(colliders, collider =>
+        Array.Exists(shots, shot => (!collider.IsTrigger || shot.HitsTriggers) &&
+            Array.IndexOf(shot.Hits, collider.SceneObject.Layer) >= 0));
+
+    private sealed record Shot(int[] Hits, bool HitsTriggers);
 
     // A spawner is counted from the moment it is switched on: one that waits for a state in which the level is not
     // played is counted too late, or on a replay, which skips the home screen, not at all.

@@ -36,6 +36,18 @@ public sealed class PlayableLevelTests
     [InlineData("characters/player", "layer: Player", "layer: Enemy",
         $"{Course}:10 → characters/player.yaml:5: PlayerController: has no collider on the layer 'Player', by which " +
         "the exit knows the player: the player could never be picked up")]
+    [InlineData("characters/runner", "template: characters/parts/enemy\n",
+        "template: characters/parts/enemy\nlayer: GoundOnly\n",
+        "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' has no solid collider on a layer that the " +
+        "player's shots hit (Ground, Enemy, Obstacle): it could never be killed, and the exit would wait for it for " +
+        "ever")]
+    [InlineData("characters/runner", "template: characters/parts/enemy\n",
+        "template: characters/parts/enemy\ncomponents: { BoxCollider: { isTrigger: true } }\nlayer: Player\n",
+        "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' has no solid collider on a layer that the " +
+        "player's shots hit (Ground, Enemy, Obstacle): it could never be killed, and the exit would wait for it for " +
+        "ever")]
+    [InlineData("characters/runner", "template: characters/parts/enemy\n",
+        "template: characters/parts/enemy\nlayer: Obstacle\n", null)]
     public void ALevelThatCouldNotBeWonIsRefusedAtTheLineOfTheSlip(string file, string from, string to, string? fault)
     {
         using var host = TestHost.WithShippedContent();
