@@ -39,6 +39,20 @@ public partial class TestHost
     public static string CheckedFaultsOf(string file) =>
         string.Join('\n', Content.Check().Where(fault => fault.File == file));
 
+    /// <summary>The faults for which a scene file is refused as it loads, a fault an item; none when it loads.</summary>
+    public static string[] LoadFaultsOf(string scene)
+    {
+        try
+        {
+            Content.Load<SceneAsset>(scene);
+            return [];
+        }
+        catch (ContentException refusal)
+        {
+            return [.. refusal.Faults.Select(found => found.ToString())];
+        }
+    }
+
     /// <summary>Builds a template from the text and puts a copy of it in the active scene.</summary>
     public SceneObject Spawn(string yaml) => Spawn<SceneObject>(yaml);
 

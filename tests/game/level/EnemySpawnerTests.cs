@@ -135,7 +135,7 @@ public sealed class EnemySpawnerTests
                   - {{placed}}
             """);
 
-        Assert.Equal(fault is null ? [] : [fault], FaultsOf("levels/reach"));
+        Assert.Equal(fault is null ? [] : [fault], TestHost.LoadFaultsOf("levels/reach"));
     }
 
     // A spawner left switched off is counted by nothing and brings nobody; a level of such spawners alone never opened
@@ -180,20 +180,7 @@ public sealed class EnemySpawnerTests
               - {{placed}}
             """);
 
-        Assert.Equal(fault is null ? [] : [fault], FaultsOf("levels/late"));
-    }
-
-    private static string[] FaultsOf(string level)
-    {
-        try
-        {
-            Content.Load<SceneAsset>(level);
-            return [];
-        }
-        catch (ContentException refusal)
-        {
-            return [.. refusal.Faults.Select(found => found.ToString())];
-        }
+        Assert.Equal(fault is null ? [] : [fault], TestHost.LoadFaultsOf("levels/late"));
     }
 
     private const string Enemy =

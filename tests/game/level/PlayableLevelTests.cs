@@ -62,19 +62,6 @@ public sealed class PlayableLevelTests
                   - { template: level/squad, position: [0, 0, 21] }
             """);
 
-        Assert.Equal(fault ?? "", string.Join('\n', FaultsOf("levels/probe")));
-    }
-
-    private static string[] FaultsOf(string level)
-    {
-        try
-        {
-            Content.Load<SceneAsset>(level);
-            return [];
-        }
-        catch (ContentException refusal)
-        {
-            return [.. refusal.Faults.Select(found => found.ToString())];
-        }
+        Assert.Equal(fault ?? "", string.Join('\n', TestHost.LoadFaultsOf("levels/probe")));
     }
 }
