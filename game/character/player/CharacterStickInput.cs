@@ -26,17 +26,9 @@ public sealed class CharacterStickInput : SceneBehaviour, ISceneRule
     /// In a level, the controls start switched off and nothing switches them on while the level is played: the player
     /// would stand at the start for ever.
     /// </exception>
-    public void CheckScene(SceneView scene)
-    {
-        if (scene.All<InGameManager>().Count == 0)
-            return;
-
-        string? problem = PlaySwitch.Lacking(this, scene, PlaySwitch.PlayerControls,
-            ifLate: "the player could not move while the level is played",
-            ifNever: "the player could never move, nor reach the exit");
-        if (problem is not null)
-            throw new ContentException([new ContentFault("", 0, "", problem)]);
-    }
+    public void CheckScene(SceneView scene) => PlaySwitch.RequireInLevel(this, scene,
+        ifLate: "the player could not move while the level is played",
+        ifNever: "the player could never move, nor reach the exit");
 
     protected override void OnCreate()
     {

@@ -21,17 +21,9 @@ public sealed class PlayerAutoShooter
     /// In a level, the shooter starts switched off and nothing switches it on while the level is played: no enemy
     /// would fall, and the exit would wait for them for ever.
     /// </exception>
-    public void CheckScene(SceneView scene)
-    {
-        if (scene.All<InGameManager>().Count == 0)
-            return;
-
-        string? problem = PlaySwitch.Lacking(this, scene, PlaySwitch.PlayerControls,
-            ifLate: "the player could not shoot while the level is played",
-            ifNever: "the player could never shoot, and the exit would wait for the enemies for ever");
-        if (problem is not null)
-            throw new ContentException([new ContentFault("", 0, "", problem)]);
-    }
+    public void CheckScene(SceneView scene) => PlaySwitch.RequireInLevel(this, scene,
+        ifLate: "the player could not shoot while the level is played",
+        ifNever: "the player could never shoot, and the exit would wait for the enemies for ever");
 
     protected override void OnFrame() => AutoShoot();
 

@@ -6,8 +6,17 @@ namespace Airlift.Game;
 /// </summary>
 internal static class PlaySwitch
 {
-    /// <summary>How the player's controls are switched on, for theirs.</summary>
-    public const string PlayerControls = "characters/player does as the state 'play' starts";
+    // How the shipped player switches its controls on, for a fault of controls that nothing switches on.
+    private const string PlayerControls = "characters/player does as the state 'play' starts";
+
+    /// <summary>Refuses a part of the player that a level does not switch on while it is played.</summary>
+    /// <exception cref="ContentException">With why, in a scene that is a level.</exception>
+    public static void RequireInLevel(SceneBehaviour part, SceneView scene, string ifLate, string ifNever)
+    {
+        if (scene.All<InGameManager>().Count > 0 &&
+            Lacking(part, scene, PlayerControls, ifLate, ifNever) is { } problem)
+            throw new ContentException([new ContentFault("", 0, "", problem)]);
+    }
 
     /// <summary>Null when the part is switched on in time; otherwise why it is not, for its fault.</summary>
     /// <param name="usually">How such a part is switched on, for a part that nothing switches on.</param>
