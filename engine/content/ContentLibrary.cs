@@ -42,7 +42,7 @@ internal sealed class ContentLibrary
             if (_batch is not null)
                 return load(this);
 
-            var batch = _batch = new LoadBatch();
+            var batch = _batch = new LoadBatch(Catalogue);
             try
             {
                 var result = load(this);

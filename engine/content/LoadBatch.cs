@@ -4,7 +4,7 @@ namespace Airlift.Engine;
 /// Everything that one request brings in. Files may refer to each other in circles, so nothing hears that it is loaded
 /// until all of it has its values. The faults of its fields are gathered, so that one request reports them all.
 /// </summary>
-internal sealed class LoadBatch
+internal sealed class LoadBatch(Catalogue catalogue)
 {
     private readonly List<(object Loaded, Location Location, ObjectPlan? Holder, bool IsBlank, MapNode? Fields)>
         _items = [];
@@ -99,7 +99,7 @@ internal sealed class LoadBatch
         bool isFaulty = _faults.Count > 0;
         foreach (var scene in _scenes)
         {
-            var view = new SceneView(scene.Roots, PlaceIn);
+            var view = new SceneView(scene.Roots, PlaceIn, FieldOf);
             foreach (var (loaded, location, holder, _, fields) in _items)
             {
                 if (loaded is ISceneRule rule && loaded is Component part && IsIn(scene, part))
@@ -116,6 +116,12 @@ internal sealed class LoadBatch
             }
         }
     }
+
+    // Planned again only when a rule finds the asset wrong for its scene, which is rare.
+    private Location? FieldOf(DataAsset asset, string field) =>
+        asset.ContentPath is { } path && catalogue.Find(path) is { Kind: ContentKind.Asset }
+            ? Written(new AssetPlanner(catalogue, asset.GetType()).PlanFile(path), field)?.Key.Location
+            : null;
 
     private static bool IsIn(SceneAsset scene, Component part) =>
         scene.Roots.Contains(part.Transform.Root.SceneObject);

@@ -17,13 +17,15 @@ public interface ISceneRule
 public sealed class SceneView
 {
     private readonly Func<Component, string?> _placeOf;
+    private readonly Func<DataAsset, string, Location?> _fieldOf;
 
     // The rules of a level's many spawners ask the same questions of the whole scene.
     private readonly Dictionary<Type, Array> _components = [];
     private EventBinding[]? _bindings;
 
-    internal SceneView(IReadOnlyList<SceneObject> roots, Func<Component, string?> placeOf) =>
-        (Roots, _placeOf) = (roots, placeOf);
+    internal SceneView(
+        IReadOnlyList<SceneObject> roots, Func<Component, string?> placeOf, Func<DataAsset, string, Location?> fieldOf) =>
+        (Roots, _placeOf, _fieldOf) = (roots, placeOf, fieldOf);
 
     public IReadOnlyList<SceneObject> Roots { get; }
 
@@ -32,6 +34,14 @@ public sealed class SceneView
     /// template that holds it. Null for a component of another file.
     /// </summary>
     public string? PlaceOf(Component component) => _placeOf(component);
+
+    /// <summary>
+    /// A fault of a data asset that the scene uses, whose <paramref name="field"/> is wrong for this scene: at the line
+    /// of the asset's file that sets it, where it is to be mended. Null for an asset that no file holds, or a field that
+    /// its file leaves out.
+    /// </summary>
+    public ContentFault? FaultOf(DataAsset asset, string field, string problem) =>
+        _fieldOf(asset, field)?.Fault(problem);
 
     /// <summary>Every component of the scene that is a <typeparamref name="T"/>, on objects switched on or not.</summary>
     public IReadOnlyList<T> All<T>() where T : class

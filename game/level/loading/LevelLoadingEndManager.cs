@@ -34,7 +34,9 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
 
     /// <exception cref="ContentException">
     /// A way out of the loading screen starts at another state than the one in which the scene's loader brings each
-    /// level in, so that the flow would refuse it once a level is in.
+    /// level in, so that the flow would refuse it once a level is in. Or the flow starts in a state in which a level
+    /// is played, or in one from which its transitions reach that state only through such a state, or not at all: the
+    /// game would wait there for a level that never comes. That fault stands at the flow's <c>initialState</c>.
     /// </exception>
     /// <remarks>Without one such state in the scene, where levels load is not known, and nothing is refused.</remarks>
     public void CheckScene(SceneView scene)
@@ -48,7 +50,79 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
         moves.Take(nameof(_loadingToInGameTransition)[1..], _loadingToInGameTransition, from,
             nameof(LevelLoadingEndManager));
         moves.ThrowIfRefused();
+        CheckStart(scene, from);
     }
+
+    // The game starts where the flow does, and only the loading state brings a level in. A state that leads there
+    // first, such as a splash screen, or the end screen with its ways to it, may come before; a state in which a level
+    // is played may not, nor one that leads only through it.
+    private void CheckStart(SceneView scene, GameState loading)
+    {
+        if (_gameFlow?.InitialState is not { } start || start == loading ||
+            _loadingToInGameTransition?.EndState is not { } entering)
+            return;
+
+        var played = PlayedStates(entering, loading);
+        string? why = played.Contains(start) ? $"a level is played in '{start.Name}'"
+            : WayTo(loading, start, played) is var (found, through) && !found
+                ? through.Count == 0 ? $"no transition leads there from '{start.Name}'"
+                : $"the flow's transitions lead there from '{start.Name}' only through {Names(through)}, in which a " +
+                  "level is played"
+            : null;
+        if (why is null)
+            return;
+
+        var loader = scene.All<LevelSceneLoaderController>().First(candidate => candidate.LoadingState == loading);
+        string problem = $"the flow starts in '{start.Name}', but levels are brought in only in '{loading.Name}', by " +
+            $"the {nameof(LevelSceneLoaderController)} at {scene.PlaceOf(loader) ?? "its scene"}, and {why}: the game " +
+            $"would wait for a level that never comes; start the flow in '{loading.Name}', or in a state that leads " +
+            "there first";
+        const string Field = "initialState";
+        throw new ContentException([scene.FaultOf(_gameFlow, Field, problem) ??
+            new ContentFault("", 0, "", $"{problem} (the {Field} of the flow '{_gameFlow.Name}')")]);
+    }
+
+    // The state that a loaded level is entered in, and each that the flow goes on to from there by its only way out,
+    // as the level's own rules take it on to its end.
+    private HashSet<GameState> PlayedStates(GameState entering, GameState loading)
+    {
+        HashSet<GameState> played = [];
+        for (var state = entering; state != loading && played.Add(state);)
+        {
+            if (_gameFlow.TransitionsFrom(state) is not [{ EndState: { } next }])
+                break;
+            state = next;
+        }
+
+        return played;
+    }
+
+    /// <summary>Whether the flow's transitions lead from the start to the loading state past every played state.</summary>
+    /// <returns>And the played states that stood in the way.</returns>
+    private (bool Found, List<GameState> Through) WayTo(GameState loading, GameState start, HashSet<GameState> played)
+    {
+        List<GameState> through = [];
+        HashSet<GameState> seen = [start];
+        Queue<GameState> next = new([start]);
+        while (next.TryDequeue(out var state))
+        {
+            foreach (var way in _gameFlow.TransitionsFrom(state))
+            {
+                if (way.EndState == loading)
+                    return (true, through);
+                if (way.EndState is not { } end || !seen.Add(end))
+                    continue;
+                if (played.Contains(end))
+                    through.Add(end);
+                else
+                    next.Enqueue(end);
+            }
+        }
+
+        return (false, through);
+    }
+
+    private static string Names(List<GameState> states) => string.Join(", ", states.Select(state => $"'{state.Name}'"));
 
     private void EndGameToInGameLoadingTransitionSelected() => _inGameReload = true;
 

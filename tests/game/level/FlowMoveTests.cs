@@ -86,6 +86,40 @@ public sealed class FlowMoveTests
         Assert.Equal(expected, FaultsFrom("case.yaml"));
     }
 
+    // The level is loaded only as the loading state starts. A flow that started in home passed the check, and its
+    // Play button took the game to an intro that no level ever left. A state that leads to the loading one before a
+    // level is played may come first, and so may the end screen, whose ways lead there.
+    [Theory]
+    [InlineData("#home", $"{StartsIn}'home', {LoadedIn}, and the flow's transitions lead there from 'home' only " +
+        $"through 'intro', in which a level is played: {NeverComes}")]
+    [InlineData("#outro", $"{StartsIn}'outro', {LoadedIn}, and a level is played in 'outro': {NeverComes}")]
+    [InlineData("flow#idle", $"{StartsIn}'idle', {LoadedIn}, and no transition leads there from 'idle': {NeverComes}")]
+    [InlineData("flow#lobby", "")]
+    [InlineData("#end", "")]
+    [InlineData("#loading", "")]
+    public void AFlowThatStartsWhereNoLevelComesIsAFaultOfItsInitialState(string start, string expected)
+    {
+        using var host = WithFlow();
+        host.Write("data", Road.Data.Replace("initialState: \"#loading\"", $"initialState: \"{start}\"")
+            .Replace("[\"#toHome\"", "[\"flow#enter\", \"#toHome\""));
+        host.Write("case", """
+            scene:
+              Flow:
+                components:
+                  LevelSceneLoaderController: { gameState: data#loading }
+                  LevelLoadingEndManager:
+                    { loadingToHomeTransition: data#toHome, loadingToInGameTransition: data#toIntro }
+            """);
+
+        Assert.Equal(expected, FaultsFrom("case.yaml", "data.yaml"));
+    }
+
+    private const string StartsIn = "data.yaml:19: initialState: the flow starts in ";
+    private const string LoadedIn =
+        "but levels are brought in only in 'loading', by the LevelSceneLoaderController at case.yaml:4";
+    private const string NeverComes = "the game would wait for a level that never comes; start the flow in " +
+        "'loading', or in a state that leads there first";
+
     // A slip in a screen is its own file's, once, however many scenes place it; one in a scene's override is the
     // scene's, at the line that overrides.
     [Theory]
@@ -125,6 +159,8 @@ public sealed class FlowMoveTests
         road.Write("flow", """
             assets:
               idle: { type: GameState }
+              lobby: { type: GameState }
+              enter: { type: GameStateTransition, startState: "#lobby", endState: data#loading }
               goHome: { type: GameStateTransition, startState: data#end, endState: data#home }
             """);
         return road;

@@ -6,7 +6,7 @@ namespace Airlift.Game.Tests;
 /// <summary>The whole road in miniature: the flow, the saves, the hub, and two levels of three enemies.</summary>
 internal sealed class Road : TestHost
 {
-    private const string Data = """
+    internal const string Data = """
         assets:
           loading: { type: GameState }
           home: { type: GameState }
