@@ -36,8 +36,8 @@ public sealed class DataFaultTests
 
     // Each passed, and then in play a character with no hit points could neither be hit nor die and held its level
     // open, a table or a part left out crashed the first enemy that was hit or killed, a negative factor paid
-    // nothing, the player's shots flew backwards, a weapon of no salvo fired nothing, and a negative run or fall flung
-    // the player out of the level.
+    // nothing, the player's shots flew backwards, a player who picked enemies at no distance never shot, a weapon of
+    // no salvo fired nothing, and a negative run or fall flung the player out of the level.
     [Theory]
     [InlineData("{ type: HealthData, startHp: 0 }", "data/x.yaml:1: startHp: expected a number of at least 1, found '0'")]
     [InlineData("{ type: ScalableHealthData, startHp: 30 }",
@@ -53,6 +53,9 @@ public sealed class DataFaultTests
     [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: -34 }",
         "data/x.yaml:1: speed: expected a number of at least 0, found '-34'")]
     [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 34 }", "")]
+    [InlineData("{ type: PlayerAutoShooterData, range: 0, maxRange: 10.5 }",
+        "data/x.yaml:1: range: expected a distance above 0, found '0': the player would never shoot")]
+    [InlineData("{ type: PlayerAutoShooterData, range: 9.5, maxRange: 10.5 }", "")]
     [InlineData("{ type: ScalableHealthData, startHp: 30, levelProgressionScale: z }",
         "data/x.yaml:1: levelProgressionScale: 'z' turns 30 hit points into 0 on level 2, and nothing could kill " +
         "such an enemy")]
