@@ -20,4 +20,24 @@ public sealed class LintTests : IDisposable
         Assert.Empty(output);
         Assert.Equal($"There is no content to check in {_folder.PathOf(name)}.\n", errors);
     }
+
+    // Outside a working tree it failed on its search for one, instead of checking the content beside it.
+    [Fact]
+    public void ACopyOfTheToolChecksTheContentBesideIt()
+    {
+        string built = Path.GetDirectoryName(typeof(GameRun).Assembly.Location)!;
+        string copy = _folder.PathOf("tool");
+        foreach (string file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(copy, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        File.Delete(Path.Combine(copy, "content", "data", "upgrades.yaml"));
+        var (exitCode, output, _) = Tool.RunCopy(copy, "lint");
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("data/upgrades", output);
+    }
 }

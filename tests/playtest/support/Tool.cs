@@ -6,9 +6,13 @@ namespace Airlift.Playtest.Tests;
 internal static class Tool
 {
     /// <summary>Runs one command to its end, and answers its exit code and what it wrote to each stream.</summary>
-    public static (int ExitCode, string Output, string Errors) Run(params string[] arguments)
+    public static (int ExitCode, string Output, string Errors) Run(params string[] arguments) =>
+        RunCopy(Path.GetDirectoryName(typeof(GameRun).Assembly.Location)!, arguments);
+
+    /// <summary>Runs one command of the tool that lies in <paramref name="folder"/>.</summary>
+    public static (int ExitCode, string Output, string Errors) RunCopy(string folder, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(GameRun).Assembly.Location, .. arguments])
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(folder, "Airlift.Playtest.dll"), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -13,7 +13,8 @@ internal static class LintCommand
     {
         var content = new Option<string>("--content")
         {
-            Description = "The content folder to check (by default content/ of this working tree)",
+            Description = "The content folder to check (by default content/ of this working tree, or the one " +
+                "beside the tool when it was copied out of it)",
             HelpName = "DIR",
         };
         var fields = new Option<string>("--fields")
@@ -30,10 +31,14 @@ internal static class LintCommand
             fields,
         };
 
-        command.SetAction(parsed =>
-            Run(parsed.GetValue(content) ?? Repository.ContentFolder, parsed.GetValue(fields)));
+        command.SetAction(parsed => Run(parsed.GetValue(content) ?? DefaultContent(), parsed.GetValue(fields)));
         return command;
     }
+
+    // A build copied elsewhere, as a designer's, checks the content that it plays.
+    private static string DefaultContent() => Repository.FoundRoot is { } root
+        ? Path.Combine(root, "content")
+        : Path.Combine(AppContext.BaseDirectory, "content");
 
     private static int Run(string contentFolder, string? fieldsFile)
     {
