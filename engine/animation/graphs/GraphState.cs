@@ -24,8 +24,8 @@ internal sealed class GraphState
     public int BlendParameter { get; private set; }
 
     /// <exception cref="ContentException">
-    /// It has both a clip and clips, and would never play the second; or clips and no parameter to blend them by, and
-    /// would never blend them.
+    /// It has both a clip and clips, and would never play the second; or several clips and no parameter to blend them
+    /// by, and would never blend them. A lone clip in the list has nothing to blend with, and plays as a clip would.
     /// </exception>
     public void Link(string name, int index)
     {
@@ -34,7 +34,7 @@ internal sealed class GraphState
         Index = index;
         if (Clip is not null && Clips.Length > 0)
             throw Refusal("clips", "expected either a clip or clips, found both: the clips would never play");
-        if (Clip is null && Clips.Length > 0 && Blend.Length == 0)
+        if (Clip is null && Clips.Length > 1 && Blend.Length == 0)
         {
             throw Refusal("clips",
                 "expected a blend: parameter to blend them by, found none: it would stay at 0, and never blend");

@@ -230,6 +230,7 @@ public sealed class AnimationControllerTests : IDisposable
         "never blend")]
     [InlineData("Move: { blend: XMove, clips: [{ at: 0, clip: clips#idle }, { at: 1, clip: clips#idle }] }", "")]
     [InlineData("Move: { blend: XMove, clip: clips#idle }", "")]
+    [InlineData("Move: { clips: [{ at: 0, clip: clips#idle, speed: 0.8 }] }", "")]
     public void AStateThatCouldNotPlayItsClipsIsAFaultOfItsLine(string state, string expected)
     {
         _host.Write("bad", $$"""
