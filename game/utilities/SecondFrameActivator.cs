@@ -7,6 +7,8 @@ public sealed class SecondFrameActivator : SceneBehaviour
 
     private bool _hasSeenAFrame;
 
+    internal SceneObject Target => _target;
+
     protected override void OnFrame()
     {
         if (_hasSeenAFrame)

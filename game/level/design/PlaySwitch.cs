@@ -2,7 +2,8 @@ namespace Airlift.Game;
 
 /// <summary>
 /// Whether a part that a level needs while it is played is switched on by then, as its scene shows it: on from the
-/// start, by a <see cref="ToAcivateOnState"/> as a state of play starts, or by any wired event of the scene.
+/// start, by a <see cref="ToAcivateOnState"/> as a state of play starts, by a <see cref="SecondFrameActivator"/>, or
+/// by any wired event of the scene.
 /// </summary>
 internal static class PlaySwitch
 {
@@ -33,6 +34,7 @@ internal static class PlaySwitch
         // Walking every event of the level is the dearest part, and a level that switches its parts on with the
         // state never needs it.
         if (switches.Any(switcher => played is null || played.Contains(switcher.GameState)) ||
+            scene.All<SecondFrameActivator>().Any(activator => CanSwitchOn(part, activator.Target)) ||
             scene.Bindings().Any(binding => CanSwitchOn(part, binding.Target)))
             return null;
 

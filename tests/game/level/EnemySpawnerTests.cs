@@ -166,6 +166,19 @@ public sealed class EnemySpawnerTests
                 gameEvent: data/flow#pickUp
                 engineEvent: [{ target: ^Late:EnemySpawner, call: Enabled, with: true }]
         """, null)]
+    [InlineData("""
+        name: Wave
+            active: false
+            children: [{ template: level/spawner, position: [0, 0, 40], components: { EnemySpawner: { enabled: true } } }]
+          - { components: { SecondFrameActivator: { target: ^Wave } } }
+        """, null)]
+    [InlineData("""
+        { name: Wave, active: false, children: [{ template: level/spawner, position: [0, 0, 40] }] }
+          - { components: { SecondFrameActivator: { target: ^Wave } } }
+        """,
+        "levels/late.yaml:3 → level/spawner.yaml:4: EnemySpawner: starts switched off, and nothing in its scene " +
+        "switches it on, as level/enemies does for the spawners below it: its enemies would never come, and a level " +
+        "that counts none never opens its exit")]
     [InlineData("{ template: level/spawner, position: [0, 0, 40], with: { count: 0 } }", null)]
     [InlineData("{ template: level/squad, position: [0, 0, 40], active: false }",
         "levels/late.yaml:3 → level/squad.yaml:4 → level/spawner.yaml:4: EnemySpawner: starts switched off, and " +
