@@ -86,20 +86,47 @@ public sealed class AnimationController : AnimationBehaviour
             throw new InvalidDataException(string.Join("; ", binding.Misses.Distinct()));
     }
 
-    /// <summary>Holds a parameter that content sets to the graph, which hears of none that it does not read.</summary>
-    /// <exception cref="InvalidDataException">The graph reads no parameter of that name.</exception>
+    /// <summary>
+    /// Holds a parameter that content sets to the graph, which hears of none that it does not read. Only a name that
+    /// looks like a slip for one that it reads is refused: a template shared by several figures may set a trigger that
+    /// only some of their graphs answer.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The graph reads no parameter of that name, but one that is nearly it.</exception>
     internal void RequireReader(string parameter)
     {
         if (Graph is null)
             return;
 
         string[] read = [.. Graph.Parameters.Order(StringComparer.Ordinal)];
-        if (!read.Contains(parameter))
+        if (!read.Contains(parameter) && Array.Find(read, name => IsSlipFor(parameter, name)) is { } meant)
         {
             throw new InvalidDataException($"expected a parameter that {Graph.ContentPath ?? Graph.Name} reads " +
-                $"({(read.Length > 0 ? string.Join(", ", read) : "none")}), found '{parameter}': setting it would " +
-                "change nothing");
+                $"({string.Join(", ", read)}), found '{parameter}', which it does not read: setting it would change " +
+                $"nothing, as if '{meant}' were meant");
         }
+    }
+
+    // The same letters in another case, or at most two of them left out, added, changed or swapped with the next.
+    private static bool IsSlipFor(string written, string meant)
+    {
+        if (string.Equals(written, meant, StringComparison.OrdinalIgnoreCase))
+            return true;
+        if (Math.Abs(written.Length - meant.Length) > 2)
+            return false;
+
+        var edits = new int[written.Length + 1, meant.Length + 1];
+        for (int i = 0; i <= written.Length; i++)
+        {
+            for (int j = 0; j <= meant.Length; j++)
+            {
+                edits[i, j] = i == 0 ? j : j == 0 ? i : Math.Min(Math.Min(edits[i - 1, j] + 1, edits[i, j - 1] + 1),
+                    edits[i - 1, j - 1] + (written[i - 1] == meant[j - 1] ? 0 : 1));
+                if (i > 1 && j > 1 && written[i - 1] == meant[j - 2] && written[i - 2] == meant[j - 1])
+                    edits[i, j] = Math.Min(edits[i, j], edits[i - 2, j - 2] + 1);
+            }
+        }
+
+        return edits[written.Length, meant.Length] <= 2;
     }
 
     internal override void Advance(float deltaTime)

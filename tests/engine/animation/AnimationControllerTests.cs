@@ -154,16 +154,21 @@ public sealed class AnimationControllerTests : IDisposable
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
-    // A misspelt trigger passed the check, and the controller kept it for a transition that it never had.
+    // A misspelt trigger passed the check, and the controller kept it for a transition that it never had. One that
+    // is no slip for a name the graph reads may be meant for the other graphs of a shared template.
     [Theory]
     [InlineData("Shoot", "")]
     [InlineData("XMove", "")]
+    [InlineData("Flinch", "")]
     [InlineData("Shot",
-        "case.yaml:4: with: expected a parameter that graph reads (Jump, Shoot, XMove), found 'Shot': setting it " +
-        "would change nothing")]
+        "case.yaml:4: with: expected a parameter that graph reads (Jump, Shoot, XMove), found 'Shot', which it does " +
+        "not read: setting it would change nothing, as if 'Shoot' were meant")]
     [InlineData("jump",
-        "case.yaml:4: with: expected a parameter that graph reads (Jump, Shoot, XMove), found 'jump': setting it " +
-        "would change nothing")]
+        "case.yaml:4: with: expected a parameter that graph reads (Jump, Shoot, XMove), found 'jump', which it does " +
+        "not read: setting it would change nothing, as if 'Jump' were meant")]
+    [InlineData("Shoto",
+        "case.yaml:4: with: expected a parameter that graph reads (Jump, Shoot, XMove), found 'Shoto', which it does " +
+        "not read: setting it would change nothing, as if 'Shoot' were meant")]
     public void AnEventThatSetsATriggerOfNoTransitionIsAFaultOfItsLine(string trigger, string expected)
     {
         _host.Write("case", $$"""
