@@ -45,7 +45,8 @@ internal static class PlaySwitch
                 $"'{played![0].Name}' and '{played[1].Name}': {ifLate}";
         }
 
-        return $"starts switched off, and nothing in its scene switches it on, as {usually}: {ifNever}";
+        string off = part.Enabled ? "lies on an object that starts switched off" : "starts switched off";
+        return $"{off}, and nothing in its scene switches it on, as {usually}: {ifNever}";
     }
 
     private static bool IsSwitchedOnToTheRoot(SceneBehaviour part)

@@ -179,6 +179,14 @@ public sealed class EnemySpawnerTests
         "levels/late.yaml:3 → level/spawner.yaml:4: EnemySpawner: starts switched off, and nothing in its scene " +
         "switches it on, as level/enemies does for the spawners below it: its enemies would never come, and a level " +
         "that counts none never opens its exit")]
+    [InlineData("""
+        name: Wave
+            active: false
+            children: [{ template: level/spawner, position: [0, 0, 40], components: { EnemySpawner: { enabled: true } } }]
+        """,
+        "levels/late.yaml:5 → level/spawner.yaml:4: EnemySpawner: lies on an object that starts switched off, and " +
+        "nothing in its scene switches it on, as level/enemies does for the spawners below it: its enemies would " +
+        "never come, and a level that counts none never opens its exit")]
     [InlineData("{ template: level/spawner, position: [0, 0, 40], with: { count: 0 } }", null)]
     [InlineData("{ template: level/squad, position: [0, 0, 40], active: false }",
         "levels/late.yaml:3 → level/squad.yaml:4 → level/spawner.yaml:4: EnemySpawner: starts switched off, and " +
