@@ -196,34 +196,30 @@ public sealed class AnimationControllerTests : IDisposable
     [InlineData("- { to: Move, when: Jump }\n- { from: Move, to: Rest, when: not Jump and XMove > 0.1 }", "")]
     public void AFaultyTransitionIsAFaultOfItsOwnLine(string transitions, string expected)
     {
-        _host.Write("bad", $$"""
-            type: AnimationGraph
-            layers:
-              - states:
-                  Rest: {}
-                  Move: { blend: XMove, clips: [{ at: 0, clip: clips#idle }] }
-                transitions:
-            {{string.Join('\n', transitions.Split('\n').Select(line => "      " + line))}}
+        string faults = FaultsOfLayer($$"""
+            states:
+              Rest: {}
+              Move: { blend: XMove, clips: [{ at: 0, clip: clips#idle }] }
+            transitions:
+            {{string.Join('\n', transitions.Split('\n').Select(line => "  " + line))}}
             """);
 
-        Assert.Equal(expected, TestHost.CheckedFaultsOf("bad.yaml"));
+        Assert.Equal(expected, faults);
     }
 
     [Fact]
     public void AClipLeftOutOfABlendIsAFaultOfItsLine()
     {
-        _host.Write("bad", """
-            type: AnimationGraph
-            layers:
-              - states:
-                  Move:
-                    blend: XMove
-                    clips:
-                      - { at: 0, clip: clips#idle }
-                      - { at: 1, speed: 2 }
+        string faults = FaultsOfLayer("""
+            states:
+              Move:
+                blend: XMove
+                clips:
+                  - { at: 0, clip: clips#idle }
+                  - { at: 1, speed: 2 }
             """);
 
-        Assert.Equal("bad.yaml:8: clip: required by BlendPoint, but not set", TestHost.CheckedFaultsOf("bad.yaml"));
+        Assert.Equal("bad.yaml:8: clip: required by BlendPoint, but not set", faults);
     }
 
     // Both passed the check: the first never played its clips, the second only ever the one at 0.
@@ -238,15 +234,13 @@ public sealed class AnimationControllerTests : IDisposable
     [InlineData("Move: { clips: [{ at: 0, clip: clips#idle, speed: 0.8 }] }", "")]
     public void AStateThatCouldNotPlayItsClipsIsAFaultOfItsLine(string state, string expected)
     {
-        _host.Write("bad", $$"""
-            type: AnimationGraph
-            layers:
-              - states:
-                  Rest: {}
-                  {{state}}
+        string faults = FaultsOfLayer($$"""
+            states:
+              Rest: {}
+              {{state}}
             """);
 
-        Assert.Equal(expected, TestHost.CheckedFaultsOf("bad.yaml"));
+        Assert.Equal(expected, faults);
     }
 
     [Theory]
@@ -260,5 +254,12 @@ public sealed class AnimationControllerTests : IDisposable
             """);
 
         Assert.Throws<ContentException>(() => Content.Load<AnimationGraph>("bad"));
+    }
+
+    // Writes a graph of one layer, whose first line is the file's third, and answers what the check finds in it.
+    private string FaultsOfLayer(string layer)
+    {
+        _host.Write("bad", "type: AnimationGraph\nlayers:\n  - " + layer.Replace("\n", "\n    "));
+        return TestHost.CheckedFaultsOf("bad.yaml");
     }
 }
