@@ -94,6 +94,43 @@ public sealed class ServicesManagerTests : IDisposable
         Assert.Equal(["[ServicesManager] Type 'Object' is not a service."], _host.TakeErrors());
     }
 
+    // Each passed, and then the registry stopped at the missing or repeated name, or skipped a service without a word
+    // and left whatever asked for it to fail, or registered it where it was never found.
+    [Theory]
+    [InlineData("[Working, Slow]", "[Working, Slow]", "")]
+    [InlineData("[Airlift.Core.IService]", "[Working]", "")]
+    [InlineData("[Working]", "[Working, Slow]",
+        "settings.yaml:2: registeredServices: expected a name for each of the 2 servicesAssemblyNames, in the same " +
+        "order, found 1: the services could not start")]
+    [InlineData("[Working]", "[Workin]",
+        "settings.yaml:3: servicesAssemblyNames: 'Airlift.Core.Tests.ServicesManagerTests+Workin, Airlift.Core.Tests' " +
+        "names no type of the game (a full type name, a comma and its assembly): the service would never start")]
+    [InlineData("[System.Object]", "[System.Object]",
+        "settings.yaml:3: servicesAssemblyNames: 'System.Object' is not a service (IService), and would never start")]
+    [InlineData("[Workin]", "[Working]",
+        "settings.yaml:2: registeredServices: expected the full name of " +
+        "Airlift.Core.Tests.ServicesManagerTests+Working, which item 1 of servicesAssemblyNames makes, found " +
+        "'Airlift.Core.Tests.ServicesManagerTests+Workin': the service would never be found")]
+    [InlineData("[Airlift.Core.IService, Airlift.Core.IService]", "[Working, Slow]",
+        "settings.yaml:2: registeredServices: 'Airlift.Core.IService' is registered twice: the services could not start")]
+    public void SettingsWhoseNamesDoNotMakeTheirServicesAreAFaultOfTheirLine(
+        string registered, string created, string expected)
+    {
+        _host.Write("settings", $$"""
+            { type: ServicesManagerSettings,
+              registeredServices: {{Named(registered, "")}},
+              servicesAssemblyNames: {{Named(created, ", Airlift.Core.Tests")}} }
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("settings.yaml"));
+
+        // A short name is one of this class's services.
+        static string Named(string names, string assembly) => "[" + string.Join(", ",
+            names.Trim('[', ']').Split(", ").Select(name => name.Contains('.')
+                ? name
+                : $"'{typeof(ServicesManagerTests).FullName}+{name}{assembly}'")) + "]";
+    }
+
     private static ServicesManager Start(params Type[] services)
     {
         var settings = DataAsset.Create<ServicesManagerSettings>();
