@@ -19,4 +19,17 @@ public sealed class CharacterInputData : DataAsset
     /// <summary>Seconds that a swipe must stay up.</summary>
     [Authored(Min = 0)]
     public float jumpMinTime = 0.1f;
+
+    /// <exception cref="ContentException">
+    /// No push leans aside by less than the jump zone, not even one straight up: the player could never jump.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        if (jumpZoneX <= 0)
+        {
+            throw new ContentException([new ContentFault("", 0, nameof(jumpZoneX), FormattableString.Invariant(
+                $"expected a number above 0, found '{jumpZoneX}': the player could never jump"))]);
+        }
+    }
 }

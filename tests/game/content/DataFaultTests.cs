@@ -140,12 +140,18 @@ public sealed class DataFaultTests
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
-    // A zone that a push of length 1 never passes held the player still, or unable to jump, from the first level on.
+    // A zone that a push of length 1 never passes held the player still, or unable to jump, from the first level on;
+    // so did a sideways zone of 0 or less, which even a push straight up leans past.
     [Theory]
     [InlineData("moveZoneX: 10", "data/x.yaml:1: moveZoneX: expected a number from 0 to 0.99, found '10'")]
     [InlineData("moveZoneX: 1", "data/x.yaml:1: moveZoneX: expected a number from 0 to 0.99, found '1'")]
     [InlineData("jumpZoneY: 45", "data/x.yaml:1: jumpZoneY: expected a number from 0 to 0.99, found '45'")]
     [InlineData("jumpZoneY: -0.45", "data/x.yaml:1: jumpZoneY: expected a number from 0 to 0.99, found '-0.45'")]
+    [InlineData("jumpZoneX: 0", "data/x.yaml:1: jumpZoneX: expected a number above 0, found '0': the player could " +
+        "never jump")]
+    [InlineData("jumpZoneX: -0.9", "data/x.yaml:1: jumpZoneX: expected a number above 0, found '-0.9': the player " +
+        "could never jump")]
+    [InlineData("jumpZoneX: 0.5", "")]
     [InlineData("moveZoneX: 0, jumpZoneY: 0.9, jumpZoneX: 2", "")]
     public void AStickZoneThatNoPushPassesIsAFaultOfItsLine(string zones, string expected)
     {
