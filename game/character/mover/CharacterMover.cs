@@ -39,6 +39,9 @@ public sealed class CharacterMover : EntityBehavior
 
     public Transform Pivot => _pivot;
 
+    /// <summary>How this kind of character runs and jumps; null only for a mover that content left without it.</summary>
+    internal CharacterMoverData? Data => _characterMoverData;
+
     public CharacterState CurrentCharacterState => _characterState;
 
     /// <summary>Call it in every physics step for as long as the character is to run.</summary>

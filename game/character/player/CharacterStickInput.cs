@@ -24,11 +24,45 @@ public sealed class CharacterStickInput : SceneBehaviour, ISceneRule
 
     /// <exception cref="ContentException">
     /// In a level, the controls start switched off and nothing switches them on while the level is played: the player
-    /// would stand at the start for ever.
+    /// would stand at the start for ever. Or the mover that they drive could never leave the ground, or never come back
+    /// to it: a level with a platform or a wall in the way could not be won. Such a mover may suit an enemy.
     /// </exception>
-    public void CheckScene(SceneView scene) => PlaySwitch.RequireInLevel(this, scene,
-        ifLate: "the player could not move while the level is played",
-        ifNever: "the player could never move, nor reach the exit");
+    public void CheckScene(SceneView scene)
+    {
+        List<ContentFault> faults = [.. JumpFaults(scene)];
+        try
+        {
+            PlaySwitch.RequireInLevel(this, scene,
+                ifLate: "the player could not move while the level is played",
+                ifNever: "the player could never move, nor reach the exit");
+        }
+        catch (ContentException refusal)
+        {
+            faults.InsertRange(0, refusal.Faults);
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException([.. faults]);
+    }
+
+    private IEnumerable<ContentFault> JumpFaults(SceneView scene)
+    {
+        if (_characterMover?.Data is not { } data)
+            yield break;
+
+        if (data.jumpForce <= 0)
+            yield return Fault(nameof(data.jumpForce), data.jumpForce, "the player could never jump");
+        if (data.gravityForce <= 0)
+            yield return Fault(nameof(data.gravityForce), data.gravityForce, "the player would never come down");
+
+        ContentFault Fault(string field, float value, string outcome)
+        {
+            string problem = FormattableString.Invariant(
+                $"expected a number above 0 for the player, found '{value}': {outcome}");
+            return scene.FaultOf(data, field, problem) ??
+                new ContentFault("", 0, "", $"{problem} (the {field} of '{data.Name}')");
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -6,7 +6,8 @@ public sealed class PlayableLevelTests
         "levels/probe.yaml:2 → themes/rooftops/stage.yaml:2 → level/stage.yaml:3 → level/course.yaml";
 
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
-    // an exit that the player walks through unseen, or enemies that the player's shots pass through. Each is one edit
+    // an exit that the player walks through unseen, enemies that the player's shots pass through, or a player who
+    // never leaves the ground, or once off it never comes down. An enemy may well do without either. Each is one edit
     // of a shipped file; the edits beside them are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
@@ -48,6 +49,15 @@ public sealed class PlayableLevelTests
         "ever")]
     [InlineData("characters/runner", "template: characters/parts/enemy\n",
         "template: characters/parts/enemy\nlayer: Obstacle\n", null)]
+    [InlineData("data/characters", "jumpForce: 0.3", "jumpForce: 0",
+        "data/characters.yaml:6: jumpForce: expected a number above 0 for the player, found '0': the player could " +
+        "never jump")]
+    [InlineData("data/characters", "jumpForce: 0.3, gravityForce: 0.6", "jumpForce: 0.3, gravityForce: 0",
+        "data/characters.yaml:6: gravityForce: expected a number above 0 for the player, found '0': the player " +
+        "would never come down")]
+    [InlineData("data/characters", "jumpForce: 0.3, gravityForce: 0.6", "jumpForce: 0.45, gravityForce: 0.9", null)]
+    [InlineData("data/characters", "inAirMoveFrictionCoef: 0.15, gravityForce: 0.6",
+        "inAirMoveFrictionCoef: 0.15, gravityForce: 0, jumpForce: 0", null)]
     public void ALevelThatCouldNotBeWonIsRefusedAtTheLineOfTheSlip(string file, string from, string to, string? fault)
     {
         using var host = TestHost.WithShippedContent();
