@@ -13,4 +13,15 @@ public sealed class CurvedProjectileData : AProjectileData
 
     public float speed;
     public bool followForward = true;
+
+    /// <exception cref="ContentException">
+    /// A speed of 0 or less, as when it is left out: the lob would stay at the muzzle, or fly backwards, and never
+    /// come down at its target.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        if (speed <= 0)
+            throw new ContentException([StillShot(nameof(speed), speed)]);
+    }
 }

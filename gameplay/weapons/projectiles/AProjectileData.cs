@@ -46,6 +46,11 @@ public abstract class AProjectileData : DataAsset
         CheckedProjectile();
     }
 
+    /// <summary>The fault of a speed that would leave a shot where it was fired.</summary>
+    protected internal static ContentFault StillShot(string field, float speed) => new("", 0, field,
+        FormattableString.Invariant(
+            $"expected a speed above 0, found '{speed}': the shot would never fly at its target"));
+
     private static ContentException Refusal(string problem) =>
         new([new ContentFault("", 0, nameof(projectileTemplate), problem)]);
 }
