@@ -42,6 +42,27 @@ public abstract class AProjectile : PoolableObject
 
     public abstract void Launch();
 
+    /// <exception cref="ContentException">
+    /// No trigger collider tells the projectile what it meets: it would fly through every character, wall and floor,
+    /// and its shooter could never hurt anyone.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        var heard = Array.FindAll(GetComponentsBelow<Collider>(includeInactive: true), IsHeard);
+        if (Array.Exists(heard, collider => collider.IsTrigger))
+            return;
+
+        string found = heard.Length > 0 ? "only a solid one, whose contacts it does not hear" : "none";
+        throw new ContentException([new ContentFault("", 0, "",
+            $"expected a trigger collider on '{Name}', found {found}: it would fly through everything it is fired " +
+            "at, and hit nothing")]);
+    }
+
+    // A collider below is heard through the body that gathers it.
+    private bool IsHeard(Collider collider) => collider.SceneObject == SceneObject ||
+        collider.GetComponentAbove<RigidBody>(includeInactive: true)?.SceneObject == SceneObject;
+
     protected abstract void DoInit(ProjectileSpawnParams spawnParams);
 
     protected override void OnOverlapStart(Collider other)

@@ -11,7 +11,7 @@ public sealed class ProjectileTests
     public void ALobPeaksHalfWayToItsTargetAndEndsAtItsRange(float? targetDistance, float peakAt, float peak)
     {
         using var host = new TestHost();
-        host.Write("grenade", "components: { CurvedProjectile: {} }");
+        host.Write("grenade", "components: { CurvedProjectile: {}, SphereCollider: { isTrigger: true } }");
         host.Write("lob", """
             { type: CurvedProjectileData, projectileTemplate: grenade, maxDistance: 20, speed: 10, bendCurveHeight: 4,
               bendCurve: [[0, 0], [0.5, 1], [1, 0]], speedCurve: [[0, 1]] }
@@ -34,6 +34,29 @@ public sealed class ProjectileTests
         Assert.Equal(1, grenade.Transform.Forward.Z, 0.02f);
         int frames = host.StepUntil(() => grenade.State != PoolObjectState.IN_USE);
         Assert.Equal(20 - peakAt, frames * 10 / 60f, 0.5f);
+    }
+
+    // Each passed the check, and then in play its shots flew through every enemy, wall and floor: a solid collider only
+    // makes contacts, and one below the projectile is heard only through a body on the projectile.
+    [Theory]
+    [InlineData("components: { LinearProjectile: {} }", "found none")]
+    [InlineData("components: { CurvedProjectile: {}, SphereCollider: {} }",
+        "found only a solid one, whose contacts it does not hear")]
+    [InlineData("components: { LinearProjectile: {} }\nchildren: { Hitbox: { components: { SphereCollider: " +
+        "{ isTrigger: true } } } }", "found none")]
+    [InlineData("components: { LinearProjectile: {}, SphereCollider: { radius: 0, isTrigger: true } }", "")]
+    [InlineData("components: { LinearProjectile: {}, RigidBody: { isKinematic: true } }\nchildren: { Hitbox: " +
+        "{ components: { SphereCollider: { isTrigger: true } } } }", "")]
+    public void AProjectileThatHearsNothingItMeetsIsAFaultOfItsLine(string yaml, string found)
+    {
+        using var host = new TestHost();
+        host.Write("shot", yaml);
+
+        string kind = yaml.Contains("Curved", StringComparison.Ordinal) ? "CurvedProjectile" : "LinearProjectile";
+        Assert.Equal(
+            found == "" ? "" : $"shot.yaml:1: {kind}: expected a trigger collider on 'shot', {found}: it would fly " +
+                "through everything it is fired at, and hit nothing",
+            TestHost.CheckedFaultsOf("shot.yaml"));
     }
 
     [Fact]

@@ -85,8 +85,8 @@ public sealed class DataFaultTests
         host.Write("s", "{ type: LevelProgressionScale, coefs: [1] }");
         host.Write("r", "{ type: ResourceRewardData }");
         host.Write("t", "components: { ResourceRewardTotal: {} }");
-        host.Write("p", "components: { LinearProjectile: {} }");
-        host.Write("c", "components: { CurvedProjectile: {} }");
+        host.Write("p", "components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }");
+        host.Write("c", "components: { CurvedProjectile: {}, SphereCollider: { isTrigger: true } }");
         host.Write("z", "{ type: LevelProgressionScale, coefs: [1, 0] }");
         host.Write("l", "{ type: LinearProjectileData, projectileTemplate: p }");
         host.Write("data/x", yaml);
@@ -125,7 +125,7 @@ public sealed class DataFaultTests
     {
         using var host = new TestHost();
         host.Write("z", "{ type: LevelProgressionScale, coefs: [1, 0] }");
-        host.Write("p", "components: { LinearProjectile: {} }");
+        host.Write("p", "components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }");
         host.Write("n", "components: { PoolableObject: {} }");
         host.Write("data/x", yaml);
 
