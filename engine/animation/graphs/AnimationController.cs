@@ -58,6 +58,10 @@ public sealed class AnimationController : AnimationBehaviour
             EngineLog.Warning($"{Name} was asked to play a state that layer {layer} of its graph does not have");
     }
 
+    /// <summary>The states of a layer of the graph, to which <c>Play</c> can cut; null without a graph.</summary>
+    public IReadOnlyCollection<string>? StateNames(int layer = 0) => Graph is null ? null
+        : (uint)layer < Graph.Layers.Length ? Graph.Layers[layer].States.Keys : [];
+
     public ClipInfo? CurrentClip(int layer = 0) => LayerAt(layer)?.Clip;
 
     public StateInfo CurrentState(int layer = 0) => LayerAt(layer)?.State ?? new StateInfo("", 0);

@@ -11,6 +11,21 @@ public sealed class AnimatorEffect : AEffect
 
     private int _animHash;
 
+    /// <exception cref="ContentException">
+    /// The animator's graph has no state of that name in its first layer, the one that the effect cuts: each trigger
+    /// would only log a warning, and play nothing.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        if (!_animator.Exists() || _animator.StateNames() is not { } states || states.Contains(_animName))
+            return;
+
+        throw new ContentException([new ContentFault("", 0, nameof(_animName)[1..],
+            $"expected a state of the first layer of the animator's graph ({string.Join(", ", states)}), found " +
+            $"'{_animName}': the effect would play nothing")]);
+    }
+
     protected override void OnCreate()
     {
         _animHash = AnimationController.StateId(_animName);

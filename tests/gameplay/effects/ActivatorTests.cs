@@ -131,6 +131,31 @@ public sealed class ActivatorTests : EffectTest
         }
     }
 
+    // Each passed the check, and then every trigger only logged a warning: the effect cuts to a state of the first
+    // layer, and a name that it lacks there, misspelt or of another layer, plays nothing.
+    [Theory]
+    [InlineData("Hit", "")]
+    [InlineData("Rest", "")]
+    [InlineData("Hti", "'Hti'")]
+    [InlineData("Flash", "'Flash'")]
+    public void AnAnimationThatTheFirstLayerLacksIsAFaultOfItsLine(string name, string found)
+    {
+        Host.Write("graph", """
+            type: AnimationGraph
+            layers: [{ states: { Rest: {}, Hit: {} } }, { states: { Idle: {}, Flash: {} } }]
+            """);
+        Host.Write("case", $$"""
+            components:
+              AnimationController: { graph: graph }
+              AnimatorEffect: { animator: ^., animName: {{name}} }
+            """);
+
+        Assert.Equal(
+            found == "" ? "" : $"case.yaml:3: animName: expected a state of the first layer of the animator's graph " +
+                $"(Rest, Hit), found {found}: the effect would play nothing",
+            TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Fact]
     public void AFreezeEndsAtFullSpeedEvenWhenStoppedEarly()
     {
