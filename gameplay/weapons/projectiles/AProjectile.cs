@@ -59,6 +59,11 @@ public abstract class AProjectile : PoolableObject
             "at, and hit nothing")]);
     }
 
+    /// <summary>The layers of the trigger colliders whose touches the projectile hears.</summary>
+    internal IEnumerable<int> HeardTriggerLayers() =>
+        GetComponentsBelow<Collider>(includeInactive: true).Where(collider => collider.IsTrigger && IsHeard(collider))
+            .Select(collider => collider.SceneObject.Layer).Distinct();
+
     // A collider below is heard through the body that gathers it.
     private bool IsHeard(Collider collider) => collider.SceneObject == SceneObject ||
         collider.GetComponentAbove<RigidBody>(includeInactive: true)?.SceneObject == SceneObject;

@@ -40,10 +40,35 @@ public abstract class AProjectileData : DataAsset
     }
 
     // Refused as the content is loaded, so that the lint names the file and line; a weapon checks again as it is made.
+    /// <exception cref="ContentException">
+    /// Or a layer that the shot is to hit is one that the physics settings never let meet the layer of its projectile:
+    /// its shots would pass through whatever lies there, as enemy shots through the player.
+    /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        CheckedProjectile();
+        if (CheckedProjectile() is not { } projectile)
+            return;
+
+        int[] layers = [.. projectile.HeardTriggerLayers()];
+        if (layers.Length == 0)
+            return;
+
+        var physics = PhysicsSettings.Current;
+        var names = EngineSettings.Current.Layers;
+        string NameOf(int layer) => names.FirstOrDefault(named => named.Value == layer).Key ?? $"{layer}";
+        string[] unmet = [.. Enumerable.Range(0, 32)
+            .Where(layer => collisionMask.Contains(layer) && !Array.Exists(layers, own => physics.Meet(own, layer)))
+            .Select(NameOf)];
+        if (unmet.Length == 0)
+            return;
+
+        string these = unmet.Length == 1 ? $"'{unmet[0]}', a layer" : $"'{string.Join("', '", unmet)}', layers";
+        string own = string.Join("', '", layers.Select(NameOf));
+        throw new ContentException([new ContentFault("", 0, nameof(collisionMask),
+            $"expected layers that '{projectileTemplate.Name}' can meet, found {these} that resources/" +
+            $"{nameof(PhysicsSettings)} does not let meet its layer '{own}': its shots would pass through " +
+            $"{(unmet.Length == 1 ? "it" : "them")}")]);
     }
 
     /// <summary>The fault of a speed that would leave a shot where it was fired.</summary>

@@ -59,6 +59,33 @@ public sealed class ProjectileTests
             TestHost.CheckedFaultsOf("shot.yaml"));
     }
 
+    // Each passed the check, and then in play the shots flew through the player, or through everyone and everything:
+    // the projectile's collider lay on a layer that the physics settings never let meet the one that it was to hit.
+    [Theory]
+    [InlineData("layer: Projectile, components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }", "")]
+    [InlineData("components: { LinearProjectile: {}, RigidBody: {} }, children: { Box: { layer: Projectile, " +
+        "components: { SphereCollider: { isTrigger: true } } } }", "")]
+    [InlineData("layer: Enemy, components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }",
+        "'Player', a layer that resources/PhysicsSettings does not let meet its layer 'Enemy': its shots would pass " +
+        "through it")]
+    [InlineData("components: { LinearProjectile: {}, RigidBody: {} }, children: { Box: { components: " +
+        "{ SphereCollider: { isTrigger: true } } } }", "'Ground', 'Player', layers that resources/PhysicsSettings " +
+        "does not let meet its layer 'Default': its shots would pass through them")]
+    public void AShotThatCannotMeetWhatItIsToHitIsAFaultOfItsMask(string projectile, string found)
+    {
+        using var host = new TestHost();
+        host.Write("resources/PhysicsSettings", """
+            type: PhysicsSettings
+            meetings: [{ layers: [Projectile, Enemy], meet: [Ground] }, { layers: [Projectile], meet: [Player] }]
+            """);
+        host.Write("shot", $"{{ {projectile} }}");
+        host.Write("data", "{ type: LinearProjectileData, projectileTemplate: shot, collisionMask: [Player, Ground] }");
+
+        Assert.Equal(
+            found == "" ? "" : $"data.yaml:1: collisionMask: expected layers that 'shot' can meet, found {found}",
+            TestHost.CheckedFaultsOf("data.yaml"));
+    }
+
     [Fact]
     public void ACasingStartsFromRestEachTimeItIsHandedOut()
     {
