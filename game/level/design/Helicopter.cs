@@ -9,8 +9,10 @@ public sealed class Helicopter : SceneBehaviour
     private const float RopeDropSeconds = 0.25f;
 
     [Authored] private EffectsList _arrivedEffects = new();
-    [Authored] private Rope _rope = null!;
-    [Authored] private RigidBody _ropeAnchor = null!;
+    // Content has to give both: without them the helicopter could not stow its rope, nor drop it to the player, who
+    // would wait at the exit for ever.
+    [Authored(RequiredInContent = true)] private Rope _rope = null!;
+    [Authored(RequiredInContent = true)] private RigidBody _ropeAnchor = null!;
 
     /// <summary>How much of the rope is paid out, from 0 to 1.</summary>
     public float RopeLength
