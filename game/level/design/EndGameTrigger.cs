@@ -53,24 +53,41 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
 
     /// <exception cref="ContentException">
     /// The zone's trigger colliders lie on layers that the physics settings do not let meet the player's: the player
-    /// would walk through the zone without entering it, and the level could not be left.
+    /// would walk through the zone without entering it, and the level could not be left. Or its scene holds no enemy
+    /// and no spawner, as a level does whose squads all have a count of 0: the zone opens only once the level counts
+    /// its enemies, or one is killed, so it would never open.
     /// </exception>
     public void CheckScene(SceneView scene)
     {
+        List<ContentFault> faults = [];
+        if (scene.All<EnemySpawner>().Count == 0 && scene.All<EnemyController>().Count == 0)
+        {
+            faults.Add(new ContentFault("", 0, "", "its level has no enemy spawner nor enemy: the exit opens only " +
+                "once the level has counted its enemies, and would never open; place squads, dropships or ambushes " +
+                "under level/enemies"));
+        }
+
+        if (UnmetZone() is { } unmet)
+            faults.Add(new ContentFault("", 0, nameof(_endTrigger)[1..], unmet));
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+    }
+
+    private string? UnmetZone()
+    {
         if (!_endTrigger.Exists())
-            return;
+            return null;
 
         var triggers = Array.FindAll(_endTrigger.GetComponents<Collider>(), collider => collider.IsTrigger);
         var physics = PhysicsSettings.Current;
         if (triggers.Length == 0 ||
             Array.Exists(triggers, trigger => physics.Meet(trigger.SceneObject.Layer, LayerTagConstants.PlayerLayer)))
-            return;
+            return null;
 
-        string problem = $"'{_endTrigger.Name}' lies on the layer " +
+        return $"'{_endTrigger.Name}' lies on the layer " +
             $"'{LayerTagConstants.NameOf(_endTrigger.SceneObject.Layer)}', which resources/{nameof(PhysicsSettings)} " +
             $"does not let meet the player's layer '{LayerTagConstants.NameOf(LayerTagConstants.PlayerLayer)}', so " +
             "the player could never enter it";
-        throw new ContentException([new ContentFault("", 0, nameof(_endTrigger)[1..], problem)]);
     }
 
     protected override void OnCreate()

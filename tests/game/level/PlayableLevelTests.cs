@@ -6,10 +6,10 @@ public sealed class PlayableLevelTests
         "levels/probe.yaml:2 → themes/rooftops/stage.yaml:2 → level/stage.yaml:3 → level/course.yaml";
 
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
-    // an exit that the player walks through unseen, a helicopter that cannot drop its rope, enemies that the player's
-    // shots pass through, or a player who never leaves the ground, or once off it never comes down. An enemy may well
-    // do without either. Each is one edit of a shipped file; the edits beside them are of the same kind and harm
-    // nothing.
+    // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
+    // count, enemies that the player's shots pass through, or a player who never leaves the ground, or once off it
+    // never comes down. An enemy may well do without either. Each is one edit of a shipped file; the edits beside them
+    // are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -63,6 +63,11 @@ public sealed class PlayableLevelTests
         $"{Course}:14 → level/exit.yaml:54 → level/helicopter.yaml:3: ropeAnchor: required by Helicopter, but not set")]
     [InlineData("level/helicopter", "rope: ^Rope, ", "",
         $"{Course}:14 → level/exit.yaml:54 → level/helicopter.yaml:3: rope: required by Helicopter, but not set")]
+    [InlineData("level/squad", "count: 1,", "count: 0,",
+        $"{Course}:14 → level/exit.yaml:4: EndGameTrigger: its level has no enemy spawner nor enemy: the exit opens " +
+        "only once the level has counted its enemies, and would never open; place squads, dropships or ambushes " +
+        "under level/enemies")]
+    [InlineData("level/spawner", "count: 1,", "count: 0,", null)]
     public void ALevelThatCouldNotBeWonIsRefusedAtTheLineOfTheSlip(string file, string from, string to, string? fault)
     {
         using var host = TestHost.WithShippedContent();
