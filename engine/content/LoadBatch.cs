@@ -77,8 +77,17 @@ internal sealed class LoadBatch(Catalogue catalogue)
         {
             Attempt(location, holder, fields, isFaulty, () =>
             {
-                (loaded as IAuthoredRecord)?.OnLoaded();
-                (loaded as EngineObject)?.CompleteAuthoring();
+                try
+                {
+                    (loaded as IAuthoredRecord)?.OnLoaded();
+                    (loaded as EngineObject)?.CompleteAuthoring();
+                }
+                catch (ContentException error) when (WithoutFaultyFields(error, loaded) is var rest && rest != error)
+                {
+                    if (rest is not null)
+                        throw rest;
+                }
+
                 if (!isBlank)
                     ValueReader.RequirePresent(loaded, location, name => IsFaulty(loaded, name));
             });
@@ -185,6 +194,17 @@ internal sealed class LoadBatch(Catalogue catalogue)
     private static MapEntry? Written(MapNode? fields, string key) =>
         Array.Find(fields?.Entries ?? [], entry => entry.Name == key) ??
         Array.Find(fields?.Entries ?? [], entry => FieldNames.Comparer.Equals(entry.Name, key));
+
+    // What a thing refuses of its own field after the field's value was refused, such as a level's scene that is left
+    // empty because its path names no readable scene, is said already, and wrongly: the field was set.
+    private ContentException? WithoutFaultyFields(ContentException error, object loaded)
+    {
+        var rest = error.Faults.Where(fault =>
+            fault.File.Length > 0 || fault.Field.Length == 0 || !IsFaulty(loaded, fault.Field)).ToArray();
+        return rest.Length == error.Faults.Count ? error
+            : rest.Length == 0 ? null
+            : new ContentException(rest, error.InnerException);
+    }
 
     private bool IsFaulty(object target, string name) =>
         _faultyMembers.Any(faulty => faulty.Target == target && FieldNames.Comparer.Equals(faulty.Key, name));

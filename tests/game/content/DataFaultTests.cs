@@ -133,16 +133,20 @@ public sealed class DataFaultTests
     }
 
     // A level without its scene stopped the game as it was reached, and a currency without its coin failed each enemy
-    // that was beaten.
+    // that was beaten. A scene that is named wrongly is that fault alone, and one that cannot be read is a fault of
+    // its own file only: the scene was not left out.
     [Theory]
     [InlineData("LevelData", "", "data/x.yaml:2: scene: required by LevelData, but not set")]
     [InlineData("LevelData", ", scene: s", "")]
+    [InlineData("LevelData", ", scene: nowhere", "data/x.yaml:2: scene: expected the path of a scene, found 'nowhere'")]
+    [InlineData("LevelData", ", scene: broken", "")]
     [InlineData("ResourceRewardData", "", "data/x.yaml:2: template: required by ResourceRewardData, but not set")]
     [InlineData("ResourceRewardData", ", template: t", "")]
     public void AnItemOfASetWithoutWhatItStandsForIsAFaultOfItsLine(string type, string value, string expected)
     {
         using var host = new TestHost();
         host.Write("s", "scene: []");
+        host.Write("broken", "scene: [");
         host.Write("t", "components: { ResourceReward: {} }");
         host.Write("data/x", $"assets:\n  item: {{ type: {type}{value} }}\n  set: {{ type: {type}Set, list: [\"#item\"] }}");
 
