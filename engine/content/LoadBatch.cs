@@ -108,7 +108,7 @@ internal sealed class LoadBatch(Catalogue catalogue)
         bool isFaulty = _faults.Count > 0;
         foreach (var scene in _scenes)
         {
-            var view = new SceneView(scene.Roots, PlaceIn, FieldOf);
+            var view = new SceneView(scene.Roots, PlaceIn, FieldOf, isWhole: !isFaulty);
             foreach (var (loaded, location, holder, _, fields) in _items)
             {
                 if (loaded is ISceneRule rule && loaded is Component part && IsIn(scene, part))

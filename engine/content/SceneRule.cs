@@ -24,10 +24,19 @@ public sealed class SceneView
     private EventBinding[]? _bindings;
 
     internal SceneView(
-        IReadOnlyList<SceneObject> roots, Func<Component, string?> placeOf, Func<DataAsset, string, Location?> fieldOf) =>
-        (Roots, _placeOf, _fieldOf) = (roots, placeOf, fieldOf);
+        IReadOnlyList<SceneObject> roots,
+        Func<Component, string?> placeOf,
+        Func<DataAsset, string, Location?> fieldOf,
+        bool isWhole) =>
+        (Roots, _placeOf, _fieldOf, IsWhole) = (roots, placeOf, fieldOf, isWhole);
 
     public IReadOnlyList<SceneObject> Roots { get; }
+
+    /// <summary>
+    /// False once a fault was found in what the scene loads: an object that could not be made is left out, so a rule
+    /// about what the scene lacks would blame its absence on the wrong line.
+    /// </summary>
+    public bool IsWhole { get; }
 
     /// <summary>
     /// The <c>file:line</c> in the scene file itself that wrote <paramref name="component"/> or brought in the

@@ -60,7 +60,7 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
     public void CheckScene(SceneView scene)
     {
         List<ContentFault> faults = [];
-        if (scene.All<EnemySpawner>().Count == 0 && scene.All<EnemyController>().Count == 0)
+        if (scene.IsWhole && scene.All<EnemySpawner>().Count == 0 && scene.All<EnemyController>().Count == 0)
         {
             faults.Add(new ContentFault("", 0, "", "its level has no enemy spawner nor enemy: the exit opens only " +
                 "once the level has counted its enemies, and would never open; place squads, dropships or ambushes " +

@@ -68,6 +68,8 @@ public sealed class PlayableLevelTests
         "only once the level has counted its enemies, and would never open; place squads, dropships or ambushes " +
         "under level/enemies")]
     [InlineData("level/spawner", "count: 1,", "count: 0,", null)]
+    [InlineData("level/squad", "template: level/spawner", "template: level/spawnr",
+        "levels/probe.yaml:5 → level/squad.yaml:4: template: expected the path of a template, found 'level/spawnr'")]
     public void ALevelThatCouldNotBeWonIsRefusedAtTheLineOfTheSlip(string file, string from, string to, string? fault)
     {
         using var host = TestHost.WithShippedContent();
