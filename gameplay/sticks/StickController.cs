@@ -36,6 +36,20 @@ public sealed class StickController : DataAsset
         _startMoveDistSqr = _startMoveDistance * _startMoveDistance;
     }
 
+    /// <exception cref="ContentException">
+    /// A drag of 0 or less for full strength: a finger held still would give a direction that is not a number, which
+    /// the player's controls read as a run to the left.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        if (_maxMove <= 0)
+        {
+            throw new ContentException([new ContentFault("", 0, "maxMove", FormattableString.Invariant(
+                $"expected a distance above 0, found '{_maxMove}': a finger held still on the stick would run the player to the left"))]);
+        }
+    }
+
     /// <summary>Stops listening; the asset itself stays.</summary>
     public void Destroy()
     {

@@ -45,6 +45,21 @@ public sealed class StickTests
         Assert.Equal(Vector2.Zero, element.AnchoredPosition);
     }
 
+    // A finger held still on a stick of no drag gave a direction that is not a number: the player ran to the left.
+    [Theory]
+    [InlineData("maxMove: 0", "data/x.yaml:1: maxMove: expected a distance above 0, found '0': a finger held still on " +
+        "the stick would run the player to the left")]
+    [InlineData("maxMove: -70", "data/x.yaml:1: maxMove: expected a distance above 0, found '-70': a finger held " +
+        "still on the stick would run the player to the left")]
+    [InlineData("maxMove: 0.5", "")]
+    public void AStickOfNoDragIsAFaultOfItsLine(string tuning, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("data/x", $"{{ type: StickController, {tuning} }}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
+    }
+
     [Fact]
     public void AFingerThatComesStraightBackHasTheStickUnderItAtOnce()
     {
