@@ -175,6 +175,11 @@ internal sealed class LoadBatch(Catalogue catalogue)
             if (Written(fields, fault.Field) is not { } written)
                 return location with { Field = fault.Field };
 
+            // A single value may come from a parameter, which was given where the template is placed: that is where
+            // the value has to be mended, as a range check of the value says.
+            if (fault.Within.Count == 0 && written.Value is ScalarNode single)
+                return single.Location;
+
             // A step that the file does not hold, as an item that a default supplied, leaves the fault a step above.
             var (place, value) = (written.Key.Location, written.Value);
             foreach (object step in fault.Within)

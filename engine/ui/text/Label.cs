@@ -59,6 +59,17 @@ public sealed class Label : OutlinedGraphic
         return gap < Text.Length && GapPosition(gap + 1) - x < x - GapPosition(gap) ? gap + 1 : gap;
     }
 
+    /// <exception cref="ContentException">A font size of 0 or less, at which no letter is drawn.</exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        if (FontSize <= 0)
+        {
+            throw new ContentException([new ContentFault("", 0, "fontSize", FormattableString.Invariant(
+                $"expected a size above 0, found '{FontSize}': not a letter of the text would be drawn"))]);
+        }
+    }
+
     internal override void Draw(DrawList list)
     {
         if (Caret is { } caret)

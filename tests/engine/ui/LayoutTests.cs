@@ -135,6 +135,25 @@ public sealed class LayoutTests
         Assert.Equal(new Rect(x, y, 20, 10), stage.Area($"Grid/{cell}"));
     }
 
+    // Each passed, and not a letter was drawn, with best fit or without; the fault lies where the size was given.
+    [Theory]
+    [InlineData("components: { Label: { text: GO, fontSize: 0 } }", "case.yaml:2: fontSize: expected a size above " +
+        "0, found '0': not a letter of the text would be drawn")]
+    [InlineData("components: { Label: { text: GO, fontSize: -30, bestFit: true } }", "case.yaml:2: fontSize: " +
+        "expected a size above 0, found '-30': not a letter of the text would be drawn")]
+    [InlineData("children:\n  Go: { template: ui/caption, with: { size: 0 } }", "case.yaml:3: size: expected a " +
+        "size above 0, found '0': not a letter of the text would be drawn")]
+    [InlineData("children:\n  Go: { template: ui/caption, with: { size: 0.5 } }", "")]
+    [InlineData("children:\n  Go: ui/caption", "")]
+    public void AFontSizeOfNothingIsAFaultOfTheLineThatGaveIt(string yaml, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("ui/caption", "parameters: { size: 24 }\nrect: {}\ncomponents: { Label: { fontSize: $size } }");
+        host.Write("case", $"rect: {{}}\n{yaml}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Fact]
     public void TextIsMeasuredWithTheFontsAdvancesAndShrinksToFit()
     {
