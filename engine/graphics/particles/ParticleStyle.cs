@@ -54,4 +54,28 @@ public sealed class ParticleStyle : DataAsset
 
     /// <summary>What a chunk looks like at size 1; a cube when left empty.</summary>
     public Mesh? Mesh;
+
+    /// <exception cref="ContentException">
+    /// Particles that die as they are born, which nobody sees; or a cycle of no time, which would burst every frame of
+    /// a loop and leave a rate nothing to emit over.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        if ((Lifetime.Max ?? Lifetime.Min) <= 0 && Lifetime.Min <= 0)
+        {
+            string found = Lifetime.Max is { } max
+                ? FormattableString.Invariant($"[{Lifetime.Min}, {max}]")
+                : FormattableString.Invariant($"{Lifetime.Min}");
+            throw Fault("lifetime", found, "every particle would die as it is born, and the style would show nothing");
+        }
+
+        if (Duration == 0 && Rate > 0)
+            throw Fault("duration", "0", "the rate is spread over the duration, so it would never give a particle");
+        if (Duration == 0 && Loop)
+            throw Fault("duration", "0", "a cycle that loops would start again at every frame, and burst each time");
+    }
+
+    private static ContentException Fault(string field, string found, string why) =>
+        new([new ContentFault("", 0, field, $"expected seconds above 0, found '{found}': {why}")]);
 }

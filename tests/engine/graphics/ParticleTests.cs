@@ -39,6 +39,28 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
+    // Each passed. Sparks of no lifetime died in the frame that bore them, so the impact showed nothing; a loop of no
+    // duration burst again at every frame, and gave nothing at its rate, like a single cycle of no duration.
+    [Theory]
+    [InlineData("lifetime: 0", "lifetime: expected seconds above 0, found '0': every particle would die as it is " +
+        "born, and the style would show nothing")]
+    [InlineData("lifetime: [-0.5, 0]", "lifetime: expected seconds above 0, found '[-0.5, 0]': every particle would " +
+        "die as it is born, and the style would show nothing")]
+    [InlineData("loop: true, duration: 0, rate: 20", "duration: expected seconds above 0, found '0': the rate is " +
+        "spread over the duration, so it would never give a particle")]
+    [InlineData("duration: 0, rate: 20", "duration: expected seconds above 0, found '0': the rate is spread over " +
+        "the duration, so it would never give a particle")]
+    [InlineData("loop: true, duration: 0, burst: 3", "duration: expected seconds above 0, found '0': a cycle that " +
+        "loops would start again at every frame, and burst each time")]
+    [InlineData("burst: 3, duration: 0, lifetime: [0, 0.3]", "")]
+    [InlineData("loop: true, duration: 0.5, rate: 20, burst: 2", "")]
+    public void AStyleThatWouldShowNothingOrBurstAtEveryFrameIsAFaultOfItsLine(string style, string expected)
+    {
+        _host.Write("data/x", $"{{ type: ParticleStyle, {style} }}");
+
+        Assert.Equal(expected.Length > 0 ? $"data/x.yaml:1: {expected}" : "", TestHost.CheckedFaultsOf("data/x.yaml"));
+    }
+
     [Fact]
     public void AnEffectOfSeveralLayersPlaysStopsAndClearsAsOne()
     {
