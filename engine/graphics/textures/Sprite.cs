@@ -3,7 +3,8 @@ namespace Airlift.Engine;
 /// <summary>A region of a texture, as the interface shows it.</summary>
 public sealed class Sprite : DataAsset
 {
-    [Authored] private Texture _texture = null!;
+    /// <summary>Without one, the interface fails at every frame that would draw the sprite.</summary>
+    [Authored(RequiredInContent = true)] private Texture _texture = null!;
     [Authored] private Rect _rect;
     [Authored] private Vector2 _pivot = new(0.5f);
     [Authored] private Vector4 _border;

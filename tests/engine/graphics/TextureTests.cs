@@ -15,6 +15,19 @@ public sealed class TextureTests
         Assert.Equal(texture.GetPixels(), Texture.Decode(file)!.GetPixels());
     }
 
+    // It passed, and every painting of the interface that showed it failed, as a picture of nothing.
+    [Theory]
+    [InlineData("{ type: Sprite, border: [56, 70, 56, 60] }", "data/x.yaml:1: texture: required by Sprite, but not set")]
+    [InlineData("{ type: Sprite, texture: null }", "data/x.yaml:1: texture: required by Sprite, but not set")]
+    [InlineData("{ type: Sprite, texture: pictures/coin, border: [56, 70, 56, 60] }", "")]
+    public void ASpriteWithoutItsTextureIsAFaultOfItsLine(string sprite, string expected)
+    {
+        using var host = TestHost.WithShippedContent();
+        host.Write("data/x", sprite);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
+    }
+
     [Fact]
     public void AFileThatIsCutShortIsRefusedWithoutAnException()
     {
