@@ -97,11 +97,29 @@ internal sealed class GameRun : IDisposable
         }
     }
 
-    /// <summary>Presses and releases a finger on the middle of an element of the interface.</summary>
+    /// <summary>
+    /// Presses and releases a finger on the middle of the part of an element of the interface that lies on the screen,
+    /// as a player would.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No part of it lies on the screen, where a player could press it.</exception>
     public void Click(Component element)
     {
-        var rect = (UiRect)element.Transform;
-        var point = rect.PointToWorld(new Vector3(rect.Rect.Center, 0f)).AsVector2();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((UiRect)element.Transform).CornersInWorld(corners);
+        var (min, max) = (corners[0].AsVector2(), corners[0].AsVector2());
+        foreach (var corner in corners)
+            (min, max) = (Vector2.Min(min, corner.AsVector2()), Vector2.Max(max, corner.AsVector2()));
+
+        var (low, high) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, new Vector2(Screen.Width, Screen.Height)));
+        if (low.X >= high.X || low.Y >= high.Y)
+        {
+            string span = FormattableString.Invariant($"from ({min.X:0}, {min.Y:0}) to ({max.X:0}, {max.Y:0})");
+            throw new InvalidOperationException(
+                $"'{element.Name}' lies off the {Screen.Width}x{Screen.Height} screen, {span}: a player could never " +
+                "press it.");
+        }
+
+        var point = (low + high) / 2;
         InputQueue.PressFinger(0, point);
         Step();
         InputQueue.ReleaseFinger(0, point);
