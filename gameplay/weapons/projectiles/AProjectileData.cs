@@ -42,12 +42,13 @@ public abstract class AProjectileData : DataAsset
     // Refused as the content is loaded, so that the lint names the file and line; a weapon checks again as it is made.
     /// <exception cref="ContentException">
     /// Or a layer that the shot is to hit is one that the physics settings never let meet the layer of its projectile:
-    /// its shots would pass through whatever lies there, as enemy shots through the player.
+    /// its shots would pass through whatever lies there, as enemy shots through the player. A mask of
+    /// <c>Everything</c> names no layer in particular, and hits whatever the projectile meets.
     /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        if (CheckedProjectile() is not { } projectile)
+        if (CheckedProjectile() is not { } projectile || collisionMask == LayerMask.Everything)
             return;
 
         int[] layers = [.. projectile.HeardTriggerLayers()];

@@ -61,6 +61,7 @@ public sealed class ProjectileTests
 
     // Each passed the check, and then in play the shots flew through the player, or through everyone and everything:
     // the projectile's collider lay on a layer that the physics settings never let meet the one that it was to hit.
+    // A mask of Everything hits whatever the projectile meets, and plays well.
     [Theory]
     [InlineData("layer: Projectile, components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }", "")]
     [InlineData("components: { LinearProjectile: {}, RigidBody: {} }, children: { Box: { layer: Projectile, " +
@@ -71,7 +72,10 @@ public sealed class ProjectileTests
     [InlineData("components: { LinearProjectile: {}, RigidBody: {} }, children: { Box: { components: " +
         "{ SphereCollider: { isTrigger: true } } } }", "'Ground', 'Player', layers that resources/PhysicsSettings " +
         "does not let meet its layer 'Default': its shots would pass through them")]
-    public void AShotThatCannotMeetWhatItIsToHitIsAFaultOfItsMask(string projectile, string found)
+    [InlineData("layer: Enemy, components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }", "",
+        "Everything")]
+    public void AShotThatCannotMeetWhatItIsToHitIsAFaultOfItsMask(
+        string projectile, string found, string mask = "[Player, Ground]")
     {
         using var host = new TestHost();
         host.Write("resources/PhysicsSettings", """
@@ -79,7 +83,7 @@ public sealed class ProjectileTests
             meetings: [{ layers: [Projectile, Enemy], meet: [Ground] }, { layers: [Projectile], meet: [Player] }]
             """);
         host.Write("shot", $"{{ {projectile} }}");
-        host.Write("data", "{ type: LinearProjectileData, projectileTemplate: shot, collisionMask: [Player, Ground] }");
+        host.Write("data", "{ type: LinearProjectileData, projectileTemplate: shot, collisionMask: " + mask + " }");
 
         Assert.Equal(
             found == "" ? "" : $"data.yaml:1: collisionMask: expected layers that 'shot' can meet, found {found}",
