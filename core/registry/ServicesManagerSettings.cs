@@ -33,7 +33,7 @@ public sealed class ServicesManagerSettings : DataAsset
         for (int i = 0; i < servicesAssemblyNames.Count; i++)
         {
             string name = servicesAssemblyNames[i];
-            var type = Type.GetType(name);
+            var type = TypeNamed(name);
             string? problem = type is null
                 ? $"'{name}' names no type of the game (a full type name, a comma and its assembly): the service " +
                   "would never start"
@@ -59,6 +59,20 @@ public sealed class ServicesManagerSettings : DataAsset
 
         if (faults.Count > 0)
             throw new ContentException([.. faults]);
+    }
+
+    // A name whose assembly part is malformed, as with a comma for a dot, makes the lookup throw rather than answer
+    // null; it names no type all the same.
+    private static Type? TypeNamed(string name)
+    {
+        try
+        {
+            return Type.GetType(name);
+        }
+        catch (Exception error) when (error is ArgumentException or FileLoadException or BadImageFormatException)
+        {
+            return null;
+        }
     }
 
     // A service is looked up by the full name of the type that is asked for, which may be one that it derives from.

@@ -105,6 +105,9 @@ public sealed class ServicesManagerTests : IDisposable
     [InlineData("[Working]", "[Workin]",
         "settings.yaml:3: servicesAssemblyNames: 'Airlift.Core.Tests.ServicesManagerTests+Workin, Airlift.Core.Tests' " +
         "names no type of the game (a full type name, a comma and its assembly): the service would never start")]
+    [InlineData("[Airlift.Core.IService]", "['Airlift.Core.Tests.ServicesManagerTests+Working,Airlift,Core.Tests']",
+        "settings.yaml:3: servicesAssemblyNames: 'Airlift.Core.Tests.ServicesManagerTests+Working,Airlift,Core.Tests' " +
+        "names no type of the game (a full type name, a comma and its assembly): the service would never start")]
     [InlineData("[System.Object]", "[System.Object]",
         "settings.yaml:3: servicesAssemblyNames: 'System.Object' is not a service (IService), and would never start")]
     [InlineData("[Workin]", "[Working]",
