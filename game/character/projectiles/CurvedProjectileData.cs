@@ -4,8 +4,9 @@ namespace Airlift.Game;
 [Authored]
 public sealed class CurvedProjectileData : AProjectileData
 {
-    public Curve bendCurve = null!;
-    public Curve speedCurve = null!;
+    // Read in every frame of the flight: without either the lob would fail where it was fired.
+    [Authored(Required = true)] public Curve bendCurve = null!;
+    [Authored(Required = true)] public Curve speedCurve = null!;
     public Vector3 bendAxis = Axis.Up;
 
     /// <summary>The height of the arc at the maximum distance. A nearer target gets a lower one.</summary>

@@ -37,8 +37,9 @@ public sealed class DataFaultTests
     // Each passed, and then in play a character with no hit points could neither be hit nor die and held its level
     // open, a table or a part left out crashed the first enemy that was hit or killed, a negative factor paid
     // nothing, the player's shots flew backwards or stayed at the muzzle, an enemy's hung there for the rest of the
-    // level, as did a lob left without its speed, a player who picked enemies at no distance never shot, a weapon of
-    // no salvo fired nothing, and a negative run or fall flung the player out of the level.
+    // level, as did a lob left without its speed, one left without its curves failed in every frame, a player who
+    // picked enemies at no distance never shot, a weapon of no salvo fired nothing, and a negative run or fall flung
+    // the player out of the level.
     [Theory]
     [InlineData("{ type: HealthData, startHp: 0 }", "data/x.yaml:1: startHp: expected a number of at least 1, found '0'")]
     [InlineData("{ type: ScalableHealthData, startHp: 30 }",
@@ -56,11 +57,17 @@ public sealed class DataFaultTests
     [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 34 }", "")]
     [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 0 }",
         "data/x.yaml:1: speed: expected a speed above 0, found '0': the shot would never fly at its target")]
-    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16 }",
+    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, bendCurve: [[0, 0]], " +
+        "speedCurve: [[0, 1]] }",
         "data/x.yaml:1: speed: expected a speed above 0, found '0': the shot would never fly at its target")]
-    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, speed: -6.5 }",
+    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, speed: -6.5, " +
+        "bendCurve: [[0, 0]], speedCurve: [[0, 1]] }",
         "data/x.yaml:1: speed: expected a speed above 0, found '-6.5': the shot would never fly at its target")]
-    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, speed: 6.5 }", "")]
+    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, speed: 6.5 }",
+        "data/x.yaml:1: bendCurve: required by CurvedProjectileData, but not set\n" +
+        "data/x.yaml:1: speedCurve: required by CurvedProjectileData, but not set")]
+    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, speed: 6.5, " +
+        "bendCurve: [[0, 0]], speedCurve: [[0, 1]] }", "")]
     [InlineData("{ type: PlayerAutoShooterData, range: 0, maxRange: 10.5 }",
         "data/x.yaml:1: range: expected a distance above 0, found '0': the player would never shoot")]
     [InlineData("{ type: PlayerAutoShooterData, range: 9.5, maxRange: 10.5 }", "")]
