@@ -62,9 +62,9 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
         List<ContentFault> faults = [];
         if (scene.IsWhole && scene.All<EnemySpawner>().Count == 0 && scene.All<EnemyController>().Count == 0)
         {
-            faults.Add(new ContentFault("", 0, "", "its level has no enemy spawner nor enemy: the exit opens only " +
-                "once the level has counted its enemies, and would never open; place squads, dropships or ambushes " +
-                "under level/enemies"));
+            faults.Add(new ContentFault("", 0, "", "its level has neither an enemy spawner nor an enemy: the exit " +
+                "opens only once the level has counted its enemies, and would never open; place squads, dropships or " +
+                "ambushes under level/enemies"));
         }
 
         if (UnmetZone() is { } unmet)

@@ -64,9 +64,9 @@ public sealed class PlayableLevelTests
     [InlineData("level/helicopter", "rope: ^Rope, ", "",
         $"{Course}:14 → level/exit.yaml:54 → level/helicopter.yaml:3: rope: required by Helicopter, but not set")]
     [InlineData("level/squad", "count: 1,", "count: 0,",
-        $"{Course}:14 → level/exit.yaml:4: EndGameTrigger: its level has no enemy spawner nor enemy: the exit opens " +
-        "only once the level has counted its enemies, and would never open; place squads, dropships or ambushes " +
-        "under level/enemies")]
+        $"{Course}:14 → level/exit.yaml:4: EndGameTrigger: its level has neither an enemy spawner nor an enemy: the " +
+        "exit opens only once the level has counted its enemies, and would never open; place squads, dropships or " +
+        "ambushes under level/enemies")]
     [InlineData("level/spawner", "count: 1,", "count: 0,", null)]
     [InlineData("level/squad", "template: level/spawner", "template: level/spawnr",
         "levels/probe.yaml:5 → level/squad.yaml:4: template: expected the path of a template, found 'level/spawnr'")]
