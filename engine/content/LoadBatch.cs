@@ -127,9 +127,10 @@ internal sealed class LoadBatch(Catalogue catalogue)
     }
 
     // Planned again only when a rule finds the asset wrong for its scene, which is rare.
-    private Location? FieldOf(DataAsset asset, string field) =>
-        asset.ContentPath is { } path && catalogue.Find(path) is { Kind: ContentKind.Asset }
-            ? Written(new AssetPlanner(catalogue, asset.GetType()).PlanFile(path), field)?.Key.Location
+    private Location? FieldOf(DataAsset asset, string field, object[] within) =>
+        asset.ContentPath is { } path && catalogue.Find(path) is { Kind: ContentKind.Asset } &&
+        Written(new AssetPlanner(catalogue, asset.GetType()).PlanFile(path), field) is { } written
+            ? Follow(written, within)
             : null;
 
     private static bool IsIn(SceneAsset scene, Component part) =>
@@ -180,20 +181,25 @@ internal sealed class LoadBatch(Catalogue catalogue)
             if (fault.Within.Count == 0 && written.Value is ScalarNode single)
                 return single.Location;
 
-            // A step that the file does not hold, as an item that a default supplied, leaves the fault a step above.
-            var (place, value) = (written.Key.Location, written.Value);
-            foreach (object step in fault.Within)
-            {
-                if (step is int index && value.AsItems() is var items && index >= 0 && index < items.Length)
-                    (place, value) = (items[index].Location, items[index]);
-                else if (step is string key && Written(value as MapNode, key) is { } entry)
-                    (place, value) = (entry.Key.Location, entry.Value);
-                else
-                    break;
-            }
-
-            return place;
+            return Follow(written, fault.Within);
         }
+    }
+
+    // A step that the file does not hold, as an item that a default supplied, leaves the fault a step above.
+    private static Location Follow(MapEntry written, IEnumerable<object> within)
+    {
+        var (place, value) = (written.Key.Location, written.Value);
+        foreach (object step in within)
+        {
+            if (step is int index && value.AsItems() is var items && index >= 0 && index < items.Length)
+                (place, value) = (items[index].Location, items[index]);
+            else if (step is string key && Written(value as MapNode, key) is { } entry)
+                (place, value) = (entry.Key.Location, entry.Value);
+            else
+                break;
+        }
+
+        return place;
     }
 
     private static MapEntry? Written(MapNode? fields, string key) =>

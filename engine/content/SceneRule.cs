@@ -17,7 +17,7 @@ public interface ISceneRule
 public sealed class SceneView
 {
     private readonly Func<Component, string?> _placeOf;
-    private readonly Func<DataAsset, string, Location?> _fieldOf;
+    private readonly Func<DataAsset, string, object[], Location?> _fieldOf;
 
     // The rules of a level's many spawners ask the same questions of the whole scene.
     private readonly Dictionary<Type, Array> _components = [];
@@ -26,7 +26,7 @@ public sealed class SceneView
     internal SceneView(
         IReadOnlyList<SceneObject> roots,
         Func<Component, string?> placeOf,
-        Func<DataAsset, string, Location?> fieldOf,
+        Func<DataAsset, string, object[], Location?> fieldOf,
         bool isWhole) =>
         (Roots, _placeOf, _fieldOf, IsWhole) = (roots, placeOf, fieldOf, isWhole);
 
@@ -49,8 +49,13 @@ public sealed class SceneView
     /// of the asset's file that sets it, where it is to be mended. Null for an asset that no file holds, or a field that
     /// its file leaves out.
     /// </summary>
-    public ContentFault? FaultOf(DataAsset asset, string field, string problem) =>
-        _fieldOf(asset, field)?.Fault(problem);
+    /// <param name="within">
+    /// The items (by index) and keys (by name) within the field's value, one step after another, down to the one that
+    /// is wrong, as for a record written in the asset's own field. The fault stays at the last step that the file
+    /// holds.
+    /// </param>
+    public ContentFault? FaultOf(DataAsset asset, string field, string problem, params object[] within) =>
+        _fieldOf(asset, field, within)?.Fault(problem);
 
     /// <summary>Every component of the scene that is a <typeparamref name="T"/>, on objects switched on or not.</summary>
     public IReadOnlyList<T> All<T>() where T : class

@@ -19,11 +19,17 @@ public sealed class PlayerAutoShooter
 
     /// <exception cref="ContentException">
     /// In a level, the shooter starts switched off and nothing switches it on while the level is played: no enemy
-    /// would fall, and the exit would wait for them for ever.
+    /// would fall, and the exit would wait for them for ever. Or its shots are to hit a layer that the player's own
+    /// colliders lie on: each would hit the player as it leaves the muzzle.
     /// </exception>
-    public void CheckScene(SceneView scene) => PlaySwitch.RequireInLevel(this, scene,
-        ifLate: "the player could not shoot while the level is played",
-        ifNever: "the player could never shoot, and the exit would wait for the enemies for ever");
+    public void CheckScene(SceneView scene)
+    {
+        PlaySwitch.RequireInLevel(this, scene,
+            ifLate: "the player could not shoot while the level is played",
+            ifNever: "the player could never shoot, and the exit would wait for the enemies for ever");
+        if (SelfHit(scene) is { } fault)
+            throw new ContentException([fault]);
+    }
 
     protected override void OnFrame() => AutoShoot();
 
@@ -41,6 +47,30 @@ public sealed class PlayerAutoShooter
             _currentOpponentTarget = candidate;
             _savedXDir = runDirection;
         }
+    }
+
+    private ContentFault? SelfHit(SceneView scene)
+    {
+        var weapon = WeaponController.Exists() ? WeaponController.WeaponData : null;
+        var data = weapon?.projectileData;
+        if (data?.projectileTemplate is not AProjectile projectile || !projectile.Exists() || Entity is not { } player)
+            return null;
+
+        var physics = PhysicsSettings.Current;
+        int[] own = [.. projectile.HeardTriggerLayers()];
+        var hit = Array.Find(player.GetComponentsBelow<Collider>(includeInactive: true), collider =>
+            (!collider.IsTrigger || data.checkAgainstTrigger) && data.collisionMask.Contains(collider.SceneObject.Layer)
+            && Array.Exists(own, layer => physics.Meet(layer, collider.SceneObject.Layer)));
+        if (hit is null)
+            return null;
+
+        string problem = $"expected layers other than the player's own, found " +
+            $"'{LayerTagConstants.NameOf(hit.SceneObject.Layer)}', on which the player lies: every shot would hit " +
+            "the player as it leaves the muzzle";
+        // The shot's data is its own asset, or a record in the weapon's.
+        return scene.FaultOf(data, nameof(data.collisionMask), problem) ??
+            scene.FaultOf(weapon!, nameof(weapon.projectileData), problem, nameof(data.collisionMask)) ??
+            new ContentFault("", 0, "", $"{problem} (the {nameof(data.collisionMask)} of '{weapon!.Name}')");
     }
 
     private float DistanceTo(EnemyController enemy) => Vector3.Distance(enemy.Target.Position, MyPosition);

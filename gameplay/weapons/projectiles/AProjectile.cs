@@ -60,7 +60,7 @@ public abstract class AProjectile : PoolableObject
     }
 
     /// <summary>The layers of the trigger colliders whose touches the projectile hears.</summary>
-    internal IEnumerable<int> HeardTriggerLayers() =>
+    public IEnumerable<int> HeardTriggerLayers() =>
         GetComponentsBelow<Collider>(includeInactive: true).Where(collider => collider.IsTrigger && IsHeard(collider))
             .Select(collider => collider.SceneObject.Layer).Distinct();
 

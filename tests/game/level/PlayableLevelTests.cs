@@ -7,9 +7,10 @@ public sealed class PlayableLevelTests
 
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
-    // count, enemies that the player's shots pass through, or a player who never leaves the ground, or once off it
-    // never comes down. An enemy may well do without either. Each is one edit of a shipped file; the edits beside them
-    // are of the same kind and harm nothing.
+    // count, enemies that the player's shots pass through, a player hit by their own shots, or a player who never
+    // leaves the ground, or once off it never comes down. An enemy may well do without a jump or gravity, and its shots
+    // may hit other enemies. Each is one edit of a shipped file; the edits beside them are of the same kind and harm
+    // nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -37,7 +38,9 @@ public sealed class PlayableLevelTests
     [InlineData("level/exit", "  Zone:\n", "  Zone:\n    layer: Obstacle\n", null)]
     [InlineData("characters/player", "layer: Player", "layer: Enemy",
         $"{Course}:10 → characters/player.yaml:5: PlayerController: has no collider on the layer 'Player', by which " +
-        "the exit knows the player: the player could never be picked up")]
+        "the exit knows the player: the player could never be picked up\ndata/weapons.yaml:10: collisionMask: " +
+        "expected layers other than the player's own, found 'Enemy', on which the player lies: every shot would hit " +
+        "the player as it leaves the muzzle")]
     [InlineData("characters/runner", "template: characters/parts/enemy\n",
         "template: characters/parts/enemy\nlayer: GoundOnly\n",
         "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' has no solid collider on a layer that the " +
@@ -59,6 +62,13 @@ public sealed class PlayableLevelTests
     [InlineData("data/characters", "jumpForce: 0.3, gravityForce: 0.6", "jumpForce: 0.45, gravityForce: 0.9", null)]
     [InlineData("data/characters", "inAirMoveFrictionCoef: 0.15, gravityForce: 0.6",
         "inAirMoveFrictionCoef: 0.15, gravityForce: 0, jumpForce: 0", null)]
+    [InlineData("data/weapons", "[Enemy, Ground, Obstacle]", "[Enemy, Ground, Obstacle, Player]",
+        "data/weapons.yaml:10: collisionMask: expected layers other than the player's own, found 'Player', on which " +
+        "the player lies: every shot would hit the player as it leaves the muzzle")]
+    [InlineData("data/weapons", "[Enemy, Ground, Obstacle]", "Everything",
+        "data/weapons.yaml:10: collisionMask: expected layers other than the player's own, found 'Player', on which " +
+        "the player lies: every shot would hit the player as it leaves the muzzle")]
+    [InlineData("data/weapons", "[Player, Ground, Obstacle]", "[Player, Ground, Obstacle, Enemy]", null)]
     [InlineData("level/helicopter", ", ropeAnchor: ^Winch", "",
         $"{Course}:14 → level/exit.yaml:54 → level/helicopter.yaml:3: ropeAnchor: required by Helicopter, but not set")]
     [InlineData("level/helicopter", "rope: ^Rope, ", "",
