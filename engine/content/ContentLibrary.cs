@@ -205,7 +205,7 @@ internal sealed class ContentLibrary
         DataAsset asset, MapNode fields, Location location, AssetPlanner? planner, bool keepsGoing = false)
     {
         new ValueReader(this, holder: null, planner).Fill(asset, fields, keepsGoing);
-        Batch.Add(asset, location, fields: fields);
+        Batch.Add(asset, location, fields: fields, inherits: planner);
         return asset;
     }
 

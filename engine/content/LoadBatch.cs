@@ -6,8 +6,8 @@ namespace Airlift.Engine;
 /// </summary>
 internal sealed class LoadBatch(Catalogue catalogue)
 {
-    private readonly List<(object Loaded, Location Location, ObjectPlan? Holder, bool IsBlank, MapNode? Fields)>
-        _items = [];
+    private readonly List<(object Loaded, Location Location, ObjectPlan? Holder, bool IsBlank, MapNode? Fields,
+        AssetPlanner? Inherits)> _items = [];
     private readonly List<Action> _undoSteps = [];
     private readonly List<ContentFault> _faults = [];
     private readonly HashSet<(object Target, string Key)> _faultyMembers = [];
@@ -23,9 +23,18 @@ internal sealed class LoadBatch(Catalogue catalogue)
     /// <param name="fields">
     /// What was written for it (for a component, by all its layers), so that a fault in one field has that line.
     /// </param>
+    /// <param name="inherits">
+    /// For a data asset, what planned its fields: a fault in a field that it inherits is led back through the
+    /// <c>inherits:</c> keys, to the asset that set the rest.
+    /// </param>
     public void Add(
-        object loaded, Location location, ObjectPlan? holder = null, bool isBlank = false, MapNode? fields = null) =>
-        _items.Add((loaded, location, holder, isBlank, fields));
+        object loaded,
+        Location location,
+        ObjectPlan? holder = null,
+        bool isBlank = false,
+        MapNode? fields = null,
+        AssetPlanner? inherits = null) =>
+        _items.Add((loaded, location, holder, isBlank, fields, inherits));
 
     /// <summary>A scene file whose components' <see cref="ISceneRule"/>s are asked once all of it is complete.</summary>
     public void AddScene(SceneAsset scene) => _scenes.Add(scene);
@@ -73,9 +82,9 @@ internal sealed class LoadBatch(Catalogue catalogue)
     {
         // After a faulty value, what a thing fills in by itself may trip over it; only the value is worth a line.
         bool isFaulty = _faults.Count > 0;
-        foreach (var (loaded, location, holder, isBlank, fields) in _items)
+        foreach (var (loaded, location, holder, isBlank, fields, inherits) in _items)
         {
-            Attempt(location, holder, fields, isFaulty, () =>
+            Attempt(location, holder, inherits, fields, isFaulty, () =>
             {
                 try
                 {
@@ -96,7 +105,7 @@ internal sealed class LoadBatch(Catalogue catalogue)
         // A check that trips over a faulty value has nothing to add to it.
         isFaulty = _faults.Count > 0;
         foreach (var (location, holder, check) in _checks)
-            Attempt(location, holder, fields: null, isFaulty, check);
+            Attempt(location, holder, inherits: null, fields: null, isFaulty, check);
 
         CheckScenes();
         ThrowIfFaulty();
@@ -109,17 +118,17 @@ internal sealed class LoadBatch(Catalogue catalogue)
         foreach (var scene in _scenes)
         {
             var view = new SceneView(scene.Roots, PlaceIn, FieldOf, isWhole: !isFaulty);
-            foreach (var (loaded, location, holder, _, fields) in _items)
+            foreach (var (loaded, location, holder, _, fields, _) in _items)
             {
                 if (loaded is ISceneRule rule && loaded is Component part && IsIn(scene, part))
-                    Attempt(location, holder, fields, isFaulty, () => rule.CheckScene(view));
+                    Attempt(location, holder, inherits: null, fields, isFaulty, () => rule.CheckScene(view));
             }
 
             string? PlaceIn(Component part)
             {
                 if (!IsIn(scene, part))
                     return null;
-                var (_, location, holder, _, _) = _items.Find(item => item.Loaded == part);
+                var (_, location, holder, _, _, _) = _items.Find(item => item.Loaded == part);
                 var fault = (holder?.Locate(location.Error("")) ?? location.Error("")).Faults[0];
                 return fault.Via.Count > 0 ? fault.Via[0] : $"{fault.File}:{fault.Line}";
             }
@@ -136,7 +145,8 @@ internal sealed class LoadBatch(Catalogue catalogue)
     private static bool IsIn(SceneAsset scene, Component part) =>
         scene.Roots.Contains(part.Transform.Root.SceneObject);
 
-    private void Attempt(Location location, ObjectPlan? holder, MapNode? fields, bool isFaulty, Action step)
+    private void Attempt(
+        Location location, ObjectPlan? holder, AssetPlanner? inherits, MapNode? fields, bool isFaulty, Action step)
     {
         try
         {
@@ -145,7 +155,7 @@ internal sealed class LoadBatch(Catalogue catalogue)
         catch (ContentException error)
         {
             var placed = Place(error, location, fields);
-            Record(holder?.Locate(placed) ?? placed);
+            Record(holder?.Locate(placed) ?? inherits?.Lead(placed) ?? placed);
         }
         catch (Exception error) when (!isFaulty)
         {
@@ -222,7 +232,7 @@ internal sealed class LoadBatch(Catalogue catalogue)
 
     public void EnableAssets()
     {
-        foreach (var (loaded, _, _, _, _) in _items)
+        foreach (var (loaded, _, _, _, _, _) in _items)
             (loaded as DataAsset)?.Enable();
     }
 }

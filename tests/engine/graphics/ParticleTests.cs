@@ -61,6 +61,23 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(expected.Length > 0 ? $"data/x.yaml:1: {expected}" : "", TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
+    // A one-off burst of no duration passed, and so did a style that inherited it and looped or added a rate, but the
+    // fault named only the burst's own line, which is sound: the style that made the slip went unnamed.
+    [Theory]
+    [InlineData("loop: true", "data/x.yaml:1 → data/once.yaml:1: duration: expected seconds above 0, found '0': a " +
+        "cycle that loops would start again at every frame, and burst each time")]
+    [InlineData("rate: 20", "data/x.yaml:1 → data/once.yaml:1: duration: expected seconds above 0, found '0': the " +
+        "rate is spread over the duration, so it would never give a particle")]
+    [InlineData("loop: true, duration: 0.5", "")]
+    [InlineData("burst: 9", "")]
+    public void AStyleThatInheritsABurstOfNoDurationIsLedToFromItsOwnLine(string style, string expected)
+    {
+        _host.Write("data/once", "{ type: ParticleStyle, burst: 3, duration: 0, lifetime: [0, 0.3] }");
+        _host.Write("data/x", $"{{ inherits: data/once, {style} }}");
+
+        Assert.Equal(expected, string.Join('\n', Content.Check().Where(fault => fault.Head == "data/x.yaml")));
+    }
+
     [Fact]
     public void AnEffectOfSeveralLayersPlaysStopsAndClearsAsOne()
     {
