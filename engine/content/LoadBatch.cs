@@ -136,11 +136,16 @@ internal sealed class LoadBatch(Catalogue catalogue)
     }
 
     // Planned again only when a rule finds the asset wrong for its scene, which is rare.
-    private Location? FieldOf(DataAsset asset, string field, object[] within) =>
-        asset.ContentPath is { } path && catalogue.Find(path) is { Kind: ContentKind.Asset } &&
-        Written(new AssetPlanner(catalogue, asset.GetType()).PlanFile(path), field) is { } written
-            ? Follow(written, within)
+    private ContentFault? FieldOf(DataAsset asset, string field, string problem, object[] within)
+    {
+        if (asset.ContentPath is not { } path || catalogue.Find(path) is not { Kind: ContentKind.Asset })
+            return null;
+
+        var planner = new AssetPlanner(catalogue, asset.GetType());
+        return Written(planner.PlanFile(path), field) is { } written
+            ? planner.Lead(Follow(written, within).Error(problem)).Faults[0]
             : null;
+    }
 
     private static bool IsIn(SceneAsset scene, Component part) =>
         scene.Roots.Contains(part.Transform.Root.SceneObject);
@@ -186,18 +191,16 @@ internal sealed class LoadBatch(Catalogue catalogue)
             if (Written(fields, fault.Field) is not { } written)
                 return location with { Field = fault.Field };
 
-            // A single value may come from a parameter, which was given where the template is placed: that is where
-            // the value has to be mended, as a range check of the value says.
-            if (fault.Within.Count == 0 && written.Value is ScalarNode single)
-                return single.Location;
-
             return Follow(written, fault.Within);
         }
     }
 
     // A step that the file does not hold, as an item that a default supplied, leaves the fault a step above.
-    private static Location Follow(MapEntry written, IEnumerable<object> within)
+    private static Location Follow(MapEntry written, IReadOnlyCollection<object> within)
     {
+        if (within.Count == 0)
+            return PlaceOf(written);
+
         var (place, value) = (written.Key.Location, written.Value);
         foreach (object step in within)
         {
@@ -211,6 +214,11 @@ internal sealed class LoadBatch(Catalogue catalogue)
 
         return place;
     }
+
+    // A single value may come from a parameter, which was given where the template is placed or the asset inherited:
+    // that is where the value has to be mended, as a range check of the value says.
+    private static Location PlaceOf(MapEntry written) =>
+        written.Value is ScalarNode single ? single.Location : written.Key.Location;
 
     private static MapEntry? Written(MapNode? fields, string key) =>
         Array.Find(fields?.Entries ?? [], entry => entry.Name == key) ??

@@ -17,7 +17,7 @@ public interface ISceneRule
 public sealed class SceneView
 {
     private readonly Func<Component, string?> _placeOf;
-    private readonly Func<DataAsset, string, object[], Location?> _fieldOf;
+    private readonly Func<DataAsset, string, string, object[], ContentFault?> _faultOf;
 
     // The rules of a level's many spawners ask the same questions of the whole scene.
     private readonly Dictionary<Type, Array> _components = [];
@@ -26,9 +26,9 @@ public sealed class SceneView
     internal SceneView(
         IReadOnlyList<SceneObject> roots,
         Func<Component, string?> placeOf,
-        Func<DataAsset, string, object[], Location?> fieldOf,
+        Func<DataAsset, string, string, object[], ContentFault?> faultOf,
         bool isWhole) =>
-        (Roots, _placeOf, _fieldOf, IsWhole) = (roots, placeOf, fieldOf, isWhole);
+        (Roots, _placeOf, _faultOf, IsWhole) = (roots, placeOf, faultOf, isWhole);
 
     public IReadOnlyList<SceneObject> Roots { get; }
 
@@ -46,8 +46,8 @@ public sealed class SceneView
 
     /// <summary>
     /// A fault of a data asset that the scene uses, whose <paramref name="field"/> is wrong for this scene: at the line
-    /// of the asset's file that sets it, where it is to be mended. Null for an asset that no file holds, or a field that
-    /// its file leaves out.
+    /// that gives its value, where it is to be mended, and led back through each <c>inherits:</c> that brought it in.
+    /// Null for an asset that no file holds, or a field that its file leaves out.
     /// </summary>
     /// <param name="within">
     /// The items (by index) and keys (by name) within the field's value, one step after another, down to the one that
@@ -55,7 +55,7 @@ public sealed class SceneView
     /// holds.
     /// </param>
     public ContentFault? FaultOf(DataAsset asset, string field, string problem, params object[] within) =>
-        _fieldOf(asset, field, within)?.Fault(problem);
+        _faultOf(asset, field, problem, within);
 
     /// <summary>Every component of the scene that is a <typeparamref name="T"/>, on objects switched on or not.</summary>
     public IReadOnlyList<T> All<T>() where T : class

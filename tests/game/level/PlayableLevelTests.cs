@@ -5,12 +5,21 @@ public sealed class PlayableLevelTests
     private const string Course =
         "levels/probe.yaml:2 → themes/rooftops/stage.yaml:2 → level/stage.yaml:3 → level/course.yaml";
 
+    private const string PlayerMover =
+        "  player-mover: { type: CharacterMoverData, moveForce: 3, moveMaxSpeed: 8, moveFrictionCoef: 0.2,\n" +
+        "                  inAirMoveFrictionCoef: 0.2,\n" +
+        "                  jumpForce: 0.3, gravityForce: 0.6, jumpDelay: 0.02 }\n";
+
+    private const string Hover =
+        "  hover: { type: CharacterMoverData, moveForce: 3, moveMaxSpeed: 8, inAirMoveFrictionCoef: 0.2,\n";
+
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
     // count, enemies that the player's shots pass through, a player hit by their own shots, or a player who never
-    // leaves the ground, or once off it never comes down. An enemy may well do without a jump or gravity, and its shots
-    // may hit other enemies. Each is one edit of a shipped file; the edits beside them are of the same kind and harm
-    // nothing.
+    // leaves the ground, or once off it never comes down. An enemy may well do without a jump or gravity, and so may
+    // the asset that the player's mover inherits from, which is led back to through the inherits: or the with: that
+    // gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a shipped file; the edits
+    // beside them are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -69,6 +78,16 @@ public sealed class PlayableLevelTests
         "data/weapons.yaml:10: collisionMask: expected layers other than the player's own, found 'Player', on which " +
         "the player lies: every shot would hit the player as it leaves the muzzle")]
     [InlineData("data/weapons", "[Player, Ground, Obstacle]", "[Player, Ground, Obstacle, Enemy]", null)]
+    [InlineData("data/characters", PlayerMover, "  player-mover: { inherits: \"#hover\" }\n" + Hover +
+        "          jumpForce: 0.3, gravityForce: 0 }\n",
+        "data/characters.yaml:4 → data/characters.yaml:6: gravityForce: expected a number above 0 for the player, " +
+        "found '0': the player would never come down")]
+    [InlineData("data/characters", PlayerMover, "  player-mover: { inherits: \"#hover\", with: { fall: 0 } }\n" +
+        Hover + "          parameters: { fall: 0.6 }, jumpForce: 0.3, gravityForce: $fall }\n",
+        "data/characters.yaml:4: fall: expected a number above 0 for the player, found '0': the player would never " +
+        "come down")]
+    [InlineData("data/characters", PlayerMover, "  player-mover: { inherits: \"#hover\", with: { fall: 0.5 } }\n" +
+        Hover + "          parameters: { fall: 0 }, jumpForce: 0.3, gravityForce: $fall }\n", null)]
     [InlineData("level/helicopter", ", ropeAnchor: ^Winch", "",
         $"{Course}:14 → level/exit.yaml:54 → level/helicopter.yaml:3: ropeAnchor: required by Helicopter, but not set")]
     [InlineData("level/helicopter", "rope: ^Rope, ", "",
