@@ -24,12 +24,13 @@ public sealed class CharacterStickInput : SceneBehaviour, ISceneRule
 
     /// <exception cref="ContentException">
     /// In a level, the controls start switched off and nothing switches them on while the level is played: the player
-    /// would stand at the start for ever. Or the mover that they drive could never leave the ground, or never come back
-    /// to it: a level with a platform or a wall in the way could not be won. Such a mover may suit an enemy.
+    /// would stand at the start for ever. Or the mover that they drive could never run, leave the ground, or come back
+    /// to it: the player would stand still at the start, or a level with a platform or a wall in the way could not be
+    /// won. Such a mover may suit an enemy.
     /// </exception>
     public void CheckScene(SceneView scene)
     {
-        List<ContentFault> faults = [.. JumpFaults(scene)];
+        List<ContentFault> faults = [.. MoverFaults(scene)];
         try
         {
             PlaySwitch.RequireInLevel(this, scene,
@@ -45,10 +46,18 @@ public sealed class CharacterStickInput : SceneBehaviour, ISceneRule
             throw new ContentException([.. faults]);
     }
 
-    private IEnumerable<ContentFault> JumpFaults(SceneView scene)
+    private IEnumerable<ContentFault> MoverFaults(SceneView scene)
     {
         if (_characterMover?.Data is not { } data)
             yield break;
+
+        if (data.moveForce <= 0)
+            yield return Fault(nameof(data.moveForce), data.moveForce, "the player could never run, nor reach the exit");
+        if (data.moveMaxSpeed <= 0)
+        {
+            yield return Fault(nameof(data.moveMaxSpeed), data.moveMaxSpeed,
+                "the player could never run, nor reach the exit");
+        }
 
         if (data.jumpForce <= 0)
             yield return Fault(nameof(data.jumpForce), data.jumpForce, "the player could never jump");

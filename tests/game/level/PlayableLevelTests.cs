@@ -16,8 +16,8 @@ public sealed class PlayableLevelTests
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
     // count, enemies that the player's shots pass through, a player hit by their own shots, or a player who never
-    // leaves the ground, or once off it never comes down. An enemy may well do without a jump or gravity, and so may
-    // the asset that the player's mover inherits from, which is led back to through the inherits: or the with: that
+    // leaves the ground, or once off it never comes down. An enemy may well do without a run, a jump or gravity, and so
+    // may the asset that the player's mover inherits from, which is led back to through the inherits: or the with: that
     // gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a shipped file; the edits
     // beside them are of the same kind and harm nothing.
     [Theory]
@@ -69,6 +69,14 @@ public sealed class PlayableLevelTests
         "data/characters.yaml:6: gravityForce: expected a number above 0 for the player, found '0': the player " +
         "would never come down")]
     [InlineData("data/characters", "jumpForce: 0.3, gravityForce: 0.6", "jumpForce: 0.45, gravityForce: 0.9", null)]
+    [InlineData("data/characters", "moveForce: 3, moveMaxSpeed: 8", "moveForce: 0, moveMaxSpeed: 8",
+        "data/characters.yaml:4: moveForce: expected a number above 0 for the player, found '0': the player could " +
+        "never run, nor reach the exit")]
+    [InlineData("data/characters", "moveForce: 3, moveMaxSpeed: 8", "moveForce: 3, moveMaxSpeed: 0",
+        "data/characters.yaml:4: moveMaxSpeed: expected a number above 0 for the player, found '0': the player could " +
+        "never run, nor reach the exit")]
+    [InlineData("data/characters", "moveForce: 3, moveMaxSpeed: 8", "moveForce: 0.5, moveMaxSpeed: 20", null)]
+    [InlineData("data/characters", "moveForce: 5.5, moveMaxSpeed: 5.5", "moveForce: 0, moveMaxSpeed: 0", null)]
     [InlineData("data/characters", "inAirMoveFrictionCoef: 0.15, gravityForce: 0.6",
         "inAirMoveFrictionCoef: 0.15, gravityForce: 0, jumpForce: 0", null)]
     [InlineData("data/weapons", "[Enemy, Ground, Obstacle]", "[Enemy, Ground, Obstacle, Player]",
