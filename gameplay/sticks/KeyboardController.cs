@@ -3,7 +3,8 @@ namespace Airlift.Gameplay;
 /// <summary>Plays a stick from the keyboard, always at full strength. It works from the moment it is loaded.</summary>
 public sealed class KeyboardController : DataAsset
 {
-    [Authored] private InputToDirection[] _inputs = [];
+    // A keyboard that maps no key leaves the player unable to move from it, which nothing else would tell.
+    [Authored(RequiredInContent = true)] private InputToDirection[] _inputs = [];
     [Authored] private StickSide stickSide;
     [Inject] private StickMoveEvent stickMoveEvent = null!;
     [Inject] private StickUpEvent stickUpEvent = null!;

@@ -60,6 +60,19 @@ public sealed class StickTests
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
+    // A keyboard of no keys loaded and did nothing: the player could not move from it.
+    [Theory]
+    [InlineData("stickSide: LEFT", "data/x.yaml:1: inputs: required by KeyboardController, but not set")]
+    [InlineData("inputs: []", "data/x.yaml:1: inputs: expected at least one item, found a list of 0")]
+    [InlineData("inputs: [[Right, RIGHT]]", "")]
+    public void AKeyboardThatMapsNoKeyIsAFaultOfItsLine(string keys, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("data/x", $"{{ type: KeyboardController, {keys} }}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
+    }
+
     [Fact]
     public void AFingerThatComesStraightBackHasTheStickUnderItAtOnce()
     {
