@@ -17,6 +17,8 @@ public class ProjectileWeaponData : AWeaponData
     /// <summary>The projectiles become children of the root of the holder's hierarchy.</summary>
     public bool attachWeaponHolder;
 
+    // Without it the weapon fails in every frame that its holder aims or fires.
+    [Authored(RequiredInContent = true)]
     public AProjectileData projectileData = null!;
 
     [Authored(Min = 0)] private float shootInterval = 0.5f;

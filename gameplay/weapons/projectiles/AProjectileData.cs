@@ -13,6 +13,8 @@ public abstract class AProjectileData : DataAsset
     public PoolableObject projectileTemplate = null!;
     public LayerMask collisionMask;
     public bool checkAgainstTrigger;
+    // Without it each shot fails as it hits, and does no damage.
+    [Authored(RequiredInContent = true)]
     public AProjectileDamageData projectileDamageData = null!;
 
     /// <summary>The projectile that its template makes, which has to fly by this kind of data.</summary>

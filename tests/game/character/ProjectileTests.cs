@@ -14,7 +14,8 @@ public sealed class ProjectileTests
         host.Write("grenade", "components: { CurvedProjectile: {}, SphereCollider: { isTrigger: true } }");
         host.Write("lob", """
             { type: CurvedProjectileData, projectileTemplate: grenade, maxDistance: 20, speed: 10, bendCurveHeight: 4,
-              bendCurve: [[0, 0], [0.5, 1], [1, 0]], speedCurve: [[0, 1]] }
+              bendCurve: [[0, 0], [0.5, 1], [1, 0]], speedCurve: [[0, 1]],
+              projectileDamageData: { type: SimpleProjectileDamageData } }
             """);
         var data = Content.Load<CurvedProjectileData>("lob");
         var target = host.Spawn<Health>("components: { Entity: {}, Health: { customStartHp: 1 } }");
@@ -83,7 +84,8 @@ public sealed class ProjectileTests
             meetings: [{ layers: [Projectile, Enemy], meet: [Ground] }, { layers: [Projectile], meet: [Player] }]
             """);
         host.Write("shot", $"{{ {projectile} }}");
-        host.Write("data", "{ type: LinearProjectileData, projectileTemplate: shot, collisionMask: " + mask + " }");
+        host.Write("data", "{ type: LinearProjectileData, projectileTemplate: shot, projectileDamageData: { type: " +
+            "SimpleProjectileDamageData }, collisionMask: " + mask + " }");
 
         Assert.Equal(
             found == "" ? "" : $"data.yaml:1: collisionMask: expected layers that 'shot' can meet, found {found}",

@@ -38,8 +38,9 @@ public sealed class DataFaultTests
     // open, a table or a part left out crashed the first enemy that was hit or killed, a negative factor paid
     // nothing, the player's shots flew backwards or stayed at the muzzle, an enemy's hung there for the rest of the
     // level, as did a lob left without its speed, one left without its curves failed in every frame, a player who
-    // picked enemies at no distance never shot, a weapon of no salvo fired nothing, and a negative run or fall flung
-    // the player out of the level.
+    // picked enemies at no distance never shot, a weapon of no salvo fired nothing, a negative run or fall flung the
+    // player out of the level, a weapon without its shot failed in every frame that it aimed, and a shot without its
+    // damage failed as it hit, and did none.
     [Theory]
     [InlineData("{ type: HealthData, startHp: 0 }", "data/x.yaml:1: startHp: expected a number of at least 1, found '0'")]
     [InlineData("{ type: ScalableHealthData, startHp: 30 }",
@@ -52,22 +53,25 @@ public sealed class DataFaultTests
         "data/x.yaml:1: resourceRewardTotalTemplate: required by EnemyRewardEmitterData, but not set")]
     [InlineData("{ type: LevelProgressionScale, coefs: [1, -1] }",
         "data/x.yaml:1: coefs: expected a number of at least 0, found '-1'")]
-    [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: -34 }",
+    [InlineData("{ type: LinearProjectileData, projectileTemplate: p, projectileDamageData: d, speed: -34 }",
         "data/x.yaml:1: speed: expected a number of at least 0, found '-34'")]
-    [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 34 }", "")]
-    [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 0 }",
+    [InlineData("{ type: LinearProjectileData, projectileTemplate: p, projectileDamageData: d, speed: 34 }", "")]
+    [InlineData("{ type: LinearProjectileData, projectileTemplate: p, projectileDamageData: d, speed: 0 }",
         "data/x.yaml:1: speed: expected a speed above 0, found '0': the shot would never fly at its target")]
-    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, bendCurve: [[0, 0]], " +
-        "speedCurve: [[0, 1]] }",
-        "data/x.yaml:1: speed: expected a speed above 0, found '0': the shot would never fly at its target")]
-    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, speed: -6.5, " +
+    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, projectileDamageData: d, maxDistance: 16, " +
         "bendCurve: [[0, 0]], speedCurve: [[0, 1]] }",
+        "data/x.yaml:1: speed: expected a speed above 0, found '0': the shot would never fly at its target")]
+    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, projectileDamageData: d, maxDistance: 16, " +
+        "speed: -6.5, bendCurve: [[0, 0]], speedCurve: [[0, 1]] }",
         "data/x.yaml:1: speed: expected a speed above 0, found '-6.5': the shot would never fly at its target")]
-    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, speed: 6.5 }",
+    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, projectileDamageData: d, maxDistance: 16, " +
+        "speed: 6.5 }",
         "data/x.yaml:1: bendCurve: required by CurvedProjectileData, but not set\n" +
         "data/x.yaml:1: speedCurve: required by CurvedProjectileData, but not set")]
-    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, maxDistance: 16, speed: 6.5, " +
-        "bendCurve: [[0, 0]], speedCurve: [[0, 1]] }", "")]
+    [InlineData("{ type: CurvedProjectileData, projectileTemplate: c, projectileDamageData: d, maxDistance: 16, " +
+        "speed: 6.5, bendCurve: [[0, 0]], speedCurve: [[0, 1]] }", "")]
+    [InlineData("{ type: LinearProjectileData, projectileTemplate: p, speed: 34 }",
+        "data/x.yaml:1: projectileDamageData: required by LinearProjectileData, but not set")]
     [InlineData("{ type: PlayerAutoShooterData, range: 0, maxRange: 10.5 }",
         "data/x.yaml:1: range: expected a distance above 0, found '0': the player would never shoot")]
     [InlineData("{ type: PlayerAutoShooterData, range: 9.5, maxRange: 10.5 }", "")]
@@ -79,6 +83,8 @@ public sealed class DataFaultTests
         "data/x.yaml:1: projectilesPerSalvo: expected a number of at least 1, found '0'\n" +
         "data/x.yaml:1: salvoPerShot: expected a number of at least 1, found '0'")]
     [InlineData("{ type: ProjectileWeaponData, projectileData: l }", "")]
+    [InlineData("{ type: ProjectileWeaponData, shootInterval: 1.3 }",
+        "data/x.yaml:1: projectileData: required by ProjectileWeaponData, but not set")]
     [InlineData("{ type: CharacterMoverData, moveForce: -3, moveMaxSpeed: -8, gravityForce: -0.6 }",
         "data/x.yaml:1: moveForce: expected a number of at least 0, found '-3'\n" +
         "data/x.yaml:1: moveMaxSpeed: expected a number of at least 0, found '-8'\n" +
@@ -95,7 +101,8 @@ public sealed class DataFaultTests
         host.Write("p", "components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }");
         host.Write("c", "components: { CurvedProjectile: {}, SphereCollider: { isTrigger: true } }");
         host.Write("z", "{ type: LevelProgressionScale, coefs: [1, 0] }");
-        host.Write("l", "{ type: LinearProjectileData, projectileTemplate: p }");
+        host.Write("d", "{ type: SimpleProjectileDamageData }");
+        host.Write("l", "{ type: LinearProjectileData, projectileTemplate: p, projectileDamageData: d }");
         host.Write("data/x", yaml);
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
@@ -123,17 +130,20 @@ public sealed class DataFaultTests
         "kill such an enemy")]
     [InlineData("""
         assets:
-          gun: { type: ProjectileWeaponData, projectileData: { type: LinearProjectileData, projectileTemplate: p } }
+          gun:
+            type: ProjectileWeaponData
+            projectileData: { type: LinearProjectileData, projectileTemplate: p, projectileDamageData: d }
           other:
             inherits: "#gun"
             projectileData: { projectileTemplate: n }
-        """, "data/x.yaml:5: projectileTemplate: 'n' is a PoolableObject, where a projectile (AProjectile) is expected.")]
+        """, "data/x.yaml:7: projectileTemplate: 'n' is a PoolableObject, where a projectile (AProjectile) is expected.")]
     public void AFaultThatAnAssetFindsInItselfIsAFaultOfTheLineThatMadeIt(string yaml, string expected)
     {
         using var host = new TestHost();
         host.Write("z", "{ type: LevelProgressionScale, coefs: [1, 0] }");
         host.Write("p", "components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }");
         host.Write("n", "components: { PoolableObject: {} }");
+        host.Write("d", "{ type: SimpleProjectileDamageData }");
         host.Write("data/x", yaml);
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));

@@ -36,7 +36,11 @@ internal sealed class Road : TestHost
           currencies: { type: ResourceRewardDataSet, list: ["#coins"] }
           damage: { type: DamageUpgradeData, upgradeLevels: [[0, 10], [40, 15]] }
           rate: { type: FireRateUpgradeData, upgradeLevels: [[0, 0.5], [100, 0.4], [250, 0.3]] }
-          gun: { type: UpgradableProjectileWeaponData }
+          gun:
+            type: UpgradableProjectileWeaponData
+            projectileData:
+              { type: LinearProjectileData, projectileTemplate: shot, speed: 10,
+                projectileDamageData: { type: SimpleProjectileDamageData } }
           clip: { type: AnimationClip, length: 1 }
         """;
 
@@ -105,6 +109,7 @@ internal sealed class Road : TestHost
         Write("data", Data);
         Write("level", Level);
         Write("link", "name: Link");
+        Write("shot", "components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }");
         Write("label", "{ rect: { size: [100, 40] }, components: { Label: {} } }");
         Write("enemy", "components: { Entity: {}, Health: { customStartHp: 1 }, EnemyController: { target: ^. } }");
         Write("coin",
