@@ -13,6 +13,10 @@ public abstract class AttackState : EnemyAIState
     public float AttackRangeSqr => _attackRangeSqr;
 
     protected void ComputeAttackRangeSqr() => _attackRangeSqr = _attackRange * _attackRange;
+
+    /// <summary>What the enemy lacks to attack this way, for which its attack would fail as it starts; null if none.
+    /// </summary>
+    internal abstract string? LackedWeapon(EnemyAI enemyAI);
 }
 
 /// <summary>Attacks with the enemy's melee weapon.</summary>
@@ -23,6 +27,9 @@ public sealed class MeleeAttackState : AttackState
         ComputeAttackRangeSqr();
         return new MeleeAttackStateContext(enemyAI, _playerController, this);
     }
+
+    internal override string? LackedWeapon(EnemyAI enemyAI) =>
+        enemyAI.GetComponentBelow<MeleeWeaponController>() is null ? nameof(MeleeWeaponController) : null;
 }
 
 /// <summary>Attacks with the enemy's auto-shooter.</summary>
@@ -33,4 +40,8 @@ public sealed class WeaponAttackState : AttackState
         ComputeAttackRangeSqr();
         return new WeaponAttackStateContext(enemyAI, _playerController, this);
     }
+
+    internal override string? LackedWeapon(EnemyAI enemyAI) => enemyAI.GetComponent<AProjectileAutoShooter>() is null
+        ? $"auto-shooter ({nameof(AProjectileAutoShooter)}) beside its {nameof(EnemyAI)}"
+        : null;
 }

@@ -14,6 +14,24 @@ public sealed class EnemyAI : EntityBehavior
 
     public CharacterMover CharacterMover => _characterMover;
 
+    /// <summary>
+    /// Why the enemy's attack would fail as it appears, and leave it unable to strike, for lack of the weapon that the
+    /// attack uses; null if it has what each of its attacks needs.
+    /// </summary>
+    public string? UnarmedAttack()
+    {
+        foreach (var state in _parralelStates)
+        {
+            if (state is AttackState attack && attack.LackedWeapon(this) is { } weapon)
+            {
+                return $"attacks by '{attack.Name}', a {attack.GetType().Name}, and has no {weapon}: it would fail " +
+                    "as it appears, and never strike";
+            }
+        }
+
+        return null;
+    }
+
     protected override void OnAuthored()
     {
         base.OnAuthored();

@@ -40,7 +40,8 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
     /// <exception cref="ContentException">
     /// A wave could be drawn with fewer than no enemies, which the level would count off the ones that do come, so
     /// that its exit could open on enemies still standing, or with none brought at all. Or a kind that it brings is
-    /// no enemy: the level counts it all the same, but nothing can kill it, so the exit would never open.
+    /// no enemy: the level counts it all the same, but nothing can kill it, so the exit would never open. Or a kind
+    /// attacks with a weapon that it does not hold: it would fail as it appears, and never strike.
     /// </exception>
     protected override void OnAuthored()
     {
@@ -59,6 +60,13 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
                 string problem = $"'{kind.Name}' has no {nameof(EnemyController)}: the level would count it as an " +
                     "enemy that nothing can kill, and the exit would wait for it for ever";
                 faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], problem) { Within = [i] });
+            }
+            else if (kind.Exists() && kind.GetComponent<EnemyAI>()?.UnarmedAttack() is { } unarmed)
+            {
+                faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], $"'{kind.Name}' {unarmed}")
+                {
+                    Within = [i],
+                });
             }
         }
 

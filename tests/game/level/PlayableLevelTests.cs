@@ -10,16 +10,23 @@ public sealed class PlayableLevelTests
         "                  inAirMoveFrictionCoef: 0.2,\n" +
         "                  jumpForce: 0.3, gravityForce: 0.6, jumpDelay: 0.02 }\n";
 
+    private const string Reach = "      Reach:\n        position: [0, 1, 1.2]\n";
+
+    private const string ReachOfTheRunner = Reach + "        components:\n" +
+        "          MeleeWeaponController: { weaponData: data/weapons#runner, " +
+        "hitEffects: [^:TemplateEffectActivator] }\n";
+
     private const string Hover =
         "  hover: { type: CharacterMoverData, moveForce: 3, moveMaxSpeed: 8, inAirMoveFrictionCoef: 0.2,\n";
 
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
     // count, enemies that the player's shots pass through, a player hit by their own shots, or a player who never
-    // leaves the ground, or once off it never comes down. An enemy may well do without a run, a jump or gravity, and so
-    // may the asset that the player's mover inherits from, which is led back to through the inherits: or the with: that
-    // gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a shipped file; the edits
-    // beside them are of the same kind and harm nothing.
+    // leaves the ground, or once off it never comes down; or enemies that failed in play for lack of the weapon that
+    // they attack with. An enemy may well do without a run, a jump or gravity, and may hold its weapon anywhere below
+    // it, and so may the asset that the player's mover inherits from, which is led back to through the inherits: or
+    // the with: that gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a shipped
+    // file; the edits beside them are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -62,6 +69,17 @@ public sealed class PlayableLevelTests
         "ever")]
     [InlineData("characters/runner", "template: characters/parts/enemy\n",
         "template: characters/parts/enemy\nlayer: Obstacle\n", null)]
+    [InlineData("characters/runner", ReachOfTheRunner, Reach + "        components:\n",
+        "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' attacks by 'runner-attack', a MeleeAttackState, " +
+        "and has no MeleeWeaponController: it would fail as it appears, and never strike")]
+    [InlineData("characters/runner", ReachOfTheRunner, Reach + "        children:\n" +
+        "          Blade: { components: { MeleeWeaponController: { weaponData: data/weapons#runner } } }\n" +
+        "        components:\n", null)]
+    [InlineData("data/characters", "runner-attack: { type: MeleeAttackState",
+        "runner-attack: { type: WeaponAttackState",
+        "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' attacks by 'runner-attack', a WeaponAttackState, " +
+        "and has no auto-shooter (AProjectileAutoShooter) beside its EnemyAI: it would fail as it appears, and never " +
+        "strike")]
     [InlineData("data/characters", "jumpForce: 0.3", "jumpForce: 0",
         "data/characters.yaml:6: jumpForce: expected a number above 0 for the player, found '0': the player could " +
         "never jump")]
