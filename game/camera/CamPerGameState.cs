@@ -5,8 +5,9 @@ namespace Airlift.Game;
 /// <summary>Switches to its camera whenever its game state starts.</summary>
 public sealed class CamPerGameState : SceneBehaviour
 {
-    [Authored] private GameState _gameState = null!;
-    [Authored] private RigCamera _cameraVirtualCameraBase = null!;
+    // Without either it fails as it is made, and its state starts with no camera to switch to.
+    [Authored(RequiredInContent = true)] private GameState _gameState = null!;
+    [Authored(RequiredInContent = true)] private RigCamera _cameraVirtualCameraBase = null!;
     [Inject] private CameraSwitchEvent _cameraSwitchEvent = null!;
     [Inject] private GameFlow _gameFlow = null!;
 

@@ -41,6 +41,26 @@ public sealed class CameraTests
             $"components: {{ RigCamera: {{ priority: 1 }}, CamPerGameState: {{ gameState: data#{state} }} }}");
     }
 
+    // Either left out failed the camera as it was made, or as its state started: the state kept the last camera.
+    [Theory]
+    [InlineData("RigCamera: {}, CamPerGameState: {}", "case.yaml:1: gameState: required by CamPerGameState, but not set")]
+    [InlineData("CamPerGameState: { gameState: flow#s }",
+        "case.yaml:1: cameraVirtualCameraBase: required by CamPerGameState, but not set")]
+    [InlineData("RigCamera: {}, CamPerGameState: { gameState: flow#s }", "")]
+    public void AStatesCameraNeedsItsStateAndACamera(string components, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("flow", """
+            assets:
+              s: { type: GameState }
+              t: { type: GameStateTransition, startState: "#s", endState: "#s" }
+              flow: { type: GameFlow, initialState: "#s", gameStateTransitions: ["#t"] }
+            """);
+        host.Write("case", $"components: {{ {components} }}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Theory]
     [InlineData(new[] { 3f }, 40f)]
     [InlineData(new[] { 3f, -3f, 12f }, 46f)]
