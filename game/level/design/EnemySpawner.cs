@@ -78,7 +78,8 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
     /// The spawner can bring an enemy and stands outside the level's end walls, where the player cannot come near
     /// enough to call its enemies or to shoot them. The exit counts them all the same, and would never open. Or it
     /// starts switched off, and nothing in its scene switches it on while the level is played: its enemies would never
-    /// be counted nor come, and a level that counts none never opens its exit.
+    /// be counted nor come, and a level that counts none never opens its exit. Or the player's shots could not hit an
+    /// enemy that it brings, or would be aimed over or under what they hit of it.
     /// </exception>
     /// <remarks>
     /// Every spawner is held to the walls, and not only those that start with the level: whatever switches one on
@@ -97,10 +98,16 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
         for (int i = 0; i < _toSpawnList.Count; i++)
         {
             var kind = _toSpawnList[i];
-            if (shots.Length == 0 || !kind.Exists() || kind.GetComponent<EnemyController>() is null ||
-                CanBeShot(kind.GetComponents<Collider>(), shots) ||
-                CanBeShot(kind.GetComponentsBelow<Collider>(includeInactive: true), shots))
+            if (shots.Length == 0 || !kind.Exists() || kind.GetComponent<EnemyController>() is not { } enemy)
                 continue;
+
+            if (CanBeShot(kind.GetComponents<Collider>(), shots) ||
+                CanBeShot(kind.GetComponentsBelow<Collider>(includeInactive: true), shots))
+            {
+                if (MissedAim(kind, enemy, shots) is { } missed)
+                    faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], missed) { Within = [i] });
+                continue;
+            }
 
             string unshot = $"'{kind.Name}' has no {(shots[0].HitsTriggers ? "" : "solid ")}collider on a layer " +
                 $"that the player's shots hit ({string.Join(", ", shots[0].Hits.Select(LayerTagConstants.NameOf))}):" +
@@ -132,6 +139,30 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
             Array.IndexOf(shot.Hits, collider.SceneObject.Layer) >= 0));
 
     private sealed record Shot(int[] Hits, bool HitsTriggers);
+
+    // The player aims at an enemy's target, along the side of the course: a target at a height that none of the
+    // colliders which the player's shots hit reaches draws every shot over or under the enemy.
+    private static string? MissedAim(SceneObject kind, EnemyController enemy, Shot[] shots)
+    {
+        const float Margin = 0.01f;
+        if (enemy.Target is not { } target)
+            return null;
+
+        Bounds[] hit = [.. kind.GetComponentsBelow<Collider>(includeInactive: true)
+            .Where(collider => CanBeShot([collider], shots)).Select(collider => collider.Bounds)];
+        float aim = target.Position.Y;
+        if (hit.Length == 0 ||
+            Array.Exists(hit, bounds => bounds.Min.Y - Margin <= aim && aim <= bounds.Max.Y + Margin))
+            return null;
+
+        float foot = kind.Transform.Position.Y;
+        var (low, high) = (hit.Min(bounds => bounds.Min.Y) - foot, hit.Max(bounds => bounds.Max.Y) - foot);
+        return FormattableString.Invariant(
+            $"'{kind.Name}' is aimed at by the player at a height of {aim - foot:0.##}, at the target of its ") +
+            FormattableString.Invariant(
+            $"{nameof(EnemyController)}, and what the player's shots hit of it spans {low:0.##} to {high:0.##}: ") +
+            "every shot would pass over or under it, and the exit would wait for it for ever";
+    }
 
     // A spawner is counted from the moment it is switched on: one that waits for a state in which the level is not
     // played is counted too late, or on a replay, which skips the home screen, not at all.

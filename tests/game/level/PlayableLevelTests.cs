@@ -21,12 +21,13 @@ public sealed class PlayableLevelTests
 
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
-    // count, enemies that the player's shots pass through, a player hit by their own shots, or a player who never
-    // leaves the ground, or once off it never comes down; or enemies that failed in play for lack of the weapon that
-    // they attack with. An enemy may well do without a run, a jump or gravity, and may hold its weapon anywhere below
-    // it, and so may the asset that the player's mover inherits from, which is led back to through the inherits: or
-    // the with: that gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a shipped
-    // file; the edits beside them are of the same kind and harm nothing.
+    // count, enemies that the player's shots pass through or are aimed past, a player hit by their own shots, or a
+    // player who never leaves the ground, or once off it never comes down; or enemies that failed in play for lack of
+    // the weapon that they attack with. An enemy may well do without a run, a jump or gravity, may be aimed at low or
+    // high on its body, and may hold its weapon anywhere below it, and so may the asset that the player's mover
+    // inherits from, which is led back to through the inherits: or the with: that gave the player the value; an
+    // enemy's shots may hit other enemies. Each is one edit of a shipped file; the edits beside them are of the same
+    // kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -69,6 +70,15 @@ public sealed class PlayableLevelTests
         "ever")]
     [InlineData("characters/runner", "template: characters/parts/enemy\n",
         "template: characters/parts/enemy\nlayer: Obstacle\n", null)]
+    [InlineData("characters/runner", "height: 1.6", "height: 0",
+        "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' is aimed at by the player at a height of 0.95, at " +
+        "the target of its EnemyController, and what the player's shots hit of it spans 0 to 0: every shot would " +
+        "pass over or under it, and the exit would wait for it for ever")]
+    [InlineData("characters/runner", "centre: 0.95", "centre: 2.4",
+        "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' is aimed at by the player at a height of 2.4, at " +
+        "the target of its EnemyController, and what the player's shots hit of it spans 0 to 1.6: every shot would " +
+        "pass over or under it, and the exit would wait for it for ever")]
+    [InlineData("characters/runner", "centre: 0.95", "centre: 0.3", null)]
     [InlineData("characters/runner", ReachOfTheRunner, Reach + "        components:\n",
         "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' attacks by 'runner-attack', a MeleeAttackState, " +
         "and has no MeleeWeaponController: it would fail as it appears, and never strike")]
