@@ -5,6 +5,9 @@ public abstract class AColliderController<T> where T : AColliderParams
 {
     [Authored] private LayerMask _mask;
 
+    /// <summary>The layers of what it handles.</summary>
+    public LayerMask Mask => _mask;
+
     public abstract void Init(T colliderParams);
 
     public abstract bool HandleCollisionEnter(Contact collision);

@@ -86,10 +86,20 @@ public sealed class CharacterMover : EntityBehavior
         _groundColliderController.KeepAboveGround();
     }
 
+    /// <exception cref="ContentException">
+    /// The character falls, and stands on no layer: it would fall through every ground for ever. One that does not
+    /// fall may well do without ground.
+    /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
         _rigidbody ??= GetComponent<RigidBody>();
+        if (_groundColliderController.Mask.Bits == 0 && _characterMoverData?.gravityForce > 0)
+        {
+            throw new ContentException([new ContentFault("", 0, nameof(_groundColliderController)[1..],
+                "expected a mask of the layers that the character stands on, found none: it would fall through " +
+                "every ground for ever") { Within = ["mask"] }]);
+        }
     }
 
     protected override void OnCreate()

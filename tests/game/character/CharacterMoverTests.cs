@@ -47,7 +47,8 @@ public sealed class CharacterMoverTests
             components:
               Entity: {}
               RigidBody: { isKinematic: true }
-              CharacterMover: { pivot: ^., characterMoverData: { moveForce: 0 } }
+              CharacterMover:
+                { pivot: ^., characterMoverData: { moveForce: 0 }, groundColliderController: { mask: [Ground] } }
             """);
 
         mover.Move(1);

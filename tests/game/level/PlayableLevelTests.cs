@@ -22,12 +22,12 @@ public sealed class PlayableLevelTests
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
     // count, enemies that the player's shots pass through or are aimed past, a player hit by their own shots, or a
-    // player who never leaves the ground, or once off it never comes down; or enemies that failed in play for lack of
-    // the weapon that they attack with. An enemy may well do without a run, a jump or gravity, may be aimed at low or
-    // high on its body, and may hold its weapon anywhere below it, and so may the asset that the player's mover
-    // inherits from, which is led back to through the inherits: or the with: that gave the player the value; an
-    // enemy's shots may hit other enemies. Each is one edit of a shipped file; the edits beside them are of the same
-    // kind and harm nothing.
+    // player who never leaves the ground, or once off it never comes down, or who falls through it for ever; or
+    // enemies that failed in play for lack of the weapon that they attack with. An enemy may well do without a run, a
+    // jump or gravity, may be aimed at low or high on its body, and may hold its weapon anywhere below it, and so may
+    // the asset that the player's mover inherits from, which is led back to through the inherits: or the with: that
+    // gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a shipped file; the edits
+    // beside them are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -90,6 +90,14 @@ public sealed class PlayableLevelTests
         "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' attacks by 'runner-attack', a WeaponAttackState, " +
         "and has no auto-shooter (AProjectileAutoShooter) beside its EnemyAI: it would fail as it appears, and never " +
         "strike")]
+    [InlineData("characters/parts/character", "groundColliderController: { mask: [Ground] }",
+        "groundColliderController: { mask: [] }",
+        "characters/runner.yaml:2 → characters/parts/enemy.yaml:2 → characters/parts/character.yaml:13: mask: " +
+        "expected a mask of the layers that the character stands on, found none: it would fall through every ground " +
+        $"for ever\n{Course}:10 → characters/player.yaml:2 → characters/parts/character.yaml:13: mask: expected a " +
+        "mask of the layers that the character stands on, found none: it would fall through every ground for ever")]
+    [InlineData("characters/parts/character", "groundColliderController: { mask: [Ground] }",
+        "groundColliderController: { mask: [Ground, Obstacle] }", null)]
     [InlineData("data/characters", "jumpForce: 0.3", "jumpForce: 0",
         "data/characters.yaml:6: jumpForce: expected a number above 0 for the player, found '0': the player could " +
         "never jump")]
