@@ -16,14 +16,17 @@ public sealed class TweenedProgressBar : SceneBehaviour
     [Authored(Description = "If true will go from right to left instead of left to right")] private bool _reverse;
 
     /// <summary>Gives the size of a full bar.</summary>
-    [Authored] private UiRect _background = null!;
+    // Without any of the three, the bar failed as it started, or at the first hit that it showed.
+    [Authored(RequiredInContent = true)] private UiRect _background = null!;
 
     /// <summary>The image at the back.</summary>
-    [Authored(Description = "The progress image to be instantaneously tweened (generally in background)")]
+    [Authored(RequiredInContent = true,
+        Description = "The progress image to be instantaneously tweened (generally in background)")]
     private Image _instantProgress = null!;
 
     /// <summary>The image in front.</summary>
-    [Authored(Description = "The progress image that will be tweened according to tweenDuration")]
+    [Authored(RequiredInContent = true,
+        Description = "The progress image that will be tweened according to tweenDuration")]
     private Image _tweenedProgress = null!;
 
     private Vector2 _initialProgressSize;

@@ -6,7 +6,8 @@ public sealed class HitEffectsUI : EntityBehavior
     [Authored] private Color _textColor;
     [Authored] private float _randomRotation = 45f;
     [Inject] private HpUpdateEvent _hpUpdateEvent = null!;
-    [Authored, FormerName("hitEffects")] private HitEffectUI[] _hitEffects = [];
+    // Found below when left out; with none there, it failed as it was made.
+    [Authored(RequiredInContent = true), FormerName("hitEffects")] private HitEffectUI[] _hitEffects = [];
 
     private Queue<HitEffectUI> _availableEffects = null!;
 

@@ -5,7 +5,9 @@ public sealed class PartFaultTests
     // Each passed the check, and then in play failed at every use: a label left out held the kill counter and so the
     // level's exit, a seller without its upgrade or currency failed the home screen and the inventory with it, an
     // emitter without its places paid no coin, a figure without its body or its ragdoll failed every enemy that was
-    // hit or beaten, and a data asset left out failed the player's stick, sight or camera on every frame.
+    // hit or beaten, a data asset left out failed the player's stick, sight or camera on every frame, a bar without
+    // its images failed each character as it was hit, so that the shot did no damage, and a row of hit numbers
+    // without any failed as it was made.
     [Theory]
     [InlineData("EnemiesUI: {}", "case.yaml:1: enemiesText: required by EnemiesUI, but not set")]
     [InlineData("EndGameSummaryUI: { enemiesKilledCountText: ^. }, Label: {}",
@@ -28,6 +30,12 @@ public sealed class PartFaultTests
         "case.yaml:1: characterInputData: required by CharacterStickInput, but not set")]
     [InlineData("Health: {}",
         "case.yaml:1: healthData: required by Health without a customStartHp above 0, but not set")]
+    [InlineData("TweenedProgressBar: { background: ^., instantProgress: ^Trail }",
+        "case.yaml:1: tweenedProgress: required by TweenedProgressBar, but not set")]
+    [InlineData("TweenedProgressBar: { instantProgress: ^Trail, tweenedProgress: ^Fill }",
+        "case.yaml:1: background: required by TweenedProgressBar, but not set")]
+    [InlineData("TweenedProgressBar: { background: ^., instantProgress: ^Trail, tweenedProgress: ^Fill }", "")]
+    [InlineData("HitEffectsUI: {}", "case.yaml:1: hitEffects: required by HitEffectsUI, but not set")]
     [InlineData("Health: { customStartHp: 40 }", "")]
     [InlineData("Health: { healthData: { type: HealthData, startHp: 40 } }", "")]
     [InlineData("EnemiesUI: { enemiesText: ^. }, Label: {}", "")]
@@ -42,7 +50,8 @@ public sealed class PartFaultTests
               coinsLevelProgressionScale: { type: LevelProgressionScale, coefs: [1] } }
             """);
         host.Write("total", "components: { ResourceRewardTotal: {} }");
-        host.Write("case", $"{{ rect: {{}}, components: {{ {components} }} }}");
+        host.Write("case", $"{{ rect: {{}}, components: {{ {components} }}, children: {{ Trail: {{ rect: {{}}, " +
+            "components: { Image: {} } }, Fill: { rect: {}, components: { Image: {} } } } }");
 
         // Only the member in question is left out, whatever else a bare part lacks.
         string faults = TestHost.CheckedFaultsOf("case.yaml");
