@@ -79,7 +79,7 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
     /// enough to call its enemies or to shoot them. The exit counts them all the same, and would never open. Or it
     /// starts switched off, and nothing in its scene switches it on while the level is played: its enemies would never
     /// be counted nor come, and a level that counts none never opens its exit. Or the player's shots could not hit an
-    /// enemy that it brings, or would be aimed over or under what they hit of it.
+    /// enemy that it brings, nor harm it, or would be aimed over or under what they hit of it.
     /// </exception>
     /// <remarks>
     /// Every spawner is held to the walls, and not only those that start with the level: whatever switches one on
@@ -104,7 +104,7 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
             if (CanBeShot(kind.GetComponents<Collider>(), shots) ||
                 CanBeShot(kind.GetComponentsBelow<Collider>(includeInactive: true), shots))
             {
-                if (MissedAim(kind, enemy, shots) is { } missed)
+                if ((Unharmed(kind, shots) ?? MissedAim(kind, enemy, shots)) is { } missed)
                     faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], missed) { Within = [i] });
                 continue;
             }
@@ -139,6 +139,15 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
             Array.IndexOf(shot.Hits, collider.SceneObject.Layer) >= 0));
 
     private sealed record Shot(int[] Hits, bool HitsTriggers);
+
+    // A shot harms what it hits through the damageable at or above the collider, or below it.
+    private static string? Unharmed(SceneObject kind, Shot[] shots) =>
+        kind.GetComponentsBelow<Collider>(includeInactive: true).Any(collider => CanBeShot([collider], shots) &&
+            (collider.GetComponentBelow<IDamageable>(includeInactive: true) ??
+                collider.GetComponentAbove<IDamageable>(includeInactive: true)) is not null)
+            ? null
+            : $"'{kind.Name}' has no {nameof(IDamageable)}, such as a {nameof(HealthDamageable)}, at or around what " +
+                "the player's shots hit of it: they would do it no harm, and the exit would wait for it for ever";
 
     // The player aims at an enemy's target, along the side of the course: a target at a height that none of the
     // colliders which the player's shots hit reaches draws every shot over or under the enemy.

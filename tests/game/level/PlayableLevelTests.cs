@@ -16,18 +16,21 @@ public sealed class PlayableLevelTests
         "          MeleeWeaponController: { weaponData: data/weapons#runner, " +
         "hitEffects: [^:TemplateEffectActivator] }\n";
 
+    private const string TopOfTheRunner = "template: characters/parts/enemy\n" +
+        "parameters: { kind: runner, height: 1.6, centre: 0.95, top: 2.05, barWidth: 96 }\nchildren:\n  Pivot:\n";
+
     private const string Hover =
         "  hover: { type: CharacterMoverData, moveForce: 3, moveMaxSpeed: 8, inAirMoveFrictionCoef: 0.2,\n";
 
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
-    // count, enemies that the player's shots pass through or are aimed past, a player hit by their own shots, or a
-    // player who never leaves the ground, or once off it never comes down, or who falls through it for ever; or
-    // enemies that failed in play for lack of the weapon that they attack with. An enemy may well do without a run, a
-    // jump or gravity, may be aimed at low or high on its body, and may hold its weapon anywhere below it, and so may
-    // the asset that the player's mover inherits from, which is led back to through the inherits: or the with: that
-    // gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a shipped file; the edits
-    // beside them are of the same kind and harm nothing.
+    // count, enemies that the player's shots pass through, do no harm or are aimed past, a player hit by their own
+    // shots, or a player who never leaves the ground, or once off it never comes down, or who falls through it for
+    // ever; or enemies that failed in play for lack of the weapon that they attack with. An enemy may well do without
+    // a run, a jump or gravity, may be aimed at low or high on its body, may take its hits below where they land, and
+    // may hold its weapon anywhere below it, and so may the asset that the player's mover inherits from, which is led
+    // back to through the inherits: or the with: that gave the player the value; an enemy's shots may hit other
+    // enemies. Each is one edit of a shipped file; the edits beside them are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -70,6 +73,13 @@ public sealed class PlayableLevelTests
         "ever")]
     [InlineData("characters/runner", "template: characters/parts/enemy\n",
         "template: characters/parts/enemy\nlayer: Obstacle\n", null)]
+    [InlineData("characters/runner", TopOfTheRunner,
+        "components: { HealthDamageable: null }\n" + TopOfTheRunner,
+        "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' has no IDamageable, such as a HealthDamageable, " +
+        "at or around what the player's shots hit of it: they would do it no harm, and the exit would wait for it " +
+        "for ever")]
+    [InlineData("characters/runner", TopOfTheRunner, "components: { HealthDamageable: null }\n" + TopOfTheRunner +
+        "    components: { HealthDamageable: {} }\n", null)]
     [InlineData("characters/runner", "height: 1.6", "height: 0",
         "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' is aimed at by the player at a height of 0.95, at " +
         "the target of its EnemyController, and what the player's shots hit of it spans 0 to 0: every shot would " +
