@@ -59,6 +59,23 @@ public sealed class ClipPlayer : AnimationBehaviour
         _binding?.ReturnToRest();
     }
 
+    /// <exception cref="InvalidDataException">
+    /// As the content is checked, a track of one of its clips finds nothing to drive in this hierarchy, which play
+    /// would only log as the clip is first played, and then leave still.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        if (_clips.Count == 0 || !Content.Library.Request(library => library.IsChecking))
+            return;
+
+        var binding = new PoseBinding(Transform) { Misses = [] };
+        foreach (var clip in _clips.Where(clip => clip.Exists()))
+            binding.Bind(clip);
+
+        if (binding.Misses.Count > 0)
+            throw new InvalidDataException(string.Join("; ", binding.Misses.Distinct()));
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -88,6 +88,22 @@ public sealed class ClipPlayerTests : IDisposable
             line => Assert.Contains("'z'", line));
     }
 
+    // A flock of three whose count was put down to two passed the content check, and play logged, with a trace, the
+    // clip that swung the third as each flock came in. An optional track and a path that starts lower are no fault.
+    [Theory]
+    [InlineData("children: { Bird: { repeat: { count: 2 } } }",
+        "case.yaml:1: ClipPlayer: Clip clips#flap finds no scale at 'Bird 2' under case")]
+    [InlineData("children: { Bird: { repeat: { count: 3 } } }", "")]
+    [InlineData("children: { Flock: { children: { Bird: { repeat: { count: 3 } } } } }", "")]
+    public void ATrackThatFindsNothingToDriveIsAFaultOfTheTemplate(string children, string expected)
+    {
+        _host.Write("clips", "assets:\n  flap: { type: AnimationClip, tracks: { Bird 2: { scale: [[0, 1]] }, " +
+            "Tail?: { scale: [[0, 1]] } } }");
+        _host.Write("case", $"{{ components: {{ ClipPlayer: {{ clips: [clips#flap] }} }}, {children} }}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Theory]
     [InlineData("[[1, 0], [0.5, 1]]")]
     [InlineData("[[1]]")]
