@@ -51,6 +51,20 @@ public sealed class ClipPlayer : AnimationBehaviour
             _queue.Enqueue(clip);
     }
 
+    /// <summary>Holds the name of a clip that content asks it to play, which play would only log if missing.</summary>
+    /// <exception cref="InvalidDataException">None of its clips has that name.</exception>
+    internal void RequireClip(string clipName)
+    {
+        string[] names = [.. _clips.Where(clip => clip.Exists()).Select(clip => clip.Name)];
+        if (!names.Contains(clipName))
+        {
+            string found = names.Length == 0 ? $", which has none, found '{clipName}'"
+                : $" ({string.Join(", ", names)}), found '{clipName}', which it does not have";
+            throw new InvalidDataException(
+                $"expected a clip of the ClipPlayer{found}: play would log an error and move nothing");
+        }
+    }
+
     /// <summary>Stops and puts back what the clips moved. A clip that ends by itself leaves its last pose.</summary>
     public void Stop()
     {

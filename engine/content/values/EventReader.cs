@@ -33,6 +33,11 @@ internal static class EventReader
             if (binding is { Target: AnimationController animator, With: string name } &&
                 binding.Call == nameof(animator.SetTrigger))
                 values.CheckLater(argument.Location, () => animator.RequireReader(name));
+
+            // So would a clip that the player does not have, which play only logs.
+            if (binding is { Target: ClipPlayer player, With: string clip } && binding.Call is
+                nameof(player.Play) or nameof(player.Queue))
+                values.CheckLater(argument.Location, () => player.RequireClip(clip));
         }
         else if (EventBinding.FindMethod(targetType, binding.Call, payloadType) is null)
             throw call.Expected($"a public member of {targetType.Name} that takes {payloadType?.Name ?? "nothing"}");

@@ -104,6 +104,30 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
+    // A landing pad whose list of clips had lost one passed the content check, and play logged, with a trace, that
+    // the helicopter had no clip to fly away with.
+    [Theory]
+    [InlineData("Play, with: depart",
+        "case.yaml:4: with: expected a clip of the ClipPlayer (approach), found 'depart', which it does not have: " +
+        "play would log an error and move nothing")]
+    [InlineData("Queue, with: Approach",
+        "case.yaml:4: with: expected a clip of the ClipPlayer (approach), found 'Approach', which it does not have: " +
+        "play would log an error and move nothing")]
+    [InlineData("Play, with: approach", "")]
+    [InlineData("Play", "")]
+    public void AnEventThatPlaysAClipThatThePlayerLacksIsAFaultOfItsLine(string call, string expected)
+    {
+        _host.Write("clips", "assets:\n  approach: { type: AnimationClip, tracks: { .: { scale: [[0, 1]] } } }");
+        _host.Write("case", $$"""
+            components:
+              ClipPlayer: { clips: [clips#approach] }
+              Button:
+                onClick: [{ target: ^:ClipPlayer, call: {{call}} }]
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Theory]
     [InlineData("[[1, 0], [0.5, 1]]")]
     [InlineData("[[1]]")]
