@@ -73,21 +73,32 @@ public sealed class ClipPlayer : AnimationBehaviour
         _binding?.ReturnToRest();
     }
 
+    /// <summary>
+    /// As the content is checked, what the tracks of a clip that a component gives this player in play find nothing to
+    /// drive in its hierarchy, which play would only log as the clip is first played. Empty otherwise.
+    /// </summary>
+    public string MissesOf(AnimationClip clip) => Content.Library.Request(library => library.IsChecking)
+        ? MissesOf([clip])
+        : "";
+
     /// <exception cref="InvalidDataException">
     /// As the content is checked, a track of one of its clips finds nothing to drive in this hierarchy, which play
     /// would only log as the clip is first played, and then leave still.
     /// </exception>
     protected override void OnAuthored()
     {
-        if (_clips.Count == 0 || !Content.Library.Request(library => library.IsChecking))
-            return;
+        if (_clips.Count > 0 && Content.Library.Request(library => library.IsChecking) &&
+            MissesOf(_clips) is { Length: > 0 } misses)
+            throw new InvalidDataException(misses);
+    }
 
+    private string MissesOf(IEnumerable<AnimationClip> clips)
+    {
         var binding = new PoseBinding(Transform) { Misses = [] };
-        foreach (var clip in _clips.Where(clip => clip.Exists()))
+        foreach (var clip in clips.Where(clip => clip.Exists()))
             binding.Bind(clip);
 
-        if (binding.Misses.Count > 0)
-            throw new InvalidDataException(string.Join("; ", binding.Misses.Distinct()));
+        return string.Join("; ", binding.Misses.Distinct());
     }
 
     protected override void OnEnable()

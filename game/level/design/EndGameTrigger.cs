@@ -30,7 +30,8 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
 
     /// <exception cref="ContentException">
     /// A zone's object has no trigger collider: the player would meet it as a wall, or not at all, and never enter it,
-    /// so the level could not be left.
+    /// so the level could not be left. Or a track of the approach finds nothing to drive below the clip player, which
+    /// play would log in every level.
     /// </exception>
     protected override void OnAuthored()
     {
@@ -38,6 +39,8 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
         List<ContentFault> faults = [];
         Check(_endTrigger, nameof(_endTrigger));
         Check(_stopTrigger, nameof(_stopTrigger));
+        if (_animation.Exists() && _animation.MissesOf(_animationClip) is { Length: > 0 } misses)
+            faults.Add(new ContentFault("", 0, nameof(_animationClip)[1..], misses));
         if (faults.Count > 0)
             throw new ContentException(faults);
 

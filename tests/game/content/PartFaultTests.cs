@@ -60,4 +60,31 @@ public sealed class PartFaultTests
         else
             Assert.Contains(expected, faults.Split('\n'));
     }
+
+    // A "+ N" label that had lost the part that its clip fades passed the check, and play logged it, with a trace, at
+    // every reward; so would the exit, in every level, for a helicopter whose approach names a part it lacks.
+    [Theory]
+    [InlineData("ResourceRewardTotal: { totalText: ^Total, animation: ^., animationClip: clip }",
+        "Total: { rect: {}, components: { Label: {} } }",
+        "case.yaml:1: animationClip: Clip clip finds no alpha at 'Total' under case")]
+    [InlineData("ResourceRewardTotal: { totalText: ^Total, animation: ^., animationClip: clip }",
+        "Total: { rect: {}, components: { CanvasGroup: {}, Label: {} } }", "")]
+    [InlineData("EndGameTrigger: { helicopter: ^Helicopter, animation: ^., animationClip: clip, endTrigger: ^Zone }",
+        "Helicopter: { components: { Helicopter: {} } }, Zone: { components: { BoxCollider: { isTrigger: true }, " +
+        "TriggerForwarder: {} } }",
+        "case.yaml:1: animationClip: Clip clip finds no alpha at 'Total' under case")]
+    public void AClipThatAPartGivesItsPlayerIsAFaultOfThePartIfItMovesNothing(
+        string part, string children, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("clip", "{ type: AnimationClip, tracks: { Total: { alpha: [[0, 1], [1, 0]] } } }");
+        host.Write("case", $"{{ rect: {{}}, components: {{ ClipPlayer: {{}}, {part} }}, children: {{ {children} }} }}");
+
+        // A bare helicopter lacks more than that.
+        string faults = TestHost.CheckedFaultsOf("case.yaml");
+        if (expected == "")
+            Assert.Equal("", faults);
+        else
+            Assert.Contains(expected, faults.Split('\n'));
+    }
 }
