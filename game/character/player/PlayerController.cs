@@ -32,22 +32,62 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
 
     /// <exception cref="ContentException">
     /// In a level, the player has no collider on the player's layer, which is how the exit tells the player from
-    /// whatever else enters it: the player would never be picked up.
+    /// whatever else enters it: the player would never be picked up. Or the solid ground, which the player cannot drop
+    /// through, leaves a gap between the player and the exit: nothing ends a fall, so the player would fall for ever
+    /// and the level would neither be won nor lost.
     /// </exception>
     public void CheckScene(SceneView scene)
     {
-        // The body is on the player's own object; only a player built otherwise is searched below.
-        if (scene.All<EndGameTrigger>().Count == 0 || OnPlayerLayer(GetComponents<Collider>()) ||
-            OnPlayerLayer(GetComponentsBelow<Collider>(includeInactive: true)))
+        if (scene.All<EndGameTrigger>() is not [var exit, ..])
             return;
 
-        string layer = LayerTagConstants.NameOf(LayerTagConstants.PlayerLayer);
-        throw new ContentException([new ContentFault("", 0, "",
-            $"has no collider on the layer '{layer}', by which the exit knows the player: the player could never " +
-            "be picked up")]);
+        // The body is on the player's own object; only a player built otherwise is searched below.
+        if (!OnPlayerLayer(GetComponents<Collider>()) &&
+            !OnPlayerLayer(GetComponentsBelow<Collider>(includeInactive: true)))
+        {
+            string layer = LayerTagConstants.NameOf(LayerTagConstants.PlayerLayer);
+            throw new ContentException([new ContentFault("", 0, "",
+                $"has no collider on the layer '{layer}', by which the exit knows the player: the player could never " +
+                "be picked up")]);
+        }
+
+        // Ground that could not be made is left out, and would be blamed on the player.
+        var (from, to) = (Transform.Position.Z, exit.Transform.Position.Z);
+        if (scene.IsWhole && GapInTheGround(scene, from, to) is { } gap)
+        {
+            throw new ContentException([new ContentFault("", 0, "", FormattableString.Invariant(
+                $"stands at z {from:0.##}, and the solid ground leaves a gap from z {gap.From:0.##} to {gap.To:0.##}") +
+                FormattableString.Invariant($" on the way to the exit at z {to:0.##}: nothing ends a fall, so the ") +
+                "player would fall for ever and the level would never end")]);
+        }
 
         static bool OnPlayerLayer(Collider[] colliders) =>
             Array.Exists(colliders, collider => collider.SceneObject.Layer == LayerTagConstants.PlayerLayer);
+    }
+
+    // The first stretch from the player to the exit that no solid box on the ground's layer spans, a platform that
+    // can be dropped through being none. Ground of another shape cannot be measured, and is trusted.
+    private static (float From, float To)? GapInTheGround(SceneView scene, float start, float end)
+    {
+        var ground = scene.All<Collider>()
+            .Where(collider => collider.SceneObject.Layer == LayerTagConstants.GroundLayer && !collider.IsTrigger &&
+                collider.GetComponent<GroundPlatform>() is not { CanTraverse: true })
+            .ToArray();
+        if (Array.Exists(ground, collider => collider is not BoxCollider))
+            return null;
+
+        (float reached, float goal) = (MathF.Min(start, end), MathF.Max(start, end));
+        var spans = ground.Select(box => EnemySpawner.SpanAlongZ((BoxCollider)box)).OrderBy(span => span.Min);
+        foreach (var (min, max) in spans)
+        {
+            if (reached >= goal)
+                break;
+            if (min > reached)
+                return (reached, MathF.Min(min, goal));
+            reached = MathF.Max(reached, max);
+        }
+
+        return reached >= goal ? null : (reached, goal);
     }
 
     protected override void OnAuthored()

@@ -205,7 +205,7 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
         ? _randomSpawnCount.Min
         : _randomSpawnCount.Max - 1;
 
-    private static (float Min, float Max) SpanAlongZ(BoxCollider box)
+    internal static (float Min, float Max) SpanAlongZ(BoxCollider box)
     {
         var half = box.Size / 2;
         float min = float.MaxValue, max = float.MinValue;
