@@ -26,7 +26,7 @@ public abstract class EngineObject
 
     internal abstract void DestroyNow();
 
-    internal void CompleteAuthoring() => OnAuthored();
+    internal virtual void CompleteAuthoring() => OnAuthored();
 
     /// <summary>
     /// Fills in what content need not spell out, such as references to neighbouring components. It runs once, on the

@@ -6,4 +6,18 @@ public abstract class UiBehaviour : SceneBehaviour
 {
     public UiRect Rect => Transform as UiRect
         ?? throw new InvalidOperationException($"{GetType().Name} on '{SceneObject.Name}' needs a rect");
+
+    /// <exception cref="InvalidDataException">
+    /// Its object has no rect, which the first layout or drawing of the screen would fail on, taking the game down.
+    /// </exception>
+    internal override void CompleteAuthoring()
+    {
+        if (Transform is not UiRect)
+        {
+            throw new InvalidDataException(
+                $"needs a rect to be placed by, and its object '{SceneObject.Name}' has none");
+        }
+
+        base.CompleteAuthoring();
+    }
 }

@@ -177,6 +177,7 @@ public sealed class AnimationControllerTests : IDisposable
               Button:
                 onClick: [{ target: ^:AnimationController, call: SetTrigger, with: {{trigger}} }]
             children: { Leg: {}, Arm: {} }
+            rect: {}
             """);
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));

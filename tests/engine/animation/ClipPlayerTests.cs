@@ -123,6 +123,7 @@ public sealed class ClipPlayerTests : IDisposable
               ClipPlayer: { clips: [clips#approach] }
               Button:
                 onClick: [{ target: ^:ClipPlayer, call: {{call}} }]
+            rect: {}
             """);
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));

@@ -154,6 +154,24 @@ public sealed class LayoutTests
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
+    // A strip of key hints that had lost the template that gave it its rect passed the check, and the first layout of
+    // the home screen failed on it, taking the game down. A rect that a template gives is as good as one written.
+    [Theory]
+    [InlineData("components: { StackLayout: {} }",
+        "case.yaml:3: StackLayout: needs a rect to be placed by, and its object 'Strip' has none")]
+    [InlineData("components: { Label: { text: GO } }",
+        "case.yaml:3: Label: needs a rect to be placed by, and its object 'Strip' has none")]
+    [InlineData("rect: {}, components: { StackLayout: {} }", "")]
+    [InlineData("template: ui/plate, components: { StackLayout: {} }", "")]
+    public void AnInterfacePartOnAnObjectWithoutARectIsAFaultOfItsLine(string strip, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("ui/plate", "rect: { size: [100, 20] }");
+        host.Write("case", $"rect: {{}}\nchildren:\n  Strip: {{ {strip} }}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Fact]
     public void TextIsMeasuredWithTheFontsAdvancesAndShrinksToFit()
     {

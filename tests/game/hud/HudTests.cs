@@ -94,6 +94,7 @@ public sealed class HudTests
         host.Write("view", "name: Gun\ncomponents: { RawImage: {}, UI3DRenderer: {} }");
 
         Assert.Equal(
+            "view.yaml:2: RawImage: needs a rect to be placed by, and its object 'Gun' has none\n" +
             "view.yaml:2: UI3DRenderer: needs a rect (UiRect) to draw into, and its object 'Gun' has none",
             Assert.Throws<ContentException>(() => Content.Load<SceneObject>("view")).Message);
     }
