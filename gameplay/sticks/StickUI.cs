@@ -5,7 +5,7 @@ public sealed class StickUI : SceneBehaviour
 {
     private const float FADE_TIME = 0.1f;
 
-    [Authored] private UiRect stickTr = null!;
+    [Authored(RequiredInContent = true)] private UiRect stickTr = null!;
     [Authored] private float maxMove = 200f;
     [Authored] private float inactiveAlpha = 0.2f;
     [Authored] private float activeAlpha = 0.8f;
@@ -14,7 +14,7 @@ public sealed class StickUI : SceneBehaviour
     [Inject] private StickDownEvent stickDownEvent = null!;
     [Inject] private StickUpEvent stickUpEvent = null!;
     [Inject] private StickUIInitialized _stickUIInitialized = null!;
-    [Authored] private CanvasGroup canvasGroup = null!;
+    [Authored(RequiredInContent = true)] private CanvasGroup canvasGroup = null!;
     [Authored] private UiRect _rectTransform = null!;
 
     private Vector2? initialPosition;

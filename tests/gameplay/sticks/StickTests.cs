@@ -73,6 +73,20 @@ public sealed class StickTests
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
+    // A drawn stick whose bare CanvasGroup was tidied away passed the check, and failed as the play screen opened; one
+    // without its knob would have failed at the first touch.
+    [Theory]
+    [InlineData("StickUI: { stickTr: ^Knob }", "case.yaml:2: canvasGroup: required by StickUI, but not set")]
+    [InlineData("CanvasGroup: {}, StickUI: {}", "case.yaml:2: stickTr: required by StickUI, but not set")]
+    [InlineData("CanvasGroup: {}, StickUI: { stickTr: ^Knob }", "")]
+    public void ADrawnStickWithoutItsPartsIsAFaultOfItsLine(string components, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("case", $"rect: {{}}\ncomponents: {{ {components} }}\nchildren: {{ Knob: {{ rect: {{}} }} }}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Fact]
     public void AFingerThatComesStraightBackHasTheStickUnderItAtOnce()
     {
