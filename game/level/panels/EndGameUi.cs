@@ -31,8 +31,11 @@ public sealed class EndGameUi : GameFlowUiPanel, ISceneRule
         moves.ThrowIfRefused();
     }
 
+    // Its two buttons take them whenever they are pressed; without one, the end screen would stay.
     protected override void ListMoves(FlowMoves moves)
     {
+        moves.Need(nameof(_endGameToGameTransition)[1..], _endGameToGameTransition, nameof(EndGameUi));
+        moves.Need(nameof(_endGameToHomeTransition)[1..], _endGameToHomeTransition, nameof(EndGameUi));
         moves.Take(nameof(_endGameToGameTransition)[1..], _endGameToGameTransition, RelatedGameState,
             $"{nameof(EndGameUi)}.{nameof(Replay)}");
         moves.Take(nameof(_endGameToHomeTransition)[1..], _endGameToHomeTransition, RelatedGameState,

@@ -7,7 +7,8 @@ public sealed class FlowMoveTests
 
     // Each passed the check, and in play the flow logged its refusal and stayed where it was: a button that did
     // nothing, a level that never left its intro or its outro, or a loading screen that never went. A level whose
-    // loss has no transition failed as the player died, and stayed in its outro; an end screen that went straight
+    // loss has no transition failed as the player died, and stayed in its outro, as an end screen without its way
+    // home did once its button was pressed; an end screen that went straight
     // home left the ended level in place, and the next never came. Where the state that a move is made
     // in cannot be told, nothing is refused.
     [Theory]
@@ -19,6 +20,12 @@ public sealed class FlowMoveTests
         """,
         $"case.yaml:7: endGameToHomeTransition: EndGameUi.Home takes the transition 'start' from the state 'end', " +
         $"but it starts at 'home': {Refused}")]
+    [InlineData("""
+        EndGameUi:
+          relatedGameState: data#end
+          endGameToGameTransition: data#replay
+        """,
+        "case.yaml:4: endGameToHomeTransition: required by EndGameUi, but not set")]
     [InlineData("HomeUi: { relatedGameState: data#end }",
         "case.yaml:4: relatedGameState: HomeUi.Play follows the only transition from the state 'end', but the flow " +
         $"has 2 ('replay', 'leave'): {NoSingleWay}")]
