@@ -57,6 +57,10 @@ public class UiPanel : SceneBehaviour
             FinishHiding();
     }
 
+    /// <exception cref="ContentException">
+    /// The opening clip loops, or as the content is checked, a track of one of its clips finds nothing to drive below
+    /// its clip player, which play would log each time the panel opens or closes.
+    /// </exception>
     protected override void OnAuthored()
     {
         _animation ??= GetComponent<ClipPlayer>()!;
@@ -71,19 +75,36 @@ public class UiPanel : SceneBehaviour
                 $"'{_dispAnimation.Name}' loops, so the panel would never finish opening, nor settle into its idle")]);
         }
 
+        List<ContentFault> faults = [];
         if (_dispAnimation is not null)
-            (_dispAnimationName, displayAnimationDuration) = (Adopt(_dispAnimation), _dispAnimation.Length);
+        {
+            (_dispAnimationName, displayAnimationDuration) =
+                (Adopt(_dispAnimation, nameof(_dispAnimation), faults), _dispAnimation.Length);
+        }
+
         if (_idleAnimation is not null)
-            _idleAnimationName = Adopt(_idleAnimation);
+            _idleAnimationName = Adopt(_idleAnimation, nameof(_idleAnimation), faults);
         if (_hideAnimation is not null)
-            (_hideAnimationName, _hideAnimationDuration) = (Adopt(_hideAnimation), _hideAnimation.Length);
+        {
+            (_hideAnimationName, _hideAnimationDuration) =
+                (Adopt(_hideAnimation, nameof(_hideAnimation), faults), _hideAnimation.Length);
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
     }
 
-    // Without a clip player the panel is refused for lacking one, which says more than a failure here would.
-    private string Adopt(AnimationClip clip)
+    // Without a clip player the panel is refused for lacking one, which says more than a failure here would. A track
+    // that finds nothing to drive below the player would only be logged as the panel opens or closes.
+    private string Adopt(AnimationClip clip, string field, List<ContentFault> faults)
     {
         if (_animation.Exists())
+        {
             _animation.AddClip(clip);
+            if (_animation.MissesOf(clip) is { Length: > 0 } misses)
+                faults.Add(new ContentFault("", 0, field[1..], misses));
+        }
+
         return clip.Name;
     }
 

@@ -131,6 +131,31 @@ public sealed class PanelTests
             "into its idle", TestHost.CheckedFaultsOf("case.yaml"));
     }
 
+    // A home screen whose logo was taken out passed the check, and play logged the clips that slid it in and out, with
+    // a trace, each time the screen opened or closed.
+    [Theory]
+    [InlineData("Content: { rect: {}, components: { CanvasGroup: {}, SimpleSafeAreaContainer: {} } }",
+        "case.yaml:5: dispAnimation: Clip slide finds no anchoredPosition at 'Logo' under case\n" +
+        "case.yaml:5: hideAnimation: Clip slide finds no anchoredPosition at 'Logo' under case")]
+    [InlineData("Content: { rect: {}, components: { CanvasGroup: {}, SimpleSafeAreaContainer: {} }, " +
+        "children: { Logo: { rect: {} } } }", "")]
+    public void APanelClipThatFindsNothingToDriveIsAFaultOfItsLine(string children, string expected)
+    {
+        using var host = new FlowHost();
+        WritePanel(host);
+        host.Write("slide", "{ type: AnimationClip, tracks: { Logo: { anchoredPosition: [[0, [0, 0]]] } } }");
+        host.Write("case", $$"""
+            rect: {}
+            components:
+              Canvas: {}
+              ClipPlayer: {}
+              GameFlowUiPanel: { relatedGameState: flow#loading, dispAnimation: slide, hideAnimation: slide }
+            children: { {{children}} }
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     private static FlowHost StartWithPanels(bool crossfade)
     {
         var host = new FlowHost();
