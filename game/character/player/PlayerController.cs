@@ -32,7 +32,8 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
 
     /// <exception cref="ContentException">
     /// In a level, the player has no collider on the player's layer, which is how the exit tells the player from
-    /// whatever else enters it: the player would never be picked up. Or the solid ground, which the player cannot drop
+    /// whatever else enters it: the player would never be picked up. Or the player stands within or outside the end
+    /// walls of the course, and could not reach the exit. Or the solid ground, which the player cannot drop
     /// through, leaves a gap between the player and the exit: nothing ends a fall, so the player would fall for ever
     /// and the level would neither be won nor lost.
     /// </exception>
@@ -51,8 +52,12 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
                 "be picked up")]);
         }
 
-        // Ground that could not be made is left out, and would be blamed on the player.
         var (from, to) = (Transform.Position.Z, exit.Transform.Position.Z);
+        if (EnemySpawner.OutsideTheWalls(scene, from, "player would be held there, and could never reach the exit")
+            is { } walled)
+            throw new ContentException([new ContentFault("", 0, "", walled)]);
+
+        // Ground that could not be made is left out, and would be blamed on the player.
         if (scene.IsWhole && GapInTheGround(scene, from, to) is { } gap)
         {
             throw new ContentException([new ContentFault("", 0, "", FormattableString.Invariant(

@@ -181,7 +181,12 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
             "its exit",
         ifNever: "its enemies would never come, and a level that counts none never opens its exit");
 
-    private string? OutsideTheWalls(SceneView scene)
+    private string? OutsideTheWalls(SceneView scene) => OutsideTheWalls(scene, Transform.Position.Z,
+        "player cannot reach its enemies, and the exit would wait for them for ever");
+
+    /// <summary>Where a point at <paramref name="z"/> stands outside the course's end walls, or within one.</summary>
+    /// <param name="outcome">What follows, after "the ".</param>
+    internal static string? OutsideTheWalls(SceneView scene, float z, string outcome)
     {
         var walls = scene.All<BoxCollider>()
             .Where(box => box.SceneObject.Tag == LayerTagConstants.EndWallTag && !box.IsTrigger)
@@ -189,7 +194,6 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
         if (walls.Length < 2)
             return null;
 
-        float z = Transform.Position.Z;
         var (start, end) = (walls[0], walls[^1]);
         return z < start.Span.Max ? Outside("before the start wall", start.Span.Max, start.Box)
             : z > end.Span.Min ? Outside("beyond the end wall", end.Span.Min, end.Box)
@@ -197,7 +201,7 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 
         string Outside(string side, float face, BoxCollider wall) => FormattableString.Invariant(
             $"stands at z {z:0.##}, {side} at z {face:0.##} of the course placed at {scene.PlaceOf(wall)}: the ") +
-            "player cannot reach its enemies, and the exit would wait for them for ever";
+            outcome;
     }
 
     // A wave draws from the lower bound up to, but not including, the upper one; equal bounds draw that number.

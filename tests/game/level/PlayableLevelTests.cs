@@ -6,8 +6,8 @@ public sealed class PlayableLevelTests
         "levels/probe.yaml:2 → themes/rooftops/stage.yaml:2 → level/stage.yaml:3 → level/course.yaml";
 
     private const string Fall = $"{Course}:10 → characters/player.yaml:5: PlayerController: stands at z 0, and the " +
-        "solid ground leaves a gap from z 0 to 142 on the way to the exit at z 142: nothing ends a fall, so the player " +
-        "would fall for ever and the level would never end";
+        "solid ground leaves a gap from z 0 to 142 on the way to the exit at z 142: nothing ends a fall, so the " +
+        "player would fall for ever and the level would never end";
 
     // The ground in two pieces, the second from z 60 or 62 on.
     private const string Split = "-30], with: { length: 90 } }\n  Rest: { template: level/solid, position: [0, 0, ";
@@ -33,12 +33,12 @@ public sealed class PlayableLevelTests
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
     // count, enemies that the player's shots pass through, do no harm or are aimed past, a player hit by their own
     // shots, a player who never leaves the ground, or once off it never comes down, or who falls through it for ever,
-    // or ground with a gap that the player falls through for ever; or enemies that failed in play for lack of the
-    // weapon that they attack with. An enemy may well do without a run, a jump or gravity, may be aimed at low or high
-    // on its body, may take its hits below where they land, and may hold its weapon anywhere below it, and so may the
-    // asset that the player's mover inherits from, which is led back to through the inherits: or the with: that gave
-    // the player the value; an enemy's shots may hit other enemies. Each is one edit of a shipped file; the edits
-    // beside them are of the same kind and harm nothing.
+    // a player held in a wall, or ground with a gap that the player falls through for ever; or enemies that failed in
+    // play for lack of the weapon that they attack with. An enemy may well do without a run, a jump or gravity, may be
+    // aimed at low or high on its body, may take its hits below where they land, and may hold its weapon anywhere
+    // below it, and so may the asset that the player's mover inherits from, which is led back to through the inherits:
+    // or the with: that gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a
+    // shipped file; the edits beside them are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -161,6 +161,10 @@ public sealed class PlayableLevelTests
     [InlineData("level/spawner", "count: 1,", "count: 0,", null)]
     [InlineData("level/squad", "template: level/spawner", "template: level/spawnr",
         "levels/probe.yaml:5 → level/squad.yaml:4: template: expected the path of a template, found 'level/spawnr'")]
+    [InlineData("level/course", "position: [0, 19, -11.2]", "position: [0, 19, 0]",
+        $"{Course}:10 → characters/player.yaml:5: PlayerController: stands at z 0, before the start wall at z 6 of " +
+        "the course placed at levels/probe.yaml:2: the player would be held there, and could never reach the exit")]
+    [InlineData("level/course", "position: [0, 19, -11.2]", "position: [0, 19, -8]", null)]
     [InlineData("level/solid", "layer: Ground\n", "", Fall)]
     [InlineData("level/course", " with: { length: $(length + 70) } ", " ", Fall)]
     [InlineData("level/course", "{ length: $(length + 70) }", "{ length: $(length + 70), droppable: true }", Fall)]
