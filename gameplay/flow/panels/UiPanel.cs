@@ -17,7 +17,7 @@ public class UiPanel : SceneBehaviour
     [Authored] private bool _managesInteractions = true;
 
     [Authored(RequiredInContent = true)] private ClipPlayer _animation = null!;
-    [Authored] private Canvas _canvas = null!;
+    [Authored(RequiredInContent = true)] private Canvas _canvas = null!;
     [Authored] private Transform? _container;
     [Authored(RequiredInContent = true)] private ASafeAreaContainer _contentSafeArea = null!;
     [Authored] private CanvasGroup _contentCanvasGroup = null!;

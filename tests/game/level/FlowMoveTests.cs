@@ -177,6 +177,8 @@ public sealed class FlowMoveTests
     // What a panel needs to be shown and hidden, after the components that a case writes.
     private const string Shows = """
           ClipPlayer: {}
+          Canvas: {}
+        rect: {}
         children: { Content: { rect: {}, components: { SimpleSafeAreaContainer: {} } } }
         """;
 

@@ -96,6 +96,7 @@ public sealed class PanelTests
     [InlineData("[{ template: panel }, { template: panel, with: { state: home } }, " +
         "{ template: panel, with: { state: play } }, { rect: {}, components: { GameFlowUiPanel: {} } }]",
         "case.yaml:1: animation: required by GameFlowUiPanel, but not set\n" +
+        "case.yaml:1: canvas: required by GameFlowUiPanel, but not set\n" +
         "case.yaml:1: contentSafeArea: required by GameFlowUiPanel, but not set\n" +
         "case.yaml:1: relatedGameState: required by GameFlowUiPanel, but not set")]
     [InlineData("[{ template: panel }, { template: panel, with: { state: home } }, " +
