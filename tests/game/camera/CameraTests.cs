@@ -50,12 +50,7 @@ public sealed class CameraTests
     public void AStatesCameraNeedsItsStateAndACamera(string components, string expected)
     {
         using var host = new TestHost();
-        host.Write("flow", """
-            assets:
-              s: { type: GameState }
-              t: { type: GameStateTransition, startState: "#s", endState: "#s" }
-              flow: { type: GameFlow, initialState: "#s", gameStateTransitions: ["#t"] }
-            """);
+        Flows.WriteOneState(host);
         host.Write("case", $"components: {{ {components} }}");
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));

@@ -201,12 +201,7 @@ public sealed class DataFaultTests
     public void TheLoadingScreenNeedsBothItsWaysOut(string transitions, string expected)
     {
         using var host = new TestHost();
-        host.Write("flow", """
-            assets:
-              s: { type: GameState }
-              t: { type: GameStateTransition, startState: "#s", endState: "#s" }
-              flow: { type: GameFlow, initialState: "#s", gameStateTransitions: ["#t"] }
-            """);
+        Flows.WriteOneState(host);
         host.Write("case", $"components: {{ LevelLoadingEndManager: {{ {transitions} }} }}");
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
