@@ -58,7 +58,7 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
             throw new ContentException([new ContentFault("", 0, "", walled)]);
 
         // Ground that could not be made is left out, and would be blamed on the player.
-        if (scene.IsWhole && GapInTheGround(scene, from, to) is { } gap)
+        if (scene.IsWhole && GapInTheGround(scene, from, to, BodyDepth()) is { } gap)
         {
             throw new ContentException([new ContentFault("", 0, "", FormattableString.Invariant(
                 $"stands at z {from:0.##}, and the solid ground leaves a gap from z {gap.From:0.##} to {gap.To:0.##}") +
@@ -70,9 +70,15 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
             Array.Exists(colliders, collider => collider.SceneObject.Layer == LayerTagConstants.PlayerLayer);
     }
 
+    // How far along the course the player's own solid boxes reach, which rest on ground while any of it is under them.
+    private float BodyDepth() => GetComponents<BoxCollider>().Where(box => !box.IsTrigger)
+        .Select(box => EnemySpawner.SpanAlongZ(box)).Select(span => span.Max - span.Min).DefaultIfEmpty(0f).Max();
+
     // The first stretch from the player to the exit that no solid box on the ground's layer spans, a platform that
-    // can be dropped through being none. Ground of another shape cannot be measured, and is trusted.
-    private static (float From, float To)? GapInTheGround(SceneView scene, float start, float end)
+    // can be dropped through being none. Ground of another shape cannot be measured, and is trusted. A gap no wider
+    // than the player's body is stepped over, as is one left between boxes meant to meet by the rounding of where
+    // they are placed: the body still rests on one side or the other.
+    private static (float From, float To)? GapInTheGround(SceneView scene, float start, float end, float body)
     {
         var ground = scene.All<Collider>()
             .Where(collider => collider.SceneObject.Layer == LayerTagConstants.GroundLayer && !collider.IsTrigger &&
@@ -87,7 +93,7 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
         {
             if (reached >= goal)
                 break;
-            if (min > reached)
+            if (min - reached > body)
                 return (reached, MathF.Min(min, goal));
             reached = MathF.Max(reached, max);
         }

@@ -9,7 +9,7 @@ public sealed class PlayableLevelTests
         "solid ground leaves a gap from z 0 to 142 on the way to the exit at z 142: nothing ends a fall, so the " +
         "player would fall for ever and the level would never end";
 
-    // The ground in two pieces, the second from z 60 or 62 on.
+    // The ground in two pieces, the second from z 60 on, or after a gap narrower or wider than the player's body.
     private const string Split = "-30], with: { length: 90 } }\n  Rest: { template: level/solid, position: [0, 0, ";
 
     private const string PlayerMover =
@@ -33,8 +33,9 @@ public sealed class PlayableLevelTests
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
     // count, enemies that the player's shots pass through, do no harm or are aimed past, a player hit by their own
     // shots, a player who never leaves the ground, or once off it never comes down, or who falls through it for ever,
-    // a player held in a wall, or ground with a gap that the player falls through for ever; or enemies that failed in
-    // play for lack of the weapon that they attack with. An enemy may well do without a run, a jump or gravity, may be
+    // a player held in a wall, or ground with a gap that the player falls through for ever, though not one narrower
+    // than the player's body, nor the rounding between boxes placed to meet; or enemies that failed in play for lack
+    // of the weapon that they attack with. An enemy may well do without a run, a jump or gravity, may be
     // aimed at low or high on its body, may take its hits below where they land, and may hold its weapon anywhere
     // below it, and so may the asset that the player's mover inherits from, which is led back to through the inherits:
     // or the with: that gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a
@@ -173,6 +174,10 @@ public sealed class PlayableLevelTests
         "from z 60 to 62 on the way to the exit at z 142: nothing ends a fall, so the player would fall for ever and " +
         "the level would never end")]
     [InlineData("level/course", "-30], with: { length: $(length + 70) }", Split + "60], with: { length: 90 }", null)]
+    [InlineData("level/course", "-30], with: { length: $(length + 70) }", Split + "60.5], with: { length: 90 }", null)]
+    [InlineData("level/course", "-30], with: { length: $(length + 70) }",
+        "-30], with: { length: 40.3 } }\n  Rest: { template: level/solid, position: [0, 0, 10.3], with: { length: 140 }",
+        null)]
     [InlineData("level/course", "position: [0, 0, -30], with: { length: $(length + 70) }",
         "position: [0, 0, -40], with: { length: $(length + 80) }", null)]
     public void ALevelThatCouldNotBeWonIsRefusedAtTheLineOfTheSlip(string file, string from, string to, string? fault)
