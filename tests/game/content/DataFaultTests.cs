@@ -94,15 +94,7 @@ public sealed class DataFaultTests
         "resourceRewardTotalTemplate: t }", "")]
     public void ACharacterOrAShotThatCouldNotBePlayedIsAFaultOfItsLine(string yaml, string expected)
     {
-        using var host = new TestHost();
-        host.Write("s", "{ type: LevelProgressionScale, coefs: [1] }");
-        host.Write("r", "{ type: ResourceRewardData }");
-        host.Write("t", "components: { ResourceRewardTotal: {} }");
-        host.Write("p", "components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }");
-        host.Write("c", "components: { CurvedProjectile: {}, SphereCollider: { isTrigger: true } }");
-        host.Write("z", "{ type: LevelProgressionScale, coefs: [1, 0] }");
-        host.Write("d", "{ type: SimpleProjectileDamageData }");
-        host.Write("l", "{ type: LinearProjectileData, projectileTemplate: p, projectileDamageData: d }");
+        using var host = WithAssets();
         host.Write("data/x", yaml);
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
@@ -139,11 +131,7 @@ public sealed class DataFaultTests
         """, "data/x.yaml:7: projectileTemplate: 'n' is a PoolableObject, where a projectile (AProjectile) is expected.")]
     public void AFaultThatAnAssetFindsInItselfIsAFaultOfTheLineThatMadeIt(string yaml, string expected)
     {
-        using var host = new TestHost();
-        host.Write("z", "{ type: LevelProgressionScale, coefs: [1, 0] }");
-        host.Write("p", "components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }");
-        host.Write("n", "components: { PoolableObject: {} }");
-        host.Write("d", "{ type: SimpleProjectileDamageData }");
+        using var host = WithAssets();
         host.Write("data/x", yaml);
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
@@ -205,5 +193,22 @@ public sealed class DataFaultTests
         host.Write("case", $"components: {{ LevelLoadingEndManager: {{ {transitions} }} }}");
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
+    // What the assets of the cases refer to: scales, a coin, a reward's label, shots, their damage and a pooled object
+    // that is no projectile.
+    private static TestHost WithAssets()
+    {
+        var host = new TestHost();
+        host.Write("s", "{ type: LevelProgressionScale, coefs: [1] }");
+        host.Write("z", "{ type: LevelProgressionScale, coefs: [1, 0] }");
+        host.Write("r", "{ type: ResourceRewardData }");
+        host.Write("t", "components: { ResourceRewardTotal: {} }");
+        host.Write("p", "components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } }");
+        host.Write("c", "components: { CurvedProjectile: {}, SphereCollider: { isTrigger: true } }");
+        host.Write("n", "components: { PoolableObject: {} }");
+        host.Write("d", "{ type: SimpleProjectileDamageData }");
+        host.Write("l", "{ type: LinearProjectileData, projectileTemplate: p, projectileDamageData: d }");
+        return host;
     }
 }
