@@ -39,8 +39,31 @@ internal static class ContentCheck
 
         foreach (string path in preloaded.Except(paths))
             Load(path, found);
+        CheckAcross(found);
         return Distinct(found);
     }
+
+    // Once every file is in, the rules that hold files to each other can see them all, and nothing loads twice.
+    private static void CheckAcross(List<ContentFault> found) => Content.Library.Request(library =>
+    {
+        var view = new ContentView(library);
+        foreach (var root in library.Scenes.SelectMany(scene => scene.Roots).ToArray())
+        {
+            foreach (var rule in root.GetComponentsBelow<IContentRule>(includeInactive: true))
+            {
+                try
+                {
+                    rule.CheckContent(view);
+                }
+                catch (ContentException error)
+                {
+                    found.AddRange(error.Faults);
+                }
+            }
+        }
+
+        return found;
+    });
 
     private static void Load(string path, List<ContentFault> found)
     {

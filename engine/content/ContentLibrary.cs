@@ -25,6 +25,13 @@ internal sealed class ContentLibrary
 
     public IEnumerable<SceneObject> Templates => _documents.Values.OfType<SceneObject>();
 
+    /// <summary>The scenes that have loaded without a fault and are still held.</summary>
+    public IEnumerable<SceneAsset> Scenes => _documents.Values.OfType<SceneAsset>().Where(scene => scene.Exists());
+
+    /// <summary>The scene at the path if it has loaded without a fault; null otherwise. Loads nothing.</summary>
+    public SceneAsset? LoadedScene(string path) =>
+        _documents.GetValueOrDefault(path) is SceneAsset scene && scene.Exists() ? scene : null;
+
     public LoadBatch Batch => _batch!;
 
     /// <summary>Whether the content check is running, which holds shared assets to their files.</summary>

@@ -135,8 +135,16 @@ internal sealed class LoadBatch(Catalogue catalogue)
         }
     }
 
-    // Planned again only when a rule finds the asset wrong for its scene, which is rare.
-    private ContentFault? FieldOf(DataAsset asset, string field, string problem, object[] within)
+    private ContentFault? FieldOf(DataAsset asset, string field, string problem, object[] within) =>
+        FieldOf(catalogue, asset, field, problem, within);
+
+    /// <summary>
+    /// The fault of a data asset's field that a rule finds wrong, at the line that gives its value. Null for an asset
+    /// that no file holds, or a field that its file leaves out.
+    /// </summary>
+    /// <remarks>Planned again only when a rule finds the asset wrong, which is rare.</remarks>
+    public static ContentFault? FieldOf(
+        Catalogue catalogue, DataAsset asset, string field, string problem, object[] within)
     {
         if (asset.ContentPath is not { } path || catalogue.Find(path) is not { Kind: ContentKind.Asset })
             return null;

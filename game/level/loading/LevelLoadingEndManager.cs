@@ -5,6 +5,9 @@ namespace Airlift.Game;
 /// <summary>Leaves the loading screen when a level is in: for home, or straight into play after a replay.</summary>
 public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
 {
+    /// <summary>The template on which every level is built.</summary>
+    internal const string Course = "level/course";
+
     /// <summary>Counted from the application's start, so only the first load is ever held back.</summary>
     [Authored(Min = 0)] private float _minWaitTime = 1f;
 
@@ -132,18 +135,23 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
     /// </exception>
     private void LevelLoadedEventHandler(LevelData level)
     {
-        string? lacks = Scenes.FindFirst<InGameManager>(includeInactive: true) is null ? nameof(InGameManager)
-            : Scenes.FindFirst<EndGameTrigger>(includeInactive: true) is null ? nameof(EndGameTrigger)
-            : null;
-        if (lacks is not null)
+        if (PartLacked(Scenes.FindFirst<InGameManager>(includeInactive: true) is not null,
+            Scenes.FindFirst<EndGameTrigger>(includeInactive: true) is not null) is { } lacks)
         {
             throw new ContentException(
-                $"The level '{level.scene.ScenePath}' has no {lacks}; a level is built on level/course, which brings " +
+                $"The level '{level.scene.ScenePath}' has no {lacks}; a level is built on {Course}, which brings " +
                 "its rules and its exit.");
         }
 
         Delays.After(MathF.Max(0f, _minWaitTime - Clock.RealTime), NextState);
     }
+
+    /// <summary>
+    /// The first part that a loaded level lacks of those that play needs: the rules that take it from its intro, and
+    /// the exit that ends it. Null when it has both.
+    /// </summary>
+    internal static string? PartLacked(bool hasRules, bool hasExit) =>
+        !hasRules ? nameof(InGameManager) : !hasExit ? nameof(EndGameTrigger) : null;
 
     private void NextState()
     {

@@ -9,6 +9,8 @@ public sealed class LoopingLevelsData : DataAsset
 {
     [Authored] private List<LevelData> _loopingLevelsPool = [];
 
+    public IReadOnlyList<LevelData> Pool => _loopingLevelsPool;
+
     /// <summary>Null when the pool is empty.</summary>
     public LevelData? GetRandomLevelData() => _loopingLevelsPool.Count > 0 ? _loopingLevelsPool.RandomElement() : null;
 }

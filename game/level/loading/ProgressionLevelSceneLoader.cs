@@ -3,10 +3,44 @@ using Quintor.Runtime.GameFlow;
 namespace Airlift.Game;
 
 /// <summary>Loads the level that the player has reached; past the last one, a new pick for every load.</summary>
-public sealed class ProgressionLevelSceneLoader : ALevelSceneLoader
+public sealed class ProgressionLevelSceneLoader : ALevelSceneLoader, IContentRule
 {
     [Inject] private LevelProgressionProfileSave _levelProgressionProfileSave = null!;
     [Inject] private LoopingLevelsData _loopingLevelsData = null!;
+
+    /// <exception cref="ContentException">
+    /// A level of the set or of the pool names a scene that is not built as a level, such as the main scene or a
+    /// level's scene without its course: the game would stop as it loads it. Each such level is a fault of its
+    /// <c>scene</c>. A scene that could not be loaded has faults of its own, and is not blamed on the level.
+    /// </exception>
+    public void CheckContent(ContentView content)
+    {
+        List<LevelData> levels = _levelDataSet is { } set ? [.. Enumerable.Range(0, set.Count).Select(set.GetAt)] : [];
+        levels.AddRange(_loopingLevelsData?.Pool ?? []);
+        List<ContentFault> faults = [];
+        foreach (var level in levels.OfType<LevelData>().Distinct())
+        {
+            string path = level.scene.ScenePath;
+            if (content.SceneAt(path) is not { } roots)
+                continue;
+            if (LevelLoadingEndManager.PartLacked(Holds<InGameManager>(roots), Holds<EndGameTrigger>(roots)) is not
+                { } lacks)
+                continue;
+
+            string problem = $"expected the scene of a level, found '{path}', which has no {lacks}: the game would " +
+                $"stop as it loads the level; build a level on {LevelLoadingEndManager.Course}, which brings its " +
+                "rules and its exit";
+            const string Field = nameof(LevelData.scene);
+            faults.Add(content.FaultOf(level, Field, problem) ??
+                new ContentFault("", 0, "", $"{problem} (the {Field} of the level '{level.Name}')"));
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+
+        static bool Holds<T>(IReadOnlyList<SceneObject> roots) where T : class =>
+            roots.Any(root => root.GetComponentBelow<T>(includeInactive: true) is not null);
+    }
 
     protected override LevelData RetrieveNextLevel()
     {

@@ -207,6 +207,44 @@ public sealed class LevelRoadTests
         road.TakeErrors();
     }
 
+    // Each passed the check on its own, and stopped the game only as the level was reached: a level in the set or the
+    // pool whose scene is not built as one is the fault of the line that names that scene. A scene with faults of its
+    // own is blamed for those alone.
+    [Theory]
+    [InlineData("Runner: { layer: Player }", null,
+        "data.yaml:23 level InGameManager|data.yaml:24 level InGameManager")]
+    [InlineData("Rules: { components: { InGameManager: " +
+        "{ enteringState: data#intro, winTransition: data#win, looseTransition: data#lose } } }", null,
+        "data.yaml:23 level EndGameTrigger|data.yaml:24 level EndGameTrigger")]
+    [InlineData(null, "main", "looping.yaml:2 main InGameManager")]
+    [InlineData("Runner: { layer: Player, components: { RigidBdy: {} } }", null, "")]
+    [InlineData(null, "level", "")]
+    public void ALevelWhoseSceneIsNotALevelIsAFaultOfTheLineThatNamesIt(string? scene, string? pooled, string faults)
+    {
+        using var road = new Road(start: false);
+        road.Write("main", "scene: { Loader: { components: { ProgressionLevelSceneLoader: } } }");
+        if (scene is not null)
+            road.Write("level", $"scene: {{ {scene} }}");
+        if (pooled is not null)
+        {
+            road.Write("looping", $$"""
+                assets:
+                  pooled: { type: LevelData, scene: {{pooled}} }
+                  pool: { type: LoopingLevelsData, loopingLevelsPool: ["#pooled", data#first] }
+                """);
+        }
+
+        string[] expected =
+        [
+            .. faults.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(fault => fault.Split(' ')).Select(
+                fault => $"{fault[0]}: scene: expected the scene of a level, found '{fault[1]}', which has no " +
+                    $"{fault[2]}: the game would stop as it loads the level; build a level on level/course, which " +
+                    "brings its rules and its exit"),
+        ];
+        Assert.Equal(expected, Content.Check().Where(found => found.Head is "data.yaml" or "looping.yaml")
+            .Select(found => $"{found}"));
+    }
+
     // The player met either zone as a wall, and never reached the helicopter.
     [Theory]
     [InlineData("BoxCollider: { size: 4, isTrigger: true }", "BoxCollider: { size: 4 }",
