@@ -1,11 +1,12 @@
 using Airlift.Analytics;
 using Quintor.Runtime.GameFlow;
+using Quintor.Runtime.GameFlow.Test;
 using static Airlift.Game.AnalyticsManager;
 
 namespace Airlift.Game;
 
 /// <summary>Takes one level from its intro to the end screen, and saves and reports how it went.</summary>
-public sealed class InGameManager : SceneBehaviour
+public sealed class InGameManager : SceneBehaviour, IContentRule
 {
     [Authored] private GameStateTransition _winTransition = null!;
     [Authored] private GameStateTransition _looseTransition = null!;
@@ -54,6 +55,27 @@ public sealed class InGameManager : SceneBehaviour
         moves.Take(nameof(_looseTransition)[1..], _looseTransition, outro,
             $"{nameof(InGameManager)}'s outro after a loss");
         moves.ThrowIfRefused();
+    }
+
+    /// <exception cref="ContentException">
+    /// The game starts at the level's scene, which runs no flow of its own, so that the game would never leave its
+    /// first state. That fault stands at the engine settings' <c>firstScene</c>.
+    /// </exception>
+    public void CheckContent(ContentView content)
+    {
+        var settings = EngineSettings.Current;
+        if (settings.FirstScene is not { Length: > 0 } first || content.SceneAt(first) is not { } roots ||
+            !roots.Contains(Transform.Root.SceneObject) ||
+            roots.Any(root => root.GetComponentBelow<GameFlowController>(includeInactive: true) is not null))
+            return;
+
+        string problem = $"expected the scene that loads the levels, found '{first}', a level, which has an " +
+            $"{nameof(InGameManager)} but no {nameof(GameFlowController)}: started on its own, nothing would run the " +
+            "game's flow, which would stay in its first state for ever; start at the scene that loads the levels, " +
+            "which brings each level in";
+        const string Field = nameof(EngineSettings.FirstScene);
+        throw new ContentException([content.FaultOf(settings, Field, problem) ??
+            new ContentFault("", 0, "", $"{problem} (the {Field} of the engine settings)")]);
     }
 
     protected override void OnCreate()

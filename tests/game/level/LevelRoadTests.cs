@@ -245,6 +245,30 @@ public sealed class LevelRoadTests
             .Select(found => $"{found}"));
     }
 
+    // Started at a level, the game stayed in its first state, and logged for every frame that it had no camera. A scene
+    // that runs the flow and holds a level of its own may be meant.
+    [Theory]
+    [InlineData("level", "", true)]
+    [InlineData("main", "", false)]
+    [InlineData("level", "Flow: { components: { GameFlowController: } }", false)]
+    public void StartingTheGameAtALevelIsAFaultOfTheFirstScene(string first, string beside, bool isFault)
+    {
+        using var road = new Road(start: false);
+        road.Write("main", "scene: { Loader: { components: { ProgressionLevelSceneLoader: } } }");
+        road.Write("level", Road.Level + (beside.Length > 0 ? $"  {beside}\n" : ""));
+        road.Write("resources/EngineSettings",
+            $"{{ inherits: shipped/EngineSettings, firstScene: {first}, preloaded: null }}");
+
+        string[] expected = isFault
+            ? ["resources/EngineSettings.yaml:1: firstScene: expected the scene that loads the levels, found 'level', " +
+               "a level, which has an InGameManager but no GameFlowController: started on its own, nothing would " +
+               "run the game's flow, which would stay in its first state for ever; start at the scene that loads " +
+               "the levels, which brings each level in"]
+            : [];
+        Assert.Equal(expected, Content.Check()
+            .Where(found => found.Head.StartsWith("resources/", StringComparison.Ordinal)).Select(found => $"{found}"));
+    }
+
     // The player met either zone as a wall, and never reached the helicopter.
     [Theory]
     [InlineData("BoxCollider: { size: 4, isTrigger: true }", "BoxCollider: { size: 4 }",
