@@ -28,7 +28,7 @@ public sealed class ContentException : Exception
         var faults = new ContentFault[Faults.Count];
         for (int i = 0; i < faults.Length; i++)
         {
-            bool isInside = Faults[i].Head == template;
+            bool isInside = !Faults[i].StandsAlone && Faults[i].Head == template;
             faults[i] = isInside ? Faults[i].After(place) : Faults[i];
             changes |= isInside;
         }

@@ -15,6 +15,12 @@ public sealed record ContentFault(string File, int Line, string Field, string Pr
     /// </summary>
     public IReadOnlyList<object> Within { get; init; } = [];
 
+    /// <summary>
+    /// For the fault of a data asset's value, which every file that uses the asset shares: the <c>template:</c> keys
+    /// that reached the file holding it, when the asset is written in place of a path, do not lead to it.
+    /// </summary>
+    internal bool StandsAlone { get; init; }
+
     /// <summary>The fault without the way to it: the same for every file that reaches it.</summary>
     public string Place => File.Length == 0 ? Problem
         : Field.Length == 0 ? $"{File}:{Line}: {Problem}"

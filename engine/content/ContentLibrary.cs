@@ -49,7 +49,7 @@ internal sealed class ContentLibrary
             if (_batch is not null)
                 return load(this);
 
-            var batch = _batch = new LoadBatch(Catalogue);
+            var batch = _batch = new LoadBatch(this);
             try
             {
                 var result = load(this);
@@ -129,6 +129,24 @@ internal sealed class ContentLibrary
         Batch.OnFailure(() => variants.Remove((node, asset)));
         var planner = new AssetPlanner(Catalogue, type);
         return Fill(asset, planner.PlanInline(node), node.Location, planner);
+    }
+
+    /// <summary>
+    /// What was written for an asset in place of a path, with its parameters bound; null for any other asset. Looked
+    /// for only when a rule finds the asset wrong, which is rare.
+    /// </summary>
+    public MapNode? InlineNodeOf(DataAsset asset)
+    {
+        foreach (var variants in _inlineAssets.Values)
+        {
+            foreach (var (fields, existing) in variants)
+            {
+                if (existing == asset)
+                    return fields;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Lays a text over the content folder, in place of any file at that path.</summary>

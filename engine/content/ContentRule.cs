@@ -30,5 +30,5 @@ public sealed class ContentView
     /// leaves out.
     /// </summary>
     public ContentFault? FaultOf(DataAsset asset, string field, string problem, params object[] within) =>
-        LoadBatch.FieldOf(_library.Catalogue, asset, field, problem, within);
+        LoadBatch.FieldOf(_library, asset, field, problem, within);
 }

@@ -4,7 +4,7 @@ namespace Airlift.Engine;
 /// Everything that one request brings in. Files may refer to each other in circles, so nothing hears that it is loaded
 /// until all of it has its values. The faults of its fields are gathered, so that one request reports them all.
 /// </summary>
-internal sealed class LoadBatch(Catalogue catalogue)
+internal sealed class LoadBatch(ContentLibrary library)
 {
     private readonly List<(object Loaded, Location Location, ObjectPlan? Holder, bool IsBlank, MapNode? Fields,
         AssetPlanner? Inherits)> _items = [];
@@ -136,22 +136,32 @@ internal sealed class LoadBatch(Catalogue catalogue)
     }
 
     private ContentFault? FieldOf(DataAsset asset, string field, string problem, object[] within) =>
-        FieldOf(catalogue, asset, field, problem, within);
+        FieldOf(library, asset, field, problem, within);
 
     /// <summary>
     /// The fault of a data asset's field that a rule finds wrong, at the line that gives its value. Null for an asset
     /// that no file holds, or a field that its file leaves out.
     /// </summary>
-    /// <remarks>Planned again only when a rule finds the asset wrong, which is rare.</remarks>
+    /// <remarks>
+    /// Planned again only when a rule finds the asset wrong, which is rare. An asset written in place of a path stands
+    /// at its own lines, or at those of the parameters that gave its values, like one in a file of its own: the same
+    /// value is the same slip for every scene that uses the template around it.
+    /// </remarks>
     public static ContentFault? FieldOf(
-        Catalogue catalogue, DataAsset asset, string field, string problem, object[] within)
+        ContentLibrary library, DataAsset asset, string field, string problem, object[] within)
     {
-        if (asset.ContentPath is not { } path || catalogue.Find(path) is not { Kind: ContentKind.Asset })
+        var catalogue = library.Catalogue;
+        var planner = new AssetPlanner(catalogue, asset.GetType());
+        MapNode fields;
+        if (asset.ContentPath is { } path && catalogue.Find(path) is { Kind: ContentKind.Asset })
+            fields = planner.PlanFile(path);
+        else if (library.InlineNodeOf(asset) is { } inline)
+            fields = planner.PlanInline(inline);
+        else
             return null;
 
-        var planner = new AssetPlanner(catalogue, asset.GetType());
-        return Written(planner.PlanFile(path), field) is { } written
-            ? planner.Lead(Follow(written, within).Error(problem)).Faults[0]
+        return Written(fields, field) is { } written
+            ? planner.Lead(Follow(written, within).Error(problem)).Faults[0] with { StandsAlone = true }
             : null;
     }
 

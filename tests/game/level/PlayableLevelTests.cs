@@ -17,6 +17,12 @@ public sealed class PlayableLevelTests
         "                  inAirMoveFrictionCoef: 0.2,\n" +
         "                  jumpForce: 0.3, gravityForce: 0.6, jumpDelay: 0.02 }\n";
 
+    private const string Mover = "  CharacterMover: { jumpEffects: [^Feet#takeOff, ^Feet#tuck] }\n";
+
+    // The player's mover with data of its own, written in the template rather than in data/characters.
+    private const string InlineMover = "  CharacterMover:\n    jumpEffects: [^Feet#takeOff, ^Feet#tuck]\n" +
+        "    characterMoverData: { type: CharacterMoverData, moveForce: 3, moveMaxSpeed: 8, ";
+
     private const string Reach = "      Reach:\n        position: [0, 1, 1.2]\n";
 
     private const string ReachOfTheRunner = Reach + "        components:\n" +
@@ -38,8 +44,9 @@ public sealed class PlayableLevelTests
     // of the weapon that they attack with. An enemy may well do without a run, a jump or gravity, may be
     // aimed at low or high on its body, may take its hits below where they land, and may hold its weapon anywhere
     // below it, and so may the asset that the player's mover inherits from, which is led back to through the inherits:
-    // or the with: that gave the player the value; an enemy's shots may hit other enemies. Each is one edit of a
-    // shipped file; the edits beside them are of the same kind and harm nothing.
+    // or the with: that gave the player the value; an enemy's shots may hit other enemies. Data written in the player's
+    // template is named at its own line. Each is one edit of a shipped file; the edits beside them are of the same kind
+    // and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -151,6 +158,13 @@ public sealed class PlayableLevelTests
         "come down")]
     [InlineData("data/characters", PlayerMover, "  player-mover: { inherits: \"#hover\", with: { fall: 0.5 } }\n" +
         Hover + "          parameters: { fall: 0 }, jumpForce: 0.3, gravityForce: $fall }\n", null)]
+    [InlineData("characters/player", Mover, InlineMover + "jumpForce: 0, gravityForce: 0.6 }\n",
+        "characters/player.yaml:11: jumpForce: expected a number above 0 for the player, found '0': the player could " +
+        "never jump")]
+    [InlineData("characters/player", Mover, InlineMover + "jumpForce: 0.3, gravityForce: 0 }\n",
+        "characters/player.yaml:11: gravityForce: expected a number above 0 for the player, found '0': the player " +
+        "would never come down")]
+    [InlineData("characters/player", Mover, InlineMover + "jumpForce: 0.3, gravityForce: 0.6 }\n", null)]
     [InlineData("level/helicopter", ", ropeAnchor: ^Winch", "",
         $"{Course}:14 → level/exit.yaml:54 → level/helicopter.yaml:3: ropeAnchor: required by Helicopter, but not set")]
     [InlineData("level/helicopter", "rope: ^Rope, ", "",
@@ -195,5 +209,20 @@ public sealed class PlayableLevelTests
             """);
 
         Assert.Equal(fault ?? "", string.Join('\n', TestHost.LoadFaultsOf("levels/probe")));
+    }
+
+    // Every level places the player, and the data written in its template is one slip, which the check names once.
+    [Fact]
+    public void DataInThePlayersTemplateIsOneFaultForEveryLevel()
+    {
+        using var host = TestHost.WithShippedContent();
+        string shipped = File.ReadAllText(Path.Combine(Repository.ContentFolder, "characters/player.yaml"));
+        Assert.Contains(Mover, shipped, StringComparison.Ordinal);
+        host.Write("characters/player", shipped.Replace(Mover, InlineMover + "jumpForce: 0, gravityForce: 0.6 }\n"));
+
+        Assert.Equal(
+            ["characters/player.yaml:11: jumpForce: expected a number above 0 for the player, found '0': the player " +
+                "could never jump"],
+            Content.Check().Select(fault => fault.ToString()));
     }
 }
