@@ -16,6 +16,12 @@ public sealed record ContentFault(string File, int Line, string Field, string Pr
     public IReadOnlyList<object> Within { get; init; } = [];
 
     /// <summary>
+    /// For a fault that a thing finds in another component, such as a collider of its object that it depends on: the
+    /// component whose lines the loader places it at, <see cref="Field"/> being one of that component's fields.
+    /// </summary>
+    public Component? Source { get; init; }
+
+    /// <summary>
     /// For the fault of a data asset's value, which every file that uses the asset shares: the <c>template:</c> keys
     /// that reached the file holding it, when the asset is written in place of a path, do not lead to it.
     /// </summary>

@@ -177,8 +177,19 @@ internal sealed class LoadBatch(ContentLibrary library)
         }
         catch (ContentException error)
         {
-            var placed = Place(error, location, fields);
-            Record(holder?.Locate(placed) ?? inherits?.Lead(placed) ?? placed);
+            var (own, elsewhere) = InOtherParts(error);
+            if (own is not null)
+            {
+                var placed = Place(own, location, fields);
+                Record(holder?.Locate(placed) ?? inherits?.Lead(placed) ?? placed);
+            }
+
+            foreach (var (fault, index) in elsewhere)
+            {
+                var (_, partLocation, partHolder, _, partFields, _) = _items[index];
+                var placed = Place(new ContentException([fault]), partLocation, partFields);
+                Record(partHolder?.Locate(placed) ?? placed);
+            }
         }
         catch (Exception error) when (!isFaulty)
         {
@@ -189,6 +200,28 @@ internal sealed class LoadBatch(ContentLibrary library)
         {
             // The request fails with the faults of its values.
         }
+    }
+
+    // A fault that a thing finds in another part of the request, such as a collider of its object, is placed among the
+    // lines that wrote that part. One of a part that the request did not make stays with the thing.
+    private (ContentException? Own, List<(ContentFault Fault, int Item)> Elsewhere) InOtherParts(
+        ContentException error)
+    {
+        if (!error.Faults.Any(fault => fault.Source is not null))
+            return (error, []);
+
+        List<ContentFault> own = [];
+        List<(ContentFault, int)> elsewhere = [];
+        foreach (var fault in error.Faults)
+        {
+            int index = fault.Source is { } source ? _items.FindIndex(item => item.Loaded == source) : -1;
+            if (index < 0)
+                own.Add(fault with { Source = null });
+            else
+                elsewhere.Add((fault with { Source = null }, index));
+        }
+
+        return (own.Count > 0 ? new ContentException(own, error.InnerException) : null, elsewhere);
     }
 
     // What a thing refuses about itself, without knowing where it was written, is the fault of its file and line, or of
@@ -246,8 +279,8 @@ internal sealed class LoadBatch(ContentLibrary library)
     // empty because its path names no readable scene, is said already, and wrongly: the field was set.
     private ContentException? WithoutFaultyFields(ContentException error, object loaded)
     {
-        var rest = error.Faults.Where(fault =>
-            fault.File.Length > 0 || fault.Field.Length == 0 || !IsFaulty(loaded, fault.Field)).ToArray();
+        var rest = error.Faults.Where(fault => fault.File.Length > 0 || fault.Field.Length == 0 ||
+            !IsFaulty(fault.Source ?? loaded, fault.Field)).ToArray();
         return rest.Length == error.Faults.Count ? error
             : rest.Length == 0 ? null
             : new ContentException(rest, error.InnerException);

@@ -38,26 +38,29 @@ public sealed class ProjectileTests
     }
 
     // Each passed the check, and then in play its shots flew through every enemy, wall and floor: a solid collider only
-    // makes contacts, and one below the projectile is heard only through a body on the projectile.
+    // makes contacts, and one below the projectile is heard only through a body on the projectile. A solid collider is
+    // named where it is to be made a trigger, in the template that it came from if it did.
     [Theory]
-    [InlineData("components: { LinearProjectile: {} }", "found none")]
-    [InlineData("components: { CurvedProjectile: {}, SphereCollider: {} }",
+    [InlineData("components: { LinearProjectile: {} }", "shot.yaml:1: LinearProjectile", "found none")]
+    [InlineData("components: { CurvedProjectile: {}, SphereCollider: {} }", "shot.yaml:1: isTrigger",
+        "found only a solid one, whose contacts it does not hear")]
+    [InlineData("template: body\ncomponents: { LinearProjectile: {} }", "shot.yaml:1 → body.yaml:3: isTrigger",
         "found only a solid one, whose contacts it does not hear")]
     [InlineData("components: { LinearProjectile: {} }\nchildren: { Hitbox: { components: { SphereCollider: " +
-        "{ isTrigger: true } } } }", "found none")]
-    [InlineData("components: { LinearProjectile: {}, SphereCollider: { radius: 0, isTrigger: true } }", "")]
+        "{ isTrigger: true } } } }", "shot.yaml:1: LinearProjectile", "found none")]
+    [InlineData("components: { LinearProjectile: {}, SphereCollider: { radius: 0, isTrigger: true } }", "", "")]
     [InlineData("components: { LinearProjectile: {}, RigidBody: { isKinematic: true } }\nchildren: { Hitbox: " +
-        "{ components: { SphereCollider: { isTrigger: true } } } }", "")]
-    public void AProjectileThatHearsNothingItMeetsIsAFaultOfItsLine(string yaml, string found)
+        "{ components: { SphereCollider: { isTrigger: true } } } }", "", "")]
+    public void AProjectileThatHearsNothingItMeetsIsAFaultOfItsLine(string yaml, string place, string found)
     {
         using var host = new TestHost();
+        host.Write("body", "# A collider that projectiles share.\ncomponents:\n  SphereCollider: { isTrigger: false }");
         host.Write("shot", yaml);
 
-        string kind = yaml.Contains("Curved", StringComparison.Ordinal) ? "CurvedProjectile" : "LinearProjectile";
         Assert.Equal(
-            found == "" ? "" : $"shot.yaml:1: {kind}: expected a trigger collider on 'shot', {found}: it would fly " +
-                "through everything it is fired at, and hit nothing",
-            TestHost.CheckedFaultsOf("shot.yaml"));
+            found == "" ? "" : $"{place}: expected a trigger collider on 'shot', {found}: it would fly through " +
+                "everything it is fired at, and hit nothing",
+            string.Join('\n', Content.Check().Where(fault => fault.Head is "shot.yaml" or "body.yaml")));
     }
 
     // Each passed the check, and then in play the shots flew through the player, or through everyone and everything:
