@@ -79,15 +79,21 @@ internal static class ContentCheck
 
     /// <summary>
     /// Each fault once. A fault that a file shows on its own is the file's, and is not repeated for every file that
-    /// uses it; one that only some uses bring about is given with the way from each of them.
+    /// uses it, nor for every file that reaches it through one that uses it; one that only some uses bring about is
+    /// given with the way from each of them.
     /// </summary>
     private static ContentFault[] Distinct(List<ContentFault> found)
     {
-        var standsAlone = found.Where(fault => fault.Via.Count == 0).Select(fault => fault.Place).ToHashSet();
+        var waysTo = found.GroupBy(fault => fault.Place)
+            .ToDictionary(same => same.Key, same => same.Select(fault => fault.Via).ToArray());
         return
         [
-            .. found.Where(fault => fault.Via.Count == 0 || !standsAlone.Contains(fault.Place))
+            .. found.Where(fault => !waysTo[fault.Place].Any(way => EndsWith(fault.Via, way)))
                 .DistinctBy(fault => fault.ToString()),
         ];
     }
+
+    // Whether the way to a fault passes through the file that a shorter way starts at, and on by the same steps.
+    private static bool EndsWith(IReadOnlyList<string> way, IReadOnlyList<string> shorter) =>
+        shorter.Count < way.Count && way.Skip(way.Count - shorter.Count).SequenceEqual(shorter);
 }

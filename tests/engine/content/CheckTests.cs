@@ -22,6 +22,28 @@ public sealed class CheckTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // A value that a template passes on is wrong wherever the template is used; a use that passes a value of its own
+    // brings about a fault of its own.
+    [Fact]
+    public void AFaultThatATemplateShowsOnItsOwnIsNotRepeatedForTheFilesThatUseIt()
+    {
+        _host.Write("props/crane", """
+            parameters: { turns: -1 }
+            children:
+              - { template: props/winch, with: { turns: $turns } }
+            """);
+        _host.Write("props/yard", "children:\n  - { template: props/crane }");
+        _host.Write("case", "scene:\n  - { template: props/yard }\n  - { template: props/crane, with: { turns: -2 } }");
+
+        Assert.Equal(
+            [
+                "case.yaml:3 → props/crane.yaml:3 → props/winch.yaml:3: turns: expected a number of at least 0, " +
+                "found '-2'",
+                "props/crane.yaml:3 → props/winch.yaml:3: turns: expected a number of at least 0, found '-1'",
+            ],
+            Faults().Order());
+    }
+
     [Theory]
     [InlineData("components: { Winch: { hook: ^., turnz: 2 } }",
         "case.yaml:1: turnz: unknown field of Winch; expected one of [enabled, hook, turns, share, size]")]
