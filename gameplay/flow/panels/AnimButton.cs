@@ -86,6 +86,22 @@ public sealed class AnimButton : SceneBehaviour, IPointerDownHandler, IPointerCl
 
     public void OnPointerExit(PointerEvent pointer) => Rise();
 
+    /// <exception cref="ContentException">
+    /// Its object lacks the image that it shows pressed and released, on which every press would fail before its
+    /// click, or the animation controller that bumps and shines it, which failed each time the button was shown.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        string? problem = GetComponent<Image>() is null
+            ? $"expected an Image on '{Name}', found none: every press of the button would fail before its click"
+            : GetComponent<AnimationController>() is null
+            ? $"expected an AnimationController on '{Name}', found none: the button would fail as it is shown"
+            : null;
+        if (problem is not null)
+            throw new ContentException(problem);
+    }
+
     protected override void OnCreate()
     {
         animator = GetComponent<AnimationController>()!;

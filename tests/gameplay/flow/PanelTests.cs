@@ -84,6 +84,31 @@ public sealed class PanelTests
         Assert.Equal((Vector2.Zero, expected), (caption.AnchoredPosition, heard));
     }
 
+    // A button whose socket image was taken out passed the check, and then failed every press before its click: the
+    // home screen could never be left. Without its animation controller it failed each time it was shown.
+    [Theory]
+    [InlineData("AnimationController: {}",
+        "case.yaml:4: AnimButton: expected an Image on 'Button', found none: every press of the button would fail " +
+        "before its click")]
+    [InlineData("Image: {}",
+        "case.yaml:4: AnimButton: expected an AnimationController on 'Button', found none: the button would fail as " +
+        "it is shown")]
+    [InlineData("Image: {}, AnimationController: {}", "")]
+    public void AButtonWithoutTheImageOrTheControllerThatItWorksIsAFaultOfItsLine(string others, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("case", $$"""
+            rect: {}
+            children:
+              Button:
+                components: { {{others}}, AnimButton: { buttonProfile: {} } }
+                rect: { size: [100, 100] }
+                children: { Caption: { rect: {}, components: { Label: {} } } }
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     // A state without a panel held the game in the state before it, and a second panel for one stopped the
     // controller, which then showed none; the content check passed both. A panel that cannot be loaded is its own
     // fault, and no other.
