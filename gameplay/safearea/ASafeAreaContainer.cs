@@ -49,6 +49,16 @@ public abstract class ASafeAreaContainer : SceneBehaviour
 
     protected abstract void UpdateRectTransformTracker();
 
+    /// <exception cref="ContentException">
+    /// Its object has no rect to anchor: the container failed as each screen was made, and then in every frame.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        if (Transform is not UiRect)
+            throw new ContentException($"needs a rect to keep within the safe area, and its object '{Name}' has none");
+    }
+
     protected override void OnCreate()
     {
         rectTransformTarget ??= Require.Present(Transform as UiRect, nameof(rectTransformTarget));

@@ -45,4 +45,25 @@ public sealed class SafeAreaTests
         host.Step();
         Assert.Equal(new Vector2(0.05f, 0), rect.AnchorMin);
     }
+
+    // A screen whose content had lost its rect passed the check, and then logged an error as each screen was made,
+    // and another in every frame.
+    [Theory]
+    [InlineData("components: { CanvasGroup: {}, SimpleSafeAreaContainer: {} }",
+        "case.yaml:4: SimpleSafeAreaContainer: needs a rect to keep within the safe area, and its object 'Content' " +
+        "has none")]
+    [InlineData("rect: { anchor: stretch }, components: { CanvasGroup: {}, SimpleSafeAreaContainer: {} }", "")]
+    [InlineData("rect: {}, components: { SimpleSafeAreaContainer: { conformX: false } }", "")]
+    public void AContainerWithoutARectIsAFaultOfItsLine(string content, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("case", $$"""
+            rect: {}
+            components: { Canvas: {} }
+            children:
+              Content: { {{content}} }
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
 }
