@@ -3,11 +3,19 @@ using Quintor.Runtime.GameFlow;
 namespace Airlift.Game;
 
 /// <summary>The home screen.</summary>
-public sealed class HomeUi : GameFlowUiPanel
+public sealed class HomeUi : GameFlowUiPanel, ISceneRule
 {
     [Inject] private GameFlow _gameFlow = null!;
 
     public void Play() => _gameFlow.NextState();
+
+    /// <exception cref="ContentException">Nothing calls <see cref="Play"/>: the home screen could never be left.</exception>
+    public void CheckScene(SceneView scene)
+    {
+        var faults = PanelCalls.Unwired(this, scene, (nameof(Play), "the home screen could never be left")).ToArray();
+        if (faults.Length > 0)
+            throw new ContentException(faults);
+    }
 
     protected override void ListMoves(FlowMoves moves) =>
         moves.GoOn(RelatedGameStateKey, _gameFlow, RelatedGameState, $"{nameof(HomeUi)}.{nameof(Play)}");

@@ -65,18 +65,19 @@ public sealed class FlowMoveTests
         """,
         "case.yaml:7: loadingToInGameTransition: LevelLoadingEndManager takes the transition 'start' from the state " +
         $"'loading', but it starts at 'home': {Refused}")]
-    [InlineData("""
+    [InlineData($$"""
         LevelSceneLoaderController: { gameState: data#loading }
         EndGameUi:
           relatedGameState: data#end
           endGameToGameTransition: data#replay
           endGameToHomeTransition: flow#goHome
+        {{Leaves}}
         """,
         "case.yaml:8: endGameToHomeTransition: EndGameUi.Home takes the transition 'goHome' to the state 'home', but " +
         "levels are taken down and brought in only in 'loading'")]
     [InlineData("LevelLoadingEndManager: { loadingToHomeTransition: data#start, loadingToInGameTransition: data#go }",
         "")]
-    [InlineData("""
+    [InlineData($$"""
         LevelSceneLoaderController: { gameState: data#loading }
         LevelLoadingEndManager: { loadingToHomeTransition: data#toHome, loadingToInGameTransition: data#toIntro }
         HomeUi: { relatedGameState: data#home }
@@ -84,6 +85,8 @@ public sealed class FlowMoveTests
         EndGameUi:
           { relatedGameState: data#end, endGameToGameTransition: data#replay, endGameToHomeTransition: data#leave }
         InGameManager: { enteringState: data#intro, winTransition: data#win, looseTransition: data#lose }
+        {{Plays}}
+        {{Leaves}}
         """, "")]
     public void AMoveThatTheFlowWouldRefuseIsAFaultOfTheFieldThatSetsItUp(string components, string expected)
     {
@@ -151,6 +154,7 @@ public sealed class FlowMoveTests
                 relatedGameState: data#end
                 endGameToGameTransition: data#replay
                 endGameToHomeTransition: {home}
+              {Leaves}
             {Indented(Shows, 0)}
             """);
         host.Write("case", $"scene:\n  End:\n{Indented(placed, 4)}");
@@ -158,6 +162,43 @@ public sealed class FlowMoveTests
 
         Assert.Equal(expected, FaultsFrom("case.yaml", "other.yaml", "end-screen.yaml"));
     }
+
+    // A home screen whose Play button had lost its onClick, or the button itself, passed the check, and then held the
+    // player there for good; so did an end screen's button that no longer led home. Whatever wired event of the scene
+    // calls the panel leads out of it.
+    [Theory]
+    [InlineData("HomeUi: { relatedGameState: data#home }",
+        $"case.yaml:4: HomeUi: {Unwired}Play, as a button's onClick does: the home screen could never be left")]
+    [InlineData($"HomeUi: {{ relatedGameState: data#home }}\nEngineActionEffectActivator: {{ toTrigger: " +
+        "[{ target: ^:HomeUi, call: Enabled, with: false }] }",
+        $"case.yaml:4: HomeUi: {Unwired}Play, as a button's onClick does: the home screen could never be left")]
+    [InlineData($"HomeUi: {{ relatedGameState: data#home }}\n{Plays}", "")]
+    [InlineData("HomeUi: { relatedGameState: data#home }\nButton: { onClick: [{ target: ^:HomeUi, call: Play }] }", "")]
+    [InlineData($"{EndScreen}\nEngineActionEffectActivator: {{ toTrigger: [{{ target: ^:EndGameUi, call: Replay }}] }}",
+        $"case.yaml:4: EndGameUi: {Unwired}Home, as a button's onClick does: the end screen could never lead back " +
+        "home, to the upgrades")]
+    [InlineData(EndScreen,
+        $"case.yaml:4: EndGameUi: {Unwired}Replay, as a button's onClick does: the end screen could never lead on " +
+        $"to the next level, nor to another try\ncase.yaml:4: EndGameUi: {Unwired}Home, as a button's onClick " +
+        "does: the end screen could never lead back home, to the upgrades")]
+    [InlineData($"{EndScreen}\n{Leaves}", "")]
+    public void AScreenThatNothingLeadsOutOfIsAFaultOfItsPanel(string components, string expected)
+    {
+        using var host = WithFlow();
+        host.Write("case", $"scene:\n  Screens:\n    components:\n{Indented(components, 6)}\n{Indented(Shows, 4)}");
+
+        Assert.Equal(expected, FaultsFrom("case.yaml"));
+    }
+
+    private const string Unwired = "nothing in its scene calls ";
+    private const string EndScreen =
+        "EndGameUi: { relatedGameState: data#end, endGameToGameTransition: data#replay, endGameToHomeTransition: " +
+        "data#leave }";
+
+    // What the buttons of the home screen and of the end screen call.
+    private const string Plays = "EngineActionEffectActivator#play: { toTrigger: [{ target: ^:HomeUi, call: Play }] }";
+    private const string Leaves = "EngineActionEffectActivator#leave: { toTrigger: " +
+        "[{ target: ^:EndGameUi, call: Replay }, { target: ^:EndGameUi, call: Home }] }";
 
     // The game's own road, with a state that nothing leaves and a way from the end screen that skips the loading.
     private static Road WithFlow()
