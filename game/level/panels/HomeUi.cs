@@ -9,10 +9,15 @@ public sealed class HomeUi : GameFlowUiPanel, ISceneRule
 
     public void Play() => _gameFlow.NextState();
 
-    /// <exception cref="ContentException">Nothing calls <see cref="Play"/>: the home screen could never be left.</exception>
+    /// <exception cref="ContentException">
+    /// Nothing calls <see cref="Play"/>, nor makes its move: the home screen could never be left.
+    /// </exception>
     public void CheckScene(SceneView scene)
     {
-        var faults = PanelCalls.Unwired(this, scene, (nameof(Play), "the home screen could never be left")).ToArray();
+        var move = _gameFlow is { } flow && RelatedGameState is { } home && flow.TransitionsFrom(home) is [var only]
+            ? only : null;
+        var faults = PanelCalls.Unwired(this, scene, _gameFlow,
+            (nameof(Play), move, "the home screen could never be left")).ToArray();
         if (faults.Length > 0)
             throw new ContentException(faults);
     }

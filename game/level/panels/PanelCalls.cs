@@ -1,16 +1,36 @@
+using Quintor.Runtime.GameFlow;
+
 namespace Airlift.Game;
 
 /// <summary>Whether the controls of a screen's scene are wired to the methods of its panel that lead out of it.</summary>
 internal static class PanelCalls
 {
-    /// <summary>A fault, at the panel, for each of its methods that no wired event of its scene calls.</summary>
-    /// <param name="calls">Each method, with what would come of a screen on which nothing calls it.</param>
+    /// <summary>
+    /// A fault, at the panel, for each of its ways out that no wired event of its scene takes: neither by calling the
+    /// panel's method, nor by asking the panel's flow for the move that the method makes.
+    /// </summary>
+    /// <param name="flow">The flow that the panel moves, or null when it has none.</param>
+    /// <param name="calls">
+    /// Each method, with the transition that it takes (null when it is not known) and what would come of a screen on
+    /// which nothing takes it.
+    /// </param>
     /// <remarks>A scene with a fault of its own may have lost the control that calls it, and is not asked.</remarks>
     public static IEnumerable<ContentFault> Unwired(
-        Component panel, SceneView scene, params (string Call, string Outcome)[] calls) =>
+        Component panel,
+        SceneView scene,
+        GameFlow? flow,
+        params (string Call, GameStateTransition? Move, string Outcome)[] calls) =>
         !scene.IsWhole ? [] : calls
-            .Where(wanted => !scene.Bindings().Any(binding =>
-                ReferenceEquals(binding.Target, panel) && binding.Call == wanted.Call))
+            .Where(wanted => !scene.Bindings().Any(binding => Takes(binding, panel, flow, wanted.Call, wanted.Move)))
             .Select(wanted => new ContentFault("", 0, "",
                 $"nothing in its scene calls {wanted.Call}, as a button's onClick does: {wanted.Outcome}"));
+
+    // The flow's NextState() without a transition follows the move only where it is the one way out of its state.
+    private static bool Takes(
+        EventBinding binding, Component panel, GameFlow? flow, string call, GameStateTransition? move) =>
+        ReferenceEquals(binding.Target, panel) ? binding.Call == call
+        : flow is not null && move is not null && ReferenceEquals(binding.Target, flow) &&
+            binding.Call == nameof(GameFlow.NextState) &&
+            (ReferenceEquals(binding.With, move) ||
+                binding.With is null && flow.TransitionsFrom(move.StartState) is [_]);
 }

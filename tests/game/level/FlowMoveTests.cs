@@ -165,7 +165,7 @@ public sealed class FlowMoveTests
 
     // A home screen whose Play button had lost its onClick, or the button itself, passed the check, and then held the
     // player there for good; so did an end screen's button that no longer led home. Whatever wired event of the scene
-    // calls the panel leads out of it.
+    // calls the panel leads out of it, and so does one that asks the flow for the move that the panel would make.
     [Theory]
     [InlineData("HomeUi: { relatedGameState: data#home }",
         $"case.yaml:4: HomeUi: {Unwired}Play, as a button's onClick does: the home screen could never be left")]
@@ -182,6 +182,16 @@ public sealed class FlowMoveTests
         $"to the next level, nor to another try\ncase.yaml:4: EndGameUi: {Unwired}Home, as a button's onClick " +
         "does: the end screen could never lead back home, to the upgrades")]
     [InlineData($"{EndScreen}\n{Leaves}", "")]
+    [InlineData("HomeUi: { relatedGameState: data#home }\nButton: { onClick: [{ target: data#flow, call: NextState }] }",
+        "")]
+    [InlineData("HomeUi: { relatedGameState: data#home }\nButton: { onClick: [{ target: data#flow, call: NextState, " +
+        "with: data#start }] }", "")]
+    [InlineData($"{EndScreen}\nButton: {{ onClick: [{{ target: data#flow, call: NextState, with: data#replay }}, " +
+        "{ target: data#flow, call: NextState, with: data#leave }] }", "")]
+    [InlineData($"{EndScreen}\nButton: {{ onClick: [{{ target: data#flow, call: NextState, with: data#replay }}, " +
+        "{ target: data#flow, call: NextState }] }",
+        $"case.yaml:4: EndGameUi: {Unwired}Home, as a button's onClick does: the end screen could never lead back " +
+        "home, to the upgrades")]
     public void AScreenThatNothingLeadsOutOfIsAFaultOfItsPanel(string components, string expected)
     {
         using var host = WithFlow();
