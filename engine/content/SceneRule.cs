@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 
 namespace Airlift.Engine;
 
@@ -22,6 +23,9 @@ public sealed class SceneView
     // The rules of a level's many spawners ask the same questions of the whole scene.
     private readonly Dictionary<Type, Array> _components = [];
     private EventBinding[]? _bindings;
+
+    // Whether a component of the type can hold a wired event, worked out once for each type.
+    private static readonly ConcurrentDictionary<Type, bool> _mayHoldBindings = new();
 
     internal SceneView(
         IReadOnlyList<SceneObject> roots,
@@ -71,7 +75,45 @@ public sealed class SceneView
 
     /// <summary>The wired responses of every event that a component of the scene holds, in its records too.</summary>
     public IReadOnlyList<EventBinding> Bindings() =>
-        _bindings ??= [.. All<Component>().SelectMany(component => BindingsIn(component, isHolder: true))];
+        _bindings ??=
+        [
+            .. All<Component>().Where(component => MayHoldBindings(component.GetType()))
+                .SelectMany(component => BindingsIn(component, isHolder: true)),
+        ];
+
+    // Most components, such as a picture or a label, hold no wired event, and reading all their values made the walk
+    // below the largest cost of the main scene's rules. A type is asked as the walk would go through its values; one
+    // that another type may stand in for, as a subclass does for a record, is taken to hold some.
+    private static bool MayHoldBindings(Type component) =>
+        _mayHoldBindings.GetOrAdd(component, static type => MayHold(type, isHolder: true, []));
+
+    // A type met again while one component's type is asked adds nothing: its answer is either on its way, or no.
+    private static bool MayHold(Type type, bool isHolder, HashSet<Type> met)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type == typeof(EventBinding))
+            return true;
+        if (type == typeof(string) || type.IsPrimitive || type.IsEnum ||
+            !isHolder && typeof(EngineObject).IsAssignableFrom(type))
+            return false;
+        if (typeof(IEnumerable).IsAssignableFrom(type))
+            return ItemsOf(type) is not { } items || MayHold(items, isHolder: false, met);
+        if (!isHolder && !type.IsValueType && !type.IsSealed)
+            return true;
+
+        return met.Add(type) && AuthoredMember.Of(type).Any(member => MayHold(member.Type, isHolder: false, met));
+    }
+
+    // The type of what the walk reads of a list, or of a dictionary's values; null where no type says.
+    private static Type? ItemsOf(Type type) =>
+        type.IsArray ? type.GetElementType()
+        : typeof(IDictionary).IsAssignableFrom(type) ? ArgumentsOf(type, typeof(IDictionary<,>))?[1]
+        : ArgumentsOf(type, typeof(IEnumerable<>))?[0];
+
+    private static Type[]? ArgumentsOf(Type type, Type generic) =>
+        (type.IsGenericType && type.GetGenericTypeDefinition() == generic ? type
+            : Array.Find(type.GetInterfaces(), face => face.IsGenericType && face.GetGenericTypeDefinition() == generic))
+        ?.GetGenericArguments();
 
     // Another object that a value refers to holds its own events, and is met on its own if it is in the scene.
     private static IEnumerable<EventBinding> BindingsIn(object value, bool isHolder) => value switch

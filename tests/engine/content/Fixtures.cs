@@ -148,3 +148,48 @@ internal sealed class Crank : SceneBehaviour
     [Authored(Required = true)] public Transform? Handle;
     [Authored(Required = true, MissingName = "_rope")] public Transform? Line;
 }
+
+/// <summary>Notes the calls of every wired event of its scene, as the scene's rules see them.</summary>
+internal sealed class Switchboard : SceneBehaviour, ISceneRule
+{
+    public List<string> Calls { get; } = [];
+
+    public void CheckScene(SceneView scene) => Calls.AddRange(scene.Bindings().Select(binding => binding.Call));
+}
+
+/// <summary>A record that holds a wired event.</summary>
+[Authored]
+internal sealed class Cue
+{
+    public EngineEvent Fired = new();
+}
+
+/// <summary>A stage whose record, of a kind that its field does not name, holds a wired event.</summary>
+[Authored]
+internal sealed class CuedStage : Stage
+{
+    public EngineEvent Fired = new();
+}
+
+/// <summary>A behaviour that holds its wired events only inside the records of a list.</summary>
+[Authored]
+internal sealed class Prompter : SceneBehaviour
+{
+    public List<Cue> Cues = [];
+    public string Title = "";
+    public Color Tint;
+}
+
+/// <summary>A behaviour whose one record may be of a kind that holds a wired event.</summary>
+[Authored]
+internal sealed class Director : SceneBehaviour
+{
+    public Stage? Stage;
+}
+
+/// <summary>A behaviour that holds its wired events only inside the values of a dictionary.</summary>
+[Authored]
+internal sealed class Roster : SceneBehaviour
+{
+    public Dictionary<string, Cue[]> Named = [];
+}
