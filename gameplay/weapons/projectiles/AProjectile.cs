@@ -53,11 +53,16 @@ public abstract class AProjectile : PoolableObject
         if (Array.Exists(heard, collider => collider.IsTrigger))
             return;
 
-        // A solid collider is mended where it is written, which may be a template that the projectile shares.
-        string found = heard.Length > 0 ? "only a solid one, whose contacts it does not hear" : "none";
-        throw new ContentException([new ContentFault("", 0, heard.Length > 0 ? "isTrigger" : "",
-            $"expected a trigger collider on '{Name}', found {found}: it would fly through everything it is fired " +
-            "at, and hit nothing") { Source = heard.Length > 0 ? heard[0] : null }]);
+        // A solid collider is mended where it is written, which may be a template that several projectiles share: the
+        // fault names no projectile there, so that it is printed once for the file that made it.
+        const string Outcome = "it would fly through everything it is fired at, and hit nothing";
+        throw new ContentException([heard.Length > 0
+            ? new ContentFault("", 0, "isTrigger",
+                $"expected a trigger collider, found a solid one, whose contacts the projectile does not hear: {Outcome}")
+            {
+                Source = heard[0],
+            }
+            : new ContentFault("", 0, "", $"expected a trigger collider on '{Name}', found none: {Outcome}")]);
     }
 
     /// <summary>The layers of the trigger colliders whose touches the projectile hears.</summary>

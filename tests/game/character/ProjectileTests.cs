@@ -41,13 +41,11 @@ public sealed class ProjectileTests
     // makes contacts, and one below the projectile is heard only through a body on the projectile. A solid collider is
     // named where it is to be made a trigger, in the template that it came from if it did.
     [Theory]
-    [InlineData("components: { LinearProjectile: {} }", "shot.yaml:1: LinearProjectile", "found none")]
-    [InlineData("components: { CurvedProjectile: {}, SphereCollider: {} }", "shot.yaml:1: isTrigger",
-        "found only a solid one, whose contacts it does not hear")]
-    [InlineData("template: body\ncomponents: { LinearProjectile: {} }", "shot.yaml:1 → body.yaml:3: isTrigger",
-        "found only a solid one, whose contacts it does not hear")]
+    [InlineData("components: { LinearProjectile: {} }", "shot.yaml:1: LinearProjectile", Nothing)]
+    [InlineData("components: { CurvedProjectile: {}, SphereCollider: {} }", "shot.yaml:1: isTrigger", Solid)]
+    [InlineData("template: body\ncomponents: { LinearProjectile: {} }", "shot.yaml:1 → body.yaml:3: isTrigger", Solid)]
     [InlineData("components: { LinearProjectile: {} }\nchildren: { Hitbox: { components: { SphereCollider: " +
-        "{ isTrigger: true } } } }", "shot.yaml:1: LinearProjectile", "found none")]
+        "{ isTrigger: true } } } }", "shot.yaml:1: LinearProjectile", Nothing)]
     [InlineData("components: { LinearProjectile: {}, SphereCollider: { radius: 0, isTrigger: true } }", "", "")]
     [InlineData("components: { LinearProjectile: {}, RigidBody: { isKinematic: true } }\nchildren: { Hitbox: " +
         "{ components: { SphereCollider: { isTrigger: true } } } }", "", "")]
@@ -58,10 +56,27 @@ public sealed class ProjectileTests
         host.Write("shot", yaml);
 
         Assert.Equal(
-            found == "" ? "" : $"{place}: expected a trigger collider on 'shot', {found}: it would fly through " +
-                "everything it is fired at, and hit nothing",
+            found == "" ? "" : $"{place}: expected a trigger collider{found}: it would fly through everything it is " +
+                "fired at, and hit nothing",
             string.Join('\n', Content.Check().Where(fault => fault.Head is "shot.yaml" or "body.yaml")));
     }
+
+    // A projectile built on another, whose solid collider it takes, showed the same slip once for each of them.
+    [Fact]
+    public void ASolidColliderThatProjectilesShareIsOneFaultOfTheFileThatWroteIt()
+    {
+        using var host = new TestHost();
+        host.Write("shot", "components: { LinearProjectile: {}, SphereCollider: {} }");
+        host.Write("heavy", "template: shot");
+
+        Assert.Equal(
+            [$"shot.yaml:1: isTrigger: expected a trigger collider{Solid}: it would fly through everything it is fired " +
+             "at, and hit nothing"],
+            Content.Check().Where(fault => fault.Head is "shot.yaml" or "heavy.yaml").Select(fault => $"{fault}"));
+    }
+
+    private const string Nothing = " on 'shot', found none";
+    private const string Solid = ", found a solid one, whose contacts the projectile does not hear";
 
     // Each passed the check, and then in play the shots flew through the player, or through everyone and everything:
     // the projectile's collider lay on a layer that the physics settings never let meet the one that it was to hit.
