@@ -35,7 +35,8 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
     /// whatever else enters it: the player would never be picked up. Or the player stands within or outside the end
     /// walls of the course, and could not reach the exit. Or the solid ground, which the player cannot drop
     /// through, leaves a gap between the player and the exit: nothing ends a fall, so the player would fall for ever
-    /// and the level would neither be won nor lost.
+    /// and the level would neither be won nor lost. Or the layer of the player's body does not meet the ground's,
+    /// which it would fall through for ever.
     /// </exception>
     public void CheckScene(SceneView scene)
     {
@@ -50,6 +51,15 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
             throw new ContentException([new ContentFault("", 0, "",
                 $"has no collider on the layer '{layer}', by which the exit knows the player: the player could never " +
                 "be picked up")]);
+        }
+
+        if (FallsThroughTheGround() is { } layerOfTheBody)
+        {
+            throw new ContentException([new ContentFault("", 0, "",
+                $"lies on the layer '{LayerTagConstants.NameOf(layerOfTheBody)}', which resources/" +
+                $"{nameof(PhysicsSettings)} does not let meet the ground's layer " +
+                $"'{LayerTagConstants.NameOf(LayerTagConstants.GroundLayer)}': the player would fall through the " +
+                "ground for ever and the level would never end")]);
         }
 
         var (from, to) = (Transform.Position.Z, exit.Transform.Position.Z);
@@ -68,6 +78,20 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
 
         static bool OnPlayerLayer(Collider[] colliders) =>
             Array.Exists(colliders, collider => collider.SceneObject.Layer == LayerTagConstants.PlayerLayer);
+    }
+
+    // The layer of the player's solid body, the colliders of its own object that rest on the ground, when none of
+    // them meets the ground's layer. The bones below, which lie on the ground only once the player is dead, are not
+    // the body.
+    private int? FallsThroughTheGround()
+    {
+        var physics = PhysicsSettings.Current;
+        Collider[] body = Array.FindAll(GetComponents<Collider>(), collider => !collider.IsTrigger);
+        if (body.Length == 0 ||
+            Array.Exists(body, collider => physics.Meet(collider.SceneObject.Layer, LayerTagConstants.GroundLayer)))
+            return null;
+
+        return body[0].SceneObject.Layer;
     }
 
     // How far along the course the player's own solid boxes reach, which rest on ground while any of it is under them.

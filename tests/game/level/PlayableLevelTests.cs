@@ -39,14 +39,14 @@ public sealed class PlayableLevelTests
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
     // count, enemies that the player's shots pass through, do no harm or are aimed past, a player hit by their own
     // shots, a player who never leaves the ground, or once off it never comes down, or who falls through it for ever,
-    // a player held in a wall, or ground with a gap that the player falls through for ever, though not one narrower
-    // than the player's body, nor the rounding between boxes placed to meet; or enemies that failed in play for lack
-    // of the weapon that they attack with. An enemy may well do without a run, a jump or gravity, may be
-    // aimed at low or high on its body, may take its hits below where they land, and may hold its weapon anywhere
-    // below it, and so may the asset that the player's mover inherits from, which is led back to through the inherits:
-    // or the with: that gave the player the value; an enemy's shots may hit other enemies. Data written in the player's
-    // template is named at its own line. Each is one edit of a shipped file; the edits beside them are of the same kind
-    // and harm nothing.
+    // or whose layer the ground's does not meet, a player held in a wall, or ground with a gap that the player falls
+    // through for ever, though not one narrower than the player's body, nor the rounding between boxes placed to meet;
+    // or enemies that failed in play for lack of the weapon that they attack with. An enemy may well do without a run,
+    // a jump or gravity, may be aimed at low or high on its body, may take its hits below where they land, and may hold
+    // its weapon anywhere below it, and so may the asset that the player's mover inherits from, which is led back to
+    // through the inherits: or the with: that gave the player the value; an enemy's shots may hit other enemies. Data
+    // written in the player's template is named at its own line. Each is one edit of a shipped file; the edits beside
+    // them are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -68,6 +68,12 @@ public sealed class PlayableLevelTests
     [InlineData("resources/PhysicsSettings", "- { layers: [Default], meet: [Player] }", "",
         $"{Course}:14 → level/exit.yaml:9: endTrigger: 'Zone' lies on the layer 'Default', which " +
         "resources/PhysicsSettings does not let meet the player's layer 'Player', so the player could never enter it")]
+    [InlineData("resources/PhysicsSettings", "layers: [Player, Enemy,", "layers: [Enemy,",
+        $"{Course}:10 → characters/player.yaml:5: PlayerController: lies on the layer 'Player', which " +
+        "resources/PhysicsSettings does not let meet the ground's layer 'Ground': the player would fall through the " +
+        "ground for ever and the level would never end")]
+    [InlineData("resources/PhysicsSettings", "layers: [Player, Enemy, Projectile, GoundOnly], meet:",
+        "layers: [Player], meet: [Ground, Obstacle] }\n  - { layers: [Enemy, Projectile, GoundOnly], meet:", null)]
     [InlineData("level/exit", "  Zone:\n", "  Zone:\n    layer: Enemy\n",
         $"{Course}:14 → level/exit.yaml:9: endTrigger: 'Zone' lies on the layer 'Enemy', which " +
         "resources/PhysicsSettings does not let meet the player's layer 'Player', so the player could never enter it")]
