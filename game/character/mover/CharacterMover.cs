@@ -86,6 +86,31 @@ public sealed class CharacterMover : EntityBehavior
         _groundColliderController.KeepAboveGround();
     }
 
+    /// <summary>
+    /// What keeps a character that falls from ever standing, when the physics settings let none of its solid body,
+    /// the colliders of its own object, meet a layer of its ground: it would fall through the ground for ever. Null
+    /// for a character that stands, or never falls. The bones below, which lie on the ground only once it is dead, are
+    /// not its body.
+    /// </summary>
+    internal string? FallsThroughTheGround()
+    {
+        var ground = _groundColliderController.Mask;
+        Collider[] body = Array.FindAll(GetComponents<Collider>(), collider => !collider.IsTrigger);
+        if (!(_characterMoverData?.gravityForce > 0) || ground.Bits == 0 || body.Length == 0)
+            return null;
+
+        var physics = PhysicsSettings.Current;
+        int[] grounds = [.. Enumerable.Range(0, 32).Where(ground.Contains)];
+        if (Array.Exists(body, collider => Array.Exists(grounds, layer => physics.Meet(collider.SceneObject.Layer,
+            layer))))
+            return null;
+
+        return $"lies on the layer '{LayerTagConstants.NameOf(body[0].SceneObject.Layer)}', which resources/" +
+            $"{nameof(PhysicsSettings)} does not let meet the layer of its ground " +
+            $"'{string.Join("', '", grounds.Select(LayerTagConstants.NameOf))}': it would fall through the ground for " +
+            "ever";
+    }
+
     /// <exception cref="ContentException">
     /// The character falls, and stands on no layer: it would fall through every ground for ever. One that does not
     /// fall may well do without ground.

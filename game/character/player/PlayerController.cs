@@ -53,14 +53,8 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
                 "be picked up")]);
         }
 
-        if (FallsThroughTheGround() is { } layerOfTheBody)
-        {
-            throw new ContentException([new ContentFault("", 0, "",
-                $"lies on the layer '{LayerTagConstants.NameOf(layerOfTheBody)}', which resources/" +
-                $"{nameof(PhysicsSettings)} does not let meet the ground's layer " +
-                $"'{LayerTagConstants.NameOf(LayerTagConstants.GroundLayer)}': the player would fall through the " +
-                "ground for ever and the level would never end")]);
-        }
+        if (GetComponent<CharacterMover>()?.FallsThroughTheGround() is { } falls)
+            throw new ContentException([new ContentFault("", 0, "", $"{falls}, and the level would never end")]);
 
         var (from, to) = (Transform.Position.Z, exit.Transform.Position.Z);
         if (EnemySpawner.OutsideTheWalls(scene, from, "player would be held there, and could never reach the exit")
@@ -78,20 +72,6 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
 
         static bool OnPlayerLayer(Collider[] colliders) =>
             Array.Exists(colliders, collider => collider.SceneObject.Layer == LayerTagConstants.PlayerLayer);
-    }
-
-    // The layer of the player's solid body, the colliders of its own object that rest on the ground, when none of
-    // them meets the ground's layer. The bones below, which lie on the ground only once the player is dead, are not
-    // the body.
-    private int? FallsThroughTheGround()
-    {
-        var physics = PhysicsSettings.Current;
-        Collider[] body = Array.FindAll(GetComponents<Collider>(), collider => !collider.IsTrigger);
-        if (body.Length == 0 ||
-            Array.Exists(body, collider => physics.Meet(collider.SceneObject.Layer, LayerTagConstants.GroundLayer)))
-            return null;
-
-        return body[0].SceneObject.Layer;
     }
 
     // How far along the course the player's own solid boxes reach, which rest on ground while any of it is under them.

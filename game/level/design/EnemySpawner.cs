@@ -41,7 +41,8 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
     /// A wave could be drawn with fewer than no enemies, which the level would count off the ones that do come, so
     /// that its exit could open on enemies still standing, or with none brought at all. Or a kind that it brings is
     /// no enemy: the level counts it all the same, but nothing can kill it, so the exit would never open. Or a kind
-    /// attacks with a weapon that it does not hold: it would fail as it appears, and never strike.
+    /// attacks with a weapon that it does not hold: it would fail as it appears, and never strike. Or a kind falls
+    /// through the ground, which its body's layer does not meet.
     /// </exception>
     protected override void OnAuthored()
     {
@@ -61,9 +62,10 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
                     "enemy that nothing can kill, and the exit would wait for it for ever";
                 faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], problem) { Within = [i] });
             }
-            else if (kind.Exists() && kind.GetComponent<EnemyAI>()?.UnarmedAttack() is { } unarmed)
+            else if (kind.Exists() && (kind.GetComponent<EnemyAI>()?.UnarmedAttack() ??
+                kind.GetComponent<CharacterMover>()?.FallsThroughTheGround()) is { } unfit)
             {
-                faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], $"'{kind.Name}' {unarmed}")
+                faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], $"'{kind.Name}' {unfit}")
                 {
                     Within = [i],
                 });

@@ -70,8 +70,14 @@ public sealed class PlayableLevelTests
         "resources/PhysicsSettings does not let meet the player's layer 'Player', so the player could never enter it")]
     [InlineData("resources/PhysicsSettings", "layers: [Player, Enemy,", "layers: [Enemy,",
         $"{Course}:10 → characters/player.yaml:5: PlayerController: lies on the layer 'Player', which " +
-        "resources/PhysicsSettings does not let meet the ground's layer 'Ground': the player would fall through the " +
-        "ground for ever and the level would never end")]
+        "resources/PhysicsSettings does not let meet the layer of its ground 'Ground': it would fall through the " +
+        "ground for ever, and the level would never end")]
+    [InlineData("resources/PhysicsSettings", "layers: [Player, Enemy,", "layers: [Player,",
+        "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' lies on the layer 'Enemy', which " +
+        "resources/PhysicsSettings does not let meet the layer of its ground 'Ground': it would fall through the " +
+        "ground for ever")]
+    [InlineData("resources/PhysicsSettings", "layers: [Player, Enemy, Projectile, GoundOnly], meet:",
+        "layers: [Enemy], meet: [Ground] }\n  - { layers: [Player, Projectile, GoundOnly], meet:", null)]
     [InlineData("resources/PhysicsSettings", "layers: [Player, Enemy, Projectile, GoundOnly], meet:",
         "layers: [Player], meet: [Ground, Obstacle] }\n  - { layers: [Enemy, Projectile, GoundOnly], meet:", null)]
     [InlineData("level/exit", "  Zone:\n", "  Zone:\n    layer: Enemy\n",
@@ -94,7 +100,10 @@ public sealed class PlayableLevelTests
         "player's shots hit (Ground, Enemy, Obstacle): it could never be killed, and the exit would wait for it for " +
         "ever")]
     [InlineData("characters/runner", "template: characters/parts/enemy\n",
-        "template: characters/parts/enemy\nlayer: Obstacle\n", null)]
+        "template: characters/parts/enemy\nlayer: Obstacle\n",
+        "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' lies on the layer 'Obstacle', which " +
+        "resources/PhysicsSettings does not let meet the layer of its ground 'Ground': it would fall through the " +
+        "ground for ever")]
     [InlineData("characters/runner", TopOfTheRunner,
         "components: { HealthDamageable: null }\n" + TopOfTheRunner,
         "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' has no IDamageable, such as a HealthDamageable, " +
