@@ -43,6 +43,18 @@ internal sealed class GraphLayer : IAuthoredRecord
             }
         }
 
+        // A state of no speed keeps its time at its start, and never reaches the share of it that a transition out
+        // of it waits for. One such transition says all there is to say of the state.
+        foreach (var still in Transitions
+            .Where(transition => transition is { After: > 0, Source.Speed: 0, Destination: not null })
+            .DistinctBy(transition => transition.Source))
+        {
+            string problem = "expected a speed other than 0, found '0': the state's time would stand still, and its " +
+                FormattableString.Invariant($"transition to {still.Destination.Name} after {still.After:0.###} of it ") +
+                "would never be taken";
+            (faults ??= []).Add(new ContentFault("", 0, "speed", problem).Under("states", still.Source!.Name));
+        }
+
         if (faults is not null)
             throw new ContentException(faults);
     }

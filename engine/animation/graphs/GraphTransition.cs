@@ -17,8 +17,10 @@ internal sealed class GraphTransition
 
     public float Fade = 0.1f;
 
-    private GraphState? _source;
     private Condition[] _conditions = [];
+
+    /// <summary>The state that it leaves; null for one that leaves any state.</summary>
+    public GraphState? Source { get; private set; }
 
     public GraphState Destination { get; private set; } = null!;
 
@@ -31,7 +33,7 @@ internal sealed class GraphTransition
     public void Link(Dictionary<string, GraphState> states)
     {
         List<ContentFault>? faults = null;
-        _source = From is null ? null : Find(From, "from");
+        Source = From is null ? null : Find(From, "from");
         Destination = Find(To, "to")!;
         try
         {
@@ -60,7 +62,7 @@ internal sealed class GraphTransition
     /// <summary>Whether the transition applies now. One that does uses up its triggers.</summary>
     public bool TryTake(GraphState current, float normalisedTime, GraphParameters parameters)
     {
-        if ((_source is not null && _source != current) || MathF.Abs(normalisedTime) < After)
+        if ((Source is not null && Source != current) || MathF.Abs(normalisedTime) < After)
             return false;
 
         bool isTriggered = false;
@@ -74,7 +76,7 @@ internal sealed class GraphTransition
         }
 
         // A condition that stays true would otherwise restart its state on every frame.
-        if (_source is null && Destination == current && !isTriggered)
+        if (Source is null && Destination == current && !isTriggered)
             return false;
 
         foreach (var condition in _conditions)

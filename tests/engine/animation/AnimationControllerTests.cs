@@ -244,6 +244,30 @@ public sealed class AnimationControllerTests : IDisposable
         Assert.Equal(expected, faults);
     }
 
+    // The first passed the check, and its state was never left: a still clip never plays the share that is waited for.
+    [Theory]
+    [InlineData("Shoot: { clip: clips#shoot, speed: 0 }", "{ from: Shoot, to: Rest, after: 1 }",
+        "bad.yaml:5: speed: expected a speed other than 0, found '0': the state's time would stand still, and its " +
+        "transition to Rest after 1 of it would never be taken")]
+    [InlineData("Shoot: { clip: clips#shoot, speed: 0 }", "{ from: Shoot, to: Rest, when: not Shoot }", "")]
+    [InlineData("Shoot: { clip: clips#shoot, speed: 0 }", "{ from: Shoot, to: Rest, after: 0 }", "")]
+    [InlineData("Shoot: { clip: clips#shoot, speed: -0.5 }", "{ from: Shoot, to: Rest, after: 1 }", "")]
+    [InlineData("Shoot: { speed: 0 }", "{ to: Rest, when: not Shoot, after: 0.5 }", "")]
+    public void AStateOfNoSpeedThatATransitionLeavesAfterATimeIsAFaultOfItsSpeed(
+        string state, string leaving, string expected)
+    {
+        string faults = FaultsOfLayer($$"""
+            states:
+              Rest: {}
+              {{state}}
+            transitions:
+              - { to: Shoot, when: Shoot }
+              - {{leaving}}
+            """);
+
+        Assert.Equal(expected, faults);
+    }
+
     [Theory]
     [InlineData("{ to: Nowhere }")]
     [InlineData("{ to: Rest, when: XMove>1 }")]
