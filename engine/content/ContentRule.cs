@@ -31,4 +31,12 @@ public sealed class ContentView
     /// </summary>
     public ContentFault? FaultOf(DataAsset asset, string field, string problem, params object[] within) =>
         LoadBatch.FieldOf(_library, asset, field, problem, within);
+
+    /// <summary>
+    /// A fault of a field that a data asset's file leaves out, at the line where the asset begins, as a required field
+    /// left out is said. Null for an asset that no file holds, or whose file writes the field, even as null.
+    /// </summary>
+    /// <param name="field">The key of the field, as content writes it.</param>
+    public ContentFault? LackOf(DataAsset asset, string field, string problem) =>
+        LoadBatch.FieldOf(_library, asset, field, problem, [], isLeftOut: true);
 }

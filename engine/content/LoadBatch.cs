@@ -147,8 +147,12 @@ internal sealed class LoadBatch(ContentLibrary library)
     /// at its own lines, or at those of the parameters that gave its values, like one in a file of its own: the same
     /// value is the same slip for every scene that uses the template around it.
     /// </remarks>
-    public static ContentFault? FieldOf(
-        ContentLibrary library, DataAsset asset, string field, string problem, object[] within)
+    /// <param name="isLeftOut">
+    /// Whether the fault is of a field that the file leaves out, which stands at the line where the asset begins, as a
+    /// required field left out does; null then for a field that the file writes.
+    /// </param>
+    public static ContentFault? FieldOf(ContentLibrary library, DataAsset asset, string field, string problem,
+        object[] within, bool isLeftOut = false)
     {
         var catalogue = library.Catalogue;
         var planner = new AssetPlanner(catalogue, asset.GetType());
@@ -160,9 +164,11 @@ internal sealed class LoadBatch(ContentLibrary library)
         else
             return null;
 
-        return Written(fields, field) is { } written
-            ? planner.Lead(Follow(written, within).Error(problem)).Faults[0] with { StandsAlone = true }
-            : null;
+        var written = Written(fields, field);
+        Location? place = isLeftOut
+            ? written is null ? fields.Location with { Field = field } : null
+            : written is null ? null : Follow(written, within);
+        return place is { } found ? planner.Lead(found.Error(problem)).Faults[0] with { StandsAlone = true } : null;
     }
 
     private static bool IsIn(SceneAsset scene, Component part) =>

@@ -11,13 +11,18 @@ public sealed class ProgressionLevelSceneLoader : ALevelSceneLoader, IContentRul
     /// <exception cref="ContentException">
     /// A level of the set or of the pool names a scene that is not built as a level, such as the main scene or a
     /// level's scene without its course: the game would stop as it loads it. Each such level is a fault of its
-    /// <c>scene</c>. A scene that could not be loaded has faults of its own, and is not blamed on the level.
+    /// <c>scene</c>. A scene that could not be loaded has faults of its own, and is not blamed on the level. Or the
+    /// engine settings leave out the first scene, so that the game would start on nothing and never load a level; a
+    /// host that starts a scene of its own writes <c>firstScene: null</c>, and is not held to it.
     /// </exception>
     public void CheckContent(ContentView content)
     {
         List<LevelData> levels = _levelDataSet is { } set ? [.. Enumerable.Range(0, set.Count).Select(set.GetAt)] : [];
         levels.AddRange(_loopingLevelsData?.Pool ?? []);
         List<ContentFault> faults = [];
+        if (FirstSceneLeftOut(content) is { } unstarted)
+            faults.Add(unstarted);
+
         foreach (var level in levels.OfType<LevelData>().Distinct())
         {
             string path = level.scene.ScenePath;
@@ -48,5 +53,15 @@ public sealed class ProgressionLevelSceneLoader : ALevelSceneLoader, IContentRul
         return levelIndex < _levelDataSet.Count
             ? _levelDataSet.GetAt(levelIndex)
             : _loopingLevelsData.GetRandomLevelData() ?? _levelDataSet.GetRandom();
+    }
+
+    // The game starts at the scene that the engine settings name, and at nothing without one: the screen would stay
+    // blank, and this loader would never run. A host that starts a scene of its own writes the field as null.
+    private static ContentFault? FirstSceneLeftOut(ContentView content)
+    {
+        var settings = EngineSettings.Current;
+        return settings.FirstScene is not null ? null : content.LackOf(settings, "firstScene",
+            "required by EngineSettings, but not set: the game would start on no scene, show nothing, and never load " +
+            "a level; start at the scene that loads the levels");
     }
 }

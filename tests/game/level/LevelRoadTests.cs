@@ -269,6 +269,26 @@ public sealed class LevelRoadTests
             .Where(found => found.Head.StartsWith("resources/", StringComparison.Ordinal)).Select(found => $"{found}"));
     }
 
+    // Left out of the shipped settings, the game started on nothing and stayed at its loading screen. A host that starts
+    // a scene of its own writes it as null.
+    [Theory]
+    [InlineData("", "resources/EngineSettings.yaml:1: firstScene: required by EngineSettings, but not set: the game " +
+        "would start on no scene, show nothing, and never load a level; start at the scene that loads the levels")]
+    [InlineData("firstScene: null\n", "")]
+    [InlineData("firstScene: main\n", "")]
+    public void AFirstSceneLeftOutOfTheSettingsIsAFault(string first, string expected)
+    {
+        const string Shipped = "firstScene: scenes/main\n";
+        using var road = new Road(start: false);
+        road.Write("main", "scene: { Loader: { components: { ProgressionLevelSceneLoader: } } }");
+        string shipped = File.ReadAllText($"{Repository.ContentFolder}/resources/EngineSettings.yaml");
+        Assert.Contains(Shipped, shipped, StringComparison.Ordinal);
+        road.Write("resources/EngineSettings", shipped.Replace(Shipped, first, StringComparison.Ordinal));
+
+        Assert.Equal(expected, string.Join('\n', Content.Check()
+            .Where(found => found.Head.StartsWith("resources/", StringComparison.Ordinal))));
+    }
+
     // The player met either zone as a wall, and never reached the helicopter.
     [Theory]
     [InlineData("BoxCollider: { size: 4, isTrigger: true }", "BoxCollider: { size: 4 }",
