@@ -127,12 +127,13 @@ public sealed partial class InGameEditor : DataAssetSingleton<InGameEditor>
         /// <summary>Its height is that of every row.</summary>
         public InGameEditorCell cellTemplate = null!;
 
-        public InGameEditorCell genericCellTemplate = null!;
-        public InGameEditorCell groupCellTemplate = null!;
-        public InGameEditorCell instanceCellTemplate = null!;
-        public InGameEditorCell methodCellTemplate = null!;
-        public TypeSerialization unknownTypeSerialization = null!;
-        public TypeSerialization enumSerialization = null!;
+        // Each of these is spawned for a row or a widget of its kind, which would fail without it.
+        [Authored(RequiredInContent = true)] public InGameEditorCell genericCellTemplate = null!;
+        [Authored(RequiredInContent = true)] public InGameEditorCell groupCellTemplate = null!;
+        [Authored(RequiredInContent = true)] public InGameEditorCell instanceCellTemplate = null!;
+        [Authored(RequiredInContent = true)] public InGameEditorCell methodCellTemplate = null!;
+        [Authored(RequiredInContent = true)] public TypeSerialization unknownTypeSerialization = null!;
+        [Authored(RequiredInContent = true)] public TypeSerialization enumSerialization = null!;
         public StringTypeSerializationDictionary typeSerializationsTemplates = [];
         public InGameEditorUI? editorUITemplate;
     }

@@ -111,6 +111,25 @@ public sealed class WindowTests
         Assert.DoesNotContain(colours[2], new[] { Color.Green, Color.Red });
     }
 
+    // Left out, each of the first two passed the check and failed the window as it built a row or a widget of its kind.
+    // A row's height and the widgets of single types have defaults.
+    [Theory]
+    [InlineData("groupCellTemplate",
+        "resources/InGameEditor/InGameEditor.yaml:6: groupCellTemplate: required by TemplatesRefs, but not set")]
+    [InlineData("enumSerialization",
+        "resources/InGameEditor/InGameEditor.yaml:6: enumSerialization: required by TemplatesRefs, but not set")]
+    [InlineData("cellTemplate", "")]
+    [InlineData("System.Boolean", "")]
+    public void ATemplateOfTheWindowLeftOutOfTheSettingsIsAFault(string key, string expected)
+    {
+        using var host = TestHost.WithShippedContent();
+        const string Settings = "resources/InGameEditor/InGameEditor";
+        string[] lines = File.ReadAllLines($"{Repository.ContentFolder}/{Settings}.yaml");
+        host.Write(Settings, string.Join('\n', lines.Where(line => line.TrimStart().Split(':')[0] != key)));
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf($"{Settings}.yaml"));
+    }
+
     [Fact]
     public void TheCanvasFollowsTheScreen()
     {
