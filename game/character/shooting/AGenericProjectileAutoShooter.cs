@@ -32,6 +32,9 @@ public abstract class AGenericProjectileAutoShooter<T, U, V> : AProjectileAutoSh
 
     public U? CurrentOpponentTarget => _currentOpponentTarget;
 
+    /// <summary>The layers that hide an opponent when they are the first that the line of fire meets.</summary>
+    protected LayerMask BlockAutoShootMask => _blockAutoShootMask;
+
     /// <summary>The aim point: over the character's feet, at the height of the muzzle.</summary>
     public Vector3 MyPosition => Transform.Position + _fromLocalPosition;
 

@@ -35,6 +35,9 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 
     public int ToSpawnCount => _toSpawnCount;
 
+    /// <summary>The kinds of enemy that it brings.</summary>
+    internal IReadOnlyList<SceneObject> Kinds => _toSpawnList;
+
     public void StartSpawn() => _spawnRoutine = StartRoutine(SpawnWaves());
 
     /// <exception cref="ContentException">

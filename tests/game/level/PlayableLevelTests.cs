@@ -37,16 +37,16 @@ public sealed class PlayableLevelTests
 
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
-    // count, enemies that the player's shots pass through, do no harm or are aimed past, a player hit by their own
-    // shots, a player who never leaves the ground, or once off it never comes down, or who falls through it for ever,
-    // or whose layer the ground's does not meet, a player held in a wall, or ground with a gap that the player falls
-    // through for ever, though not one narrower than the player's body, nor the rounding between boxes placed to meet;
-    // or enemies that failed in play for lack of the weapon that they attack with. An enemy may well do without a run,
-    // a jump or gravity, may be aimed at low or high on its body, may take its hits below where they land, and may hold
-    // its weapon anywhere below it, and so may the asset that the player's mover inherits from, which is led back to
-    // through the inherits: or the with: that gave the player the value; an enemy's shots may hit other enemies. Data
-    // written in the player's template is named at its own line. Each is one edit of a shipped file; the edits beside
-    // them are of the same kind and harm nothing.
+    // count, enemies that the player's shots pass through, do no harm or are aimed past, or that the player's sight
+    // takes for cover, a player hit by their own shots, a player who never leaves the ground, or once off it never
+    // comes down, or who falls through it for ever, or whose layer the ground's does not meet, a player held in a wall,
+    // or ground with a gap that the player falls through for ever, though not one narrower than the player's body, nor
+    // the rounding between boxes placed to meet; or enemies that failed in play for lack of the weapon that they attack
+    // with. An enemy may well do without a run, a jump or gravity, may be aimed at low or high on its body, may take
+    // its hits below where they land, and may hold its weapon anywhere below it, and so may the asset that the player's
+    // mover inherits from, which is led back to through the inherits: or the with: that gave the player the value; an
+    // enemy's shots may hit other enemies. Data written in the player's template is named at its own line. Each is one
+    // edit of a shipped file; the edits beside them are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -89,6 +89,13 @@ public sealed class PlayableLevelTests
         "the exit knows the player: the player could never be picked up\ndata/weapons.yaml:10: collisionMask: " +
         "expected layers other than the player's own, found 'Enemy', on which the player lies: every shot would hit " +
         "the player as it leaves the muzzle")]
+    [InlineData("characters/player", "blockAutoShootMask: [Ground, Obstacle]",
+        "blockAutoShootMask: [Enemy, Obstacle]", $"{Course}:10 → characters/player.yaml:8: blockAutoShootMask: " +
+        "expected layers that do not hold the enemies, found 'Enemy', on which lies all that the player's shots hit " +
+        "of 'runner': the sight would take the enemy itself for cover, and the player would hold fire at it")]
+    [InlineData("characters/player", "blockAutoShootMask: [Ground, Obstacle]", "blockAutoShootMask: []", null)]
+    [InlineData("characters/player", "blockAutoShootMask: [Ground, Obstacle]",
+        "blockAutoShootMask: [Ground, Obstacle, Projectile, Player]", null)]
     [InlineData("characters/runner", "template: characters/parts/enemy\n",
         "template: characters/parts/enemy\nlayer: GoundOnly\n",
         "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' has no solid collider on a layer that the " +
@@ -103,7 +110,9 @@ public sealed class PlayableLevelTests
         "template: characters/parts/enemy\nlayer: Obstacle\n",
         "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' lies on the layer 'Obstacle', which " +
         "resources/PhysicsSettings does not let meet the layer of its ground 'Ground': it would fall through the " +
-        "ground for ever")]
+        $"ground for ever\n{Course}:10 → characters/player.yaml:8: blockAutoShootMask: expected layers that do not " +
+        "hold the enemies, found 'Obstacle', on which lies all that the player's shots hit of 'runner': the sight " +
+        "would take the enemy itself for cover, and the player would hold fire at it")]
     [InlineData("characters/runner", TopOfTheRunner,
         "components: { HealthDamageable: null }\n" + TopOfTheRunner,
         "levels/probe.yaml:5 → level/squad.yaml:5: kinds: 'runner' has no IDamageable, such as a HealthDamageable, " +
