@@ -59,14 +59,24 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
 
     /// <exception cref="ContentException">
     /// The game starts at the level's scene, which runs no flow of its own, so that the game would never leave its
-    /// first state. That fault stands at the engine settings' <c>firstScene</c>.
+    /// first state. That fault stands at the engine settings' <c>firstScene</c>. Or, with the scene that the game
+    /// starts at, the flow's ways would never bring the game from the level's end to the state in which that scene
+    /// brings the next level in, nor from there after a replay to the level's intro; those faults stand at the
+    /// <c>endState</c> of the transition that leads astray.
     /// </exception>
     public void CheckContent(ContentView content)
     {
         var settings = EngineSettings.Current;
-        if (settings.FirstScene is not { Length: > 0 } first || content.SceneAt(first) is not { } roots ||
-            !roots.Contains(Transform.Root.SceneObject) ||
-            roots.Any(root => root.GetComponentBelow<GameFlowController>(includeInactive: true) is not null))
+        if (settings.FirstScene is not { Length: > 0 } first || content.SceneAt(first) is not { } roots)
+            return;
+
+        if (!roots.Contains(Transform.Root.SceneObject))
+        {
+            CheckRoad(content, roots);
+            return;
+        }
+
+        if (roots.Any(root => root.GetComponentBelow<GameFlowController>(includeInactive: true) is not null))
             return;
 
         string problem = $"expected the scene that loads the levels, found '{first}', a level, which has an " +
@@ -77,6 +87,98 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
         throw new ContentException([content.FaultOf(settings, Field, problem) ??
             new ContentFault("", 0, "", $"{problem} (the {Field} of the engine settings)")]);
     }
+
+    // Only the loading state of the scene that runs the game brings a level in. The win and the loss have to lead
+    // there before the flow comes back to a state of the level, or the level that ended would start again with no way
+    // to end; and a replay, which leaves the loading state for the level's intro, has to reach the intro or the play
+    // after it before the flow comes back to the loading state, or the game would never enter a level again.
+    private void CheckRoad(ContentView content, IReadOnlyList<SceneObject> roots)
+    {
+        GameState[] loaders = [.. roots.SelectMany(root => root.GetComponentsBelow<LevelSceneLoaderController>(
+            includeInactive: true)).Select(loader => loader.LoadingState).OfType<GameState>().Distinct()];
+        if (loaders is not [var loading] || PlayedStates is not [_, var play] ||
+            _gameFlow.TransitionsFrom(play) is not [{ EndState: { } outro }])
+            return;
+
+        List<ContentFault> faults = [];
+        HashSet<GameState> level = [_enteringState, play, outro];
+        foreach (var ending in new[] { _winTransition, _looseTransition }.OfType<GameStateTransition>().Distinct())
+        {
+            if (ending.EndState is not { } end || end == loading)
+                continue;
+
+            string? ahead = level.Contains(end) ? "which is a state of the level"
+                : Reaches(end, [loading], level) is { } met
+                    ? met.Count == 0 ? $"from which no transition leads there"
+                    : $"from which the flow's transitions come back to the level's {Names(met)} first"
+                : null;
+            if (ahead is not null)
+            {
+                faults.Add(Astray(content, ending, $"expected a state that leads on to '{loading.Name}', where the " +
+                    $"next level is brought in, found '{end.Name}', {ahead}: the level that has ended would start " +
+                    "again, and could never end"));
+            }
+        }
+
+        foreach (var manager in roots.SelectMany(root => root.GetComponentsBelow<LevelLoadingEndManager>(
+            includeInactive: true)))
+        {
+            if (manager.LoadingToInGameTransition is not { EndState: { } end } replay || end == _enteringState ||
+                end == play)
+                continue;
+
+            string? ahead = end == loading ? "the state that it leaves"
+                : Reaches(end, [_enteringState, play], [loading]) is { } met
+                    ? met.Count == 0 ? $"from which no transition leads there"
+                    : $"from which the flow's transitions come back to '{loading.Name}' first"
+                : null;
+            if (ahead is not null)
+            {
+                faults.Add(Astray(content, replay, $"expected a state that leads on to '{_enteringState.Name}', " +
+                    $"where a level is entered after a replay, found '{end.Name}', {ahead}: the game would never " +
+                    "enter the level"));
+            }
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+    }
+
+    private static ContentFault Astray(ContentView content, GameStateTransition transition, string problem)
+    {
+        const string Field = "endState";
+        return content.FaultOf(transition, Field, problem) ??
+            new ContentFault("", 0, "", $"{problem} (the {Field} of the transition '{transition.Name}')");
+    }
+
+    /// <summary>
+    /// Whether the flow's transitions lead from a state to a goal without passing a state that stops them.
+    /// </summary>
+    /// <returns>Null if they do; otherwise the stops that they met.</returns>
+    private List<GameState>? Reaches(GameState from, HashSet<GameState> goals, HashSet<GameState> stops)
+    {
+        List<GameState> met = [];
+        HashSet<GameState> seen = [from];
+        Queue<GameState> next = new([from]);
+        while (next.TryDequeue(out var state))
+        {
+            foreach (var way in _gameFlow.TransitionsFrom(state))
+            {
+                if (way.EndState is { } reached && goals.Contains(reached))
+                    return null;
+                if (way.EndState is not { } end || !seen.Add(end))
+                    continue;
+                if (stops.Contains(end))
+                    met.Add(end);
+                else
+                    next.Enqueue(end);
+            }
+        }
+
+        return met;
+    }
+
+    private static string Names(List<GameState> states) => string.Join(", ", states.Select(state => $"'{state.Name}'"));
 
     protected override void OnCreate()
     {

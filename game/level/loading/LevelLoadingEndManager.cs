@@ -21,6 +21,9 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
 
     private bool _inGameReload;
 
+    /// <summary>The way out of the loading screen after a replay, straight into play.</summary>
+    internal GameStateTransition? LoadingToInGameTransition => _loadingToInGameTransition;
+
     protected override void OnCreate()
     {
         _levelLoadedEvent.AddEventListener(LevelLoadedEventHandler);

@@ -289,6 +289,58 @@ public sealed class LevelRoadTests
             .Where(found => found.Head.StartsWith("resources/", StringComparison.Ordinal))));
     }
 
+    // Each passed the check. A win or a loss that led home, or into the level's own states, left the level that had
+    // ended in place, and the next play of it never ended; a replay that led back to the loading state, or to the end
+    // screen, loaded the level again and again, or never left the end screen for it. A way that reaches the loading
+    // state, or a replay that goes home first or straight into play, plays on.
+    [Theory]
+    [InlineData("win: { type: GameStateTransition, startState: \"#outro\", endState: \"#end\" }",
+        "win: { type: GameStateTransition, startState: \"#outro\", endState: \"#home\" }",
+        $"data.yaml:13: endState: {ToLoading}, found 'home', from which the flow's transitions come back to the " +
+        $"level's 'intro' first: {Again}")]
+    [InlineData("win: { type: GameStateTransition, startState: \"#outro\", endState: \"#end\" }",
+        "win: { type: GameStateTransition, startState: \"#outro\", endState: \"#intro\" }",
+        $"data.yaml:13: endState: {ToLoading}, found 'intro', which is a state of the level: {Again}")]
+    [InlineData("lose: { inherits: \"#win\" }", "lose: { inherits: \"#win\", endState: \"#outro\" }",
+        $"data.yaml:14: endState: {ToLoading}, found 'outro', which is a state of the level: {Again}")]
+    [InlineData("win: { type: GameStateTransition, startState: \"#outro\", endState: \"#end\" }",
+        "win: { type: GameStateTransition, startState: \"#outro\", endState: \"#loading\" }", "")]
+    [InlineData("toIntro: { type: GameStateTransition, startState: \"#loading\", endState: \"#intro\" }",
+        "toIntro: { type: GameStateTransition, startState: \"#loading\", endState: \"#loading\" }",
+        $"data.yaml:9: endState: {ToIntro}, found 'loading', the state that it leaves: {NeverEntered}")]
+    [InlineData("toIntro: { type: GameStateTransition, startState: \"#loading\", endState: \"#intro\" }",
+        "toIntro: { type: GameStateTransition, startState: \"#loading\", endState: \"#end\" }",
+        $"data.yaml:9: endState: {ToIntro}, found 'end', from which the flow's transitions come back to 'loading' " +
+        $"first: {NeverEntered}")]
+    [InlineData("toIntro: { type: GameStateTransition, startState: \"#loading\", endState: \"#intro\" }",
+        "toIntro: { type: GameStateTransition, startState: \"#loading\", endState: \"#home\" }", "")]
+    [InlineData("toIntro: { type: GameStateTransition, startState: \"#loading\", endState: \"#intro\" }",
+        "toIntro: { type: GameStateTransition, startState: \"#loading\", endState: \"#play\" }", "")]
+    public void AWayOfTheFlowThatNeverBringsTheNextLevelIsAFaultOfItsEndState(string from, string to, string fault)
+    {
+        using var road = new Road(start: false);
+        Assert.Contains(from, Road.Data);
+        road.Write("data", Road.Data.Replace(from, to));
+        road.Write("main", """
+            scene:
+              Loader:
+                components:
+                  ProgressionLevelSceneLoader:
+                  LevelSceneLoaderController: { gameState: data#loading }
+                  LevelLoadingEndManager:
+                    { loadingToHomeTransition: data#toHome, loadingToInGameTransition: data#toIntro }
+            """);
+        road.Write("resources/EngineSettings",
+            "{ inherits: shipped/EngineSettings, firstScene: main, preloaded: null }");
+
+        Assert.Equal(fault, string.Join('\n', Content.Check().Where(found => found.Head == "data.yaml")));
+    }
+
+    private const string ToLoading = "expected a state that leads on to 'loading', where the next level is brought in";
+    private const string Again = "the level that has ended would start again, and could never end";
+    private const string ToIntro = "expected a state that leads on to 'intro', where a level is entered after a replay";
+    private const string NeverEntered = "the game would never enter the level";
+
     // The player met either zone as a wall, and never reached the helicopter.
     [Theory]
     [InlineData("BoxCollider: { size: 4, isTrigger: true }", "BoxCollider: { size: 4 }",
