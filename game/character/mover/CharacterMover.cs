@@ -87,6 +87,38 @@ public sealed class CharacterMover : EntityBehavior
     }
 
     /// <summary>
+    /// Why a thing thrown out where the character runs, such as a coin or a spent casing, would trip it up: it lies on
+    /// a layer that the character stands on, and is no box, which is all that can be stood on, or is a box, which the
+    /// character would stand on wherever it is thrown, and run the way that it points. Null when it would not.
+    /// </summary>
+    internal string? TripsOver(SceneObject thrown)
+    {
+        var physics = PhysicsSettings.Current;
+        var ground = _groundColliderController.Mask;
+        Collider[] body = Array.FindAll(GetComponents<Collider>(), collider => !collider.IsTrigger);
+        foreach (var collider in thrown.GetComponentsBelow<Collider>(includeInactive: true))
+        {
+            int layer = collider.SceneObject.Layer;
+            if (collider.IsTrigger || !ground.Contains(layer) ||
+                !Array.Exists(body, own => physics.Meet(own.SceneObject.Layer, layer)))
+                continue;
+
+            string lies = $"'{thrown.Name}' has a {collider.GetType().Name} on the layer " +
+                $"'{LayerTagConstants.NameOf(layer)}', on which '{Name}' stands";
+            if (collider is not BoxCollider)
+            {
+                return $"{lies}, and only a box can be stood on: each character that met one would name it in an " +
+                    "error, and pass through it";
+            }
+
+            return $"{lies}: a character would take each one for ground, stand on it as it is thrown about, and run " +
+                "the way that it points, off its course";
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// What keeps a character that falls from ever standing, when the physics settings let none of its solid body,
     /// the colliders of its own object, meet a layer of its ground: it would fall through the ground for ever. Null
     /// for a character that stands, or never falls. The bones below, which lie on the ground only once it is dead, are

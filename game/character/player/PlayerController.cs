@@ -1,3 +1,5 @@
+using Fenwix.Zestra.Runtime.Effects.ActivatorEffect;
+
 namespace Airlift.Game;
 
 /// <summary>Makes a character the player: the one whom enemies look for, and whose death ends the level.</summary>
@@ -36,7 +38,8 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
     /// walls of the course, and could not reach the exit. Or the solid ground, which the player cannot drop
     /// through, leaves a gap between the player and the exit: nothing ends a fall, so the player would fall for ever
     /// and the level would neither be won nor lost. Or the layer of the player's body does not meet the ground's,
-    /// which it would fall through for ever.
+    /// which it would fall through for ever. Or what the player throws out as it goes lies on a layer that it stands
+    /// on, where the player would name it in an error if it is no box, or else stand on it and run off its course.
     /// </exception>
     public void CheckScene(SceneView scene)
     {
@@ -53,8 +56,13 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
                 "be picked up")]);
         }
 
-        if (GetComponent<CharacterMover>()?.FallsThroughTheGround() is { } falls)
-            throw new ContentException([new ContentFault("", 0, "", $"{falls}, and the level would never end")]);
+        if (GetComponent<CharacterMover>() is { } mover)
+        {
+            if (mover.FallsThroughTheGround() is { } falls)
+                throw new ContentException([new ContentFault("", 0, "", $"{falls}, and the level would never end")]);
+            if (ThrownUnderfoot(mover) is { } tripped)
+                throw new ContentException([tripped]);
+        }
 
         var (from, to) = (Transform.Position.Z, exit.Transform.Position.Z);
         if (EnemySpawner.OutsideTheWalls(scene, from, "player would be held there, and could never reach the exit")
@@ -72,6 +80,20 @@ public sealed class PlayerController : EntityBehavior, IAutoTargetable, ISceneRu
 
         static bool OnPlayerLayer(Collider[] colliders) =>
             Array.Exists(colliders, collider => collider.SceneObject.Layer == LayerTagConstants.PlayerLayer);
+    }
+
+    // What the player throws out as it goes, such as the casings of its gun, lands where it runs: at the field of the
+    // effect that throws it, where the template is named.
+    private ContentFault? ThrownUnderfoot(CharacterMover mover)
+    {
+        foreach (var thrower in GetComponentsBelow<TemplateEffectActivator>(includeInactive: true))
+        {
+            if (thrower.TemplateToTrigger is { } thrown && thrown.Exists() &&
+                mover.TripsOver(thrown.SceneObject) is { } problem)
+                return new ContentFault("", 0, "templateToTrigger", problem) { Source = thrower };
+        }
+
+        return null;
     }
 
     // How far along the course the player's own solid boxes reach, which rest on ground while any of it is under them.

@@ -14,6 +14,9 @@ public sealed class EnemyRewardEmitter : EntityBehavior
     [Inject] private DeathEvent _deathEvent = null!;
     [Inject] private InventoryData _inventoryData = null!;
 
+    /// <summary>What the enemy pays, and how that is shown.</summary>
+    internal EnemyRewardEmitterData? Data => _enemyRewardEmitterData;
+
     protected override void OnCreate()
     {
         base.OnCreate();

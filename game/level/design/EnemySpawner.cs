@@ -84,7 +84,10 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
     /// enough to call its enemies or to shoot them. The exit counts them all the same, and would never open. Or it
     /// starts switched off, and nothing in its scene switches it on while the level is played: its enemies would never
     /// be counted nor come, and a level that counts none never opens its exit. Or the player's shots could not hit an
-    /// enemy that it brings, nor harm it, or would be aimed over or under what they hit of it.
+    /// enemy that it brings, nor harm it, or would be aimed over or under what they hit of it. Or the coins that an
+    /// enemy throws lie on a layer that the characters stand on, where each character that met one would name it in
+    /// an error if it is no box, or else stand on it and run off its course. That fault stands at the currency's
+    /// <c>template</c>.
     /// </exception>
     /// <remarks>
     /// Every spawner is held to the walls, and not only those that start with the level: whatever switches one on
@@ -103,6 +106,8 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
         for (int i = 0; i < _toSpawnList.Count; i++)
         {
             var kind = _toSpawnList[i];
+            if (kind.Exists() && UnfitCoin(scene, kind) is { } coin)
+                faults.Add(coin);
             if (shots.Length == 0 || !kind.Exists() || kind.GetComponent<EnemyController>() is not { } enemy)
                 continue;
 
@@ -176,6 +181,23 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
             FormattableString.Invariant(
             $"{nameof(EnemyController)}, and what the player's shots hit of it spans {low:0.##} to {high:0.##}: ") +
             "every shot would pass over or under it, and the exit would wait for it for ever";
+    }
+
+    // The coins that an enemy throws bounce where the characters run, which must not take them for ground. The coin is
+    // the currency's, and so is the fault, once for every enemy that pays in it.
+    private static ContentFault? UnfitCoin(SceneView scene, SceneObject kind)
+    {
+        if (kind.GetComponent<EnemyRewardEmitter>()?.Data?.resourceRewardData is not { } currency ||
+            !currency.template.Exists())
+            return null;
+
+        var coin = currency.template.SceneObject;
+        if ((scene.All<CharacterMover>().Select(mover => mover.TripsOver(coin)).FirstOrDefault(trip => trip is not null)
+            ?? kind.GetComponent<CharacterMover>()?.TripsOver(coin)) is not { } problem)
+            return null;
+
+        return scene.FaultOf(currency, nameof(currency.template), problem) ??
+            new ContentFault("", 0, "", $"{problem} (the {nameof(currency.template)} of '{currency.Name}')");
     }
 
     // A spawner is counted from the moment it is switched on: one that waits for a state in which the level is not

@@ -102,6 +102,41 @@ public sealed class EnemySpawnerTests
         }
     }
 
+    // A coin on the layer that characters stand on passed the check, and every character that met one logged that
+    // it was no box and went through it; as a box, the player stood on the coins as they tumbled, ran off the course
+    // and was held there. A coin on another layer bounces as it should.
+    [Theory]
+    [InlineData("Ground", Sphere,
+        "data/economy.yaml:6: template: 'coin' has a SphereCollider on the layer 'Ground', on which 'Player' " +
+        "stands, and only a box can be stood on: each character that met one would name it in an error, and pass " +
+        "through it")]
+    [InlineData("Ground", "BoxCollider: { size: 0.4 }",
+        "data/economy.yaml:6: template: 'coin' has a BoxCollider on the layer 'Ground', on which 'Player' stands: " +
+        "a character would take each one for ground, stand on it as it is thrown about, and run the way that it " +
+        "points, off its course")]
+    [InlineData("Default", Sphere, null)]
+    [InlineData("Enemy", "BoxCollider: { size: 0.4 }", null)]
+    public void ACoinThatCharactersTakeForGroundIsNamedAtItsCurrency(string layer, string collider, string? fault)
+    {
+        using var host = TestHost.WithShippedContent();
+        string shipped = File.ReadAllText(Path.Combine(Repository.ContentFolder, "pickups/coin.yaml"));
+        Assert.Contains("layer: GoundOnly\n", shipped, StringComparison.Ordinal);
+        Assert.Contains(Sphere, shipped, StringComparison.Ordinal);
+        host.Write("pickups/coin",
+            shipped.Replace("layer: GoundOnly\n", $"layer: {layer}\n").Replace(Sphere, collider));
+        host.Write("levels/coins", """
+            scene:
+              - { template: themes/rooftops/stage, with: { length: 142 } }
+              - template: level/enemies
+                children:
+                  - { template: level/squad, position: [0, 0, 21] }
+            """);
+
+        Assert.Equal(fault is null ? [] : [fault], TestHost.LoadFaultsOf("levels/coins"));
+    }
+
+    private const string Sphere = "SphereCollider: { radius: 0.24 }";
+
     // Enemies that the player cannot come near keep the exit shut for ever. Those that the exit does not wait for, and
     // the scenery, may lie anywhere, and so may a spawner between the pad and the end wall.
     [Theory]

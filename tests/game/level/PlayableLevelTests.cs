@@ -38,15 +38,16 @@ public sealed class PlayableLevelTests
     // Each slip passed the check and left a level that could not be won: the player standing still or never shooting,
     // an exit that the player walks through unseen, a helicopter that cannot drop its rope, no enemy for the exit to
     // count, enemies that the player's shots pass through, do no harm or are aimed past, or that the player's sight
-    // takes for cover, a player hit by their own shots, a player who never leaves the ground, or once off it never
-    // comes down, or who falls through it for ever, or whose layer the ground's does not meet, a player held in a wall,
-    // or ground with a gap that the player falls through for ever, though not one narrower than the player's body, nor
-    // the rounding between boxes placed to meet; or enemies that failed in play for lack of the weapon that they attack
-    // with. An enemy may well do without a run, a jump or gravity, may be aimed at low or high on its body, may take
-    // its hits below where they land, and may hold its weapon anywhere below it, and so may the asset that the player's
-    // mover inherits from, which is led back to through the inherits: or the with: that gave the player the value; an
-    // enemy's shots may hit other enemies. Data written in the player's template is named at its own line. Each is one
-    // edit of a shipped file; the edits beside them are of the same kind and harm nothing.
+    // takes for cover, a player hit by their own shots, or who stands on the casings that the gun throws out, a player
+    // who never leaves the ground, or once off it never comes down, or who falls through it for ever, or whose layer
+    // the ground's does not meet, a player held in a wall, or ground with a gap that the player falls through for ever,
+    // though not one narrower than the player's body, nor the rounding between boxes placed to meet; or enemies that
+    // failed in play for lack of the weapon that they attack with. An enemy may well do without a run, a jump or
+    // gravity, may be aimed at low or high on its body, may take its hits below where they land, and may hold its
+    // weapon anywhere below it, and so may the asset that the player's mover inherits from, which is led back to
+    // through the inherits: or the with: that gave the player the value; an enemy's shots may hit other enemies. Data
+    // written in the player's template is named at its own line. Each is one edit of a shipped file; the edits beside
+    // them are of the same kind and harm nothing.
     [Theory]
     [InlineData("characters/player", "", "", null)]
     [InlineData("characters/player", "[^:CharacterStickInput, ", "[",
@@ -189,6 +190,12 @@ public sealed class PlayableLevelTests
         "characters/player.yaml:11: gravityForce: expected a number above 0 for the player, found '0': the player " +
         "would never come down")]
     [InlineData("characters/player", Mover, InlineMover + "jumpForce: 0.3, gravityForce: 0.6 }\n", null)]
+    [InlineData("effects/casing", "layer: GoundOnly", "layer: Ground",
+        $"{Course}:10 → characters/player.yaml:2 → characters/parts/character.yaml:32 → " +
+        "characters/figures/player.yaml:18 → weapons/rifle.yaml:13: templateToTrigger: 'casing' has a BoxCollider on " +
+        "the layer 'Ground', on which 'Player' stands: a character would take each one for ground, stand on it as it " +
+        "is thrown about, and run the way that it points, off its course")]
+    [InlineData("effects/casing", "layer: GoundOnly", "layer: Default", null)]
     [InlineData("level/helicopter", ", ropeAnchor: ^Winch", "",
         $"{Course}:14 → level/exit.yaml:54 → level/helicopter.yaml:3: ropeAnchor: required by Helicopter, but not set")]
     [InlineData("level/helicopter", "rope: ^Rope, ", "",
