@@ -91,7 +91,8 @@ public sealed class CharacterMover : EntityBehavior
     /// a layer that the character stands on, and is no box, which is all that can be stood on, or is a box, which the
     /// character would stand on wherever it is thrown, and run the way that it points. Null when it would not.
     /// </summary>
-    internal string? TripsOver(SceneObject thrown)
+    /// <param name="madeSolid">A collider that play makes solid as it throws the thing, whatever content says.</param>
+    internal string? TripsOver(SceneObject thrown, Collider? madeSolid = null)
     {
         var physics = PhysicsSettings.Current;
         var ground = _groundColliderController.Mask;
@@ -99,7 +100,7 @@ public sealed class CharacterMover : EntityBehavior
         foreach (var collider in thrown.GetComponentsBelow<Collider>(includeInactive: true))
         {
             int layer = collider.SceneObject.Layer;
-            if (collider.IsTrigger || !ground.Contains(layer) ||
+            if ((collider.IsTrigger && collider != madeSolid) || !ground.Contains(layer) ||
                 !Array.Exists(body, own => physics.Meet(own.SceneObject.Layer, layer)))
                 continue;
 

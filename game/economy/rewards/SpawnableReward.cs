@@ -20,6 +20,9 @@ public abstract class SpawnableReward : PoolableObject
 
     public int SpecificRewardAmount => _specificRewardAmount;
 
+    /// <summary>The collider that falls and collides as the reward is thrown, solid whatever content says.</summary>
+    internal Collider? ThrownCollider => _collider;
+
     public string FromName => _fromName;
 
     /// <summary>Whether it falls and collides.</summary>

@@ -191,9 +191,11 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
             !currency.template.Exists())
             return null;
 
-        var coin = currency.template.SceneObject;
-        if ((scene.All<CharacterMover>().Select(mover => mover.TripsOver(coin)).FirstOrDefault(trip => trip is not null)
-            ?? kind.GetComponent<CharacterMover>()?.TripsOver(coin)) is not { } problem)
+        // The coin's own collider is solid as it is thrown, even one that content makes a trigger.
+        var (coin, solid) = (currency.template.SceneObject, currency.template.ThrownCollider);
+        if ((scene.All<CharacterMover>().Select(mover => mover.TripsOver(coin, solid))
+            .FirstOrDefault(trip => trip is not null) ?? kind.GetComponent<CharacterMover>()?.TripsOver(coin, solid))
+            is not { } problem)
             return null;
 
         return scene.FaultOf(currency, nameof(currency.template), problem) ??

@@ -104,7 +104,8 @@ public sealed class EnemySpawnerTests
 
     // A coin on the layer that characters stand on passed the check, and every character that met one logged that
     // it was no box and went through it; as a box, the player stood on the coins as they tumbled, ran off the course
-    // and was held there. A coin on another layer bounces as it should.
+    // and was held there. A coin that content makes a trigger is solid all the same while it is thrown. A coin on
+    // another layer bounces as it should.
     [Theory]
     [InlineData("Ground", Sphere,
         "data/economy.yaml:6: template: 'coin' has a SphereCollider on the layer 'Ground', on which 'Player' " +
@@ -114,6 +115,10 @@ public sealed class EnemySpawnerTests
         "data/economy.yaml:6: template: 'coin' has a BoxCollider on the layer 'Ground', on which 'Player' stands: " +
         "a character would take each one for ground, stand on it as it is thrown about, and run the way that it " +
         "points, off its course")]
+    [InlineData("Ground", "SphereCollider: { radius: 0.24, isTrigger: true }",
+        "data/economy.yaml:6: template: 'coin' has a SphereCollider on the layer 'Ground', on which 'Player' " +
+        "stands, and only a box can be stood on: each character that met one would name it in an error, and pass " +
+        "through it")]
     [InlineData("Default", Sphere, null)]
     [InlineData("Enemy", "BoxCollider: { size: 0.4 }", null)]
     public void ACoinThatCharactersTakeForGroundIsNamedAtItsCurrency(string layer, string collider, string? fault)
