@@ -108,7 +108,7 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
                 continue;
 
             string? ahead = level.Contains(end) ? "which is a state of the level"
-                : Reaches(end, [loading], level) is { } met
+                : _gameFlow.StopsBefore(end, [loading], level) is { } met
                     ? met.Count == 0 ? $"from which no transition leads there"
                     : $"from which the flow's transitions come back to the level's {Names(met)} first"
                 : null;
@@ -128,7 +128,7 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
                 continue;
 
             string? ahead = end == loading ? "the state that it leaves"
-                : Reaches(end, [_enteringState, play], [loading]) is { } met
+                : _gameFlow.StopsBefore(end, [_enteringState, play], [loading]) is { } met
                     ? met.Count == 0 ? $"from which no transition leads there"
                     : $"from which the flow's transitions come back to '{loading.Name}' first"
                 : null;
@@ -149,33 +149,6 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
         const string Field = "endState";
         return content.FaultOf(transition, Field, problem) ??
             new ContentFault("", 0, "", $"{problem} (the {Field} of the transition '{transition.Name}')");
-    }
-
-    /// <summary>
-    /// Whether the flow's transitions lead from a state to a goal without passing a state that stops them.
-    /// </summary>
-    /// <returns>Null if they do; otherwise the stops that they met.</returns>
-    private List<GameState>? Reaches(GameState from, HashSet<GameState> goals, HashSet<GameState> stops)
-    {
-        List<GameState> met = [];
-        HashSet<GameState> seen = [from];
-        Queue<GameState> next = new([from]);
-        while (next.TryDequeue(out var state))
-        {
-            foreach (var way in _gameFlow.TransitionsFrom(state))
-            {
-                if (way.EndState is { } reached && goals.Contains(reached))
-                    return null;
-                if (way.EndState is not { } end || !seen.Add(end))
-                    continue;
-                if (stops.Contains(end))
-                    met.Add(end);
-                else
-                    next.Enqueue(end);
-            }
-        }
-
-        return met;
     }
 
     private static string Names(List<GameState> states) => string.Join(", ", states.Select(state => $"'{state.Name}'"));

@@ -25,6 +25,34 @@ public sealed class GameFlow : DataAsset
     public GameStateTransition[] TransitionsFrom(GameState state) =>
         Array.FindAll(_gameStateTransitions, transition => transition?.StartState == state);
 
+    /// <summary>
+    /// The stops that the transitions from <paramref name="from"/> come to, where a way is not followed further, when
+    /// none of them leads on to a goal first. The start itself is left by its ways whatever it is.
+    /// </summary>
+    /// <returns>Null when some way reaches a goal; empty when no way comes to a stop either.</returns>
+    public List<GameState>? StopsBefore(GameState from, HashSet<GameState> goals, HashSet<GameState> stops)
+    {
+        List<GameState> met = [];
+        HashSet<GameState> seen = [from];
+        Queue<GameState> next = new([from]);
+        while (next.TryDequeue(out var state))
+        {
+            foreach (var way in TransitionsFrom(state))
+            {
+                if (way.EndState is { } reached && goals.Contains(reached))
+                    return null;
+                if (way.EndState is not { } end || !seen.Add(end))
+                    continue;
+                if (stops.Contains(end))
+                    met.Add(end);
+                else
+                    next.Enqueue(end);
+            }
+        }
+
+        return met;
+    }
+
     public void Init()
     {
         _currentState = null;

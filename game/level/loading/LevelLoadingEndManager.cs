@@ -70,7 +70,7 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
 
         var played = PlayedStates(entering, loading);
         string? why = played.Contains(start) ? $"a level is played in '{start.Name}'"
-            : WayTo(loading, start, played) is var (found, through) && !found
+            : _gameFlow.StopsBefore(start, [loading], played) is { } through
                 ? through.Count == 0 ? $"no transition leads there from '{start.Name}'"
                 : $"the flow's transitions lead there from '{start.Name}' only through {Names(through)}, in which a " +
                   "level is played"
@@ -101,31 +101,6 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
         }
 
         return played;
-    }
-
-    /// <summary>Whether the flow's transitions lead from the start to the loading state past every played state.</summary>
-    /// <returns>And the played states that stood in the way.</returns>
-    private (bool Found, List<GameState> Through) WayTo(GameState loading, GameState start, HashSet<GameState> played)
-    {
-        List<GameState> through = [];
-        HashSet<GameState> seen = [start];
-        Queue<GameState> next = new([start]);
-        while (next.TryDequeue(out var state))
-        {
-            foreach (var way in _gameFlow.TransitionsFrom(state))
-            {
-                if (way.EndState == loading)
-                    return (true, through);
-                if (way.EndState is not { } end || !seen.Add(end))
-                    continue;
-                if (played.Contains(end))
-                    through.Add(end);
-                else
-                    next.Enqueue(end);
-            }
-        }
-
-        return (false, through);
     }
 
     private static string Names(List<GameState> states) => string.Join(", ", states.Select(state => $"'{state.Name}'"));
