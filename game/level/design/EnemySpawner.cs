@@ -45,7 +45,7 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
     /// that its exit could open on enemies still standing, or with none brought at all. Or a kind that it brings is
     /// no enemy: the level counts it all the same, but nothing can kill it, so the exit would never open. Or a kind
     /// attacks with a weapon that it does not hold: it would fail as it appears, and never strike. Or a kind falls
-    /// through the ground, which its body's layer does not meet.
+    /// through the ground, which its body's layer does not meet. Or an entry of the list names no kind at all.
     /// </exception>
     protected override void OnAuthored()
     {
@@ -59,13 +59,22 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
         for (int i = 0; i < _toSpawnList.Count; i++)
         {
             var kind = _toSpawnList[i];
-            if (kind.Exists() && kind.GetComponent<EnemyController>() is null)
+            if (!kind.Exists())
+            {
+                // A half-written entry: a wave that drew it would fail, and the level would wait for its enemies.
+                faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], "expected a kind of enemy, found none: " +
+                    "each wave that drew it would fail, and the exit would wait for the enemies for ever")
+                {
+                    Within = [i],
+                });
+            }
+            else if (kind.GetComponent<EnemyController>() is null)
             {
                 string problem = $"'{kind.Name}' has no {nameof(EnemyController)}: the level would count it as an " +
                     "enemy that nothing can kill, and the exit would wait for it for ever";
                 faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], problem) { Within = [i] });
             }
-            else if (kind.Exists() && (kind.GetComponent<EnemyAI>()?.UnarmedAttack() ??
+            else if ((kind.GetComponent<EnemyAI>()?.UnarmedAttack() ??
                 kind.GetComponent<CharacterMover>()?.FallsThroughTheGround()) is { } unfit)
             {
                 faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], $"'{kind.Name}' {unfit}")

@@ -48,12 +48,16 @@ public sealed class EnemySpawnerTests
         Assert.EndsWith(fault, refusal.Message);
     }
 
-    // It was said at the spawner's own field in its template, after the line that placed it, and not at the kind.
+    // It was said at the spawner's own field in its template, after the line that placed it, and not at the kind. An
+    // entry of null passed, and every wave that drew it failed.
     [Theory]
     [InlineData("[a, b]", "")]
     [InlineData("[a,\n              crate]",
         "case.yaml:6: kinds: 'crate' has no EnemyController: the level would count it as an enemy that nothing can " +
         "kill, and the exit would wait for it for ever")]
+    [InlineData("[a,\n              null]",
+        "case.yaml:6: kinds: expected a kind of enemy, found none: each wave that drew it would fail, and the exit " +
+        "would wait for the enemies for ever")]
     public void AKindThatIsNoEnemyIsAFaultOfTheLineThatNamesIt(string kinds, string expected)
     {
         using var host = new TestHost();
