@@ -109,7 +109,7 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
 
             string? ahead = level.Contains(end) ? "which is a state of the level"
                 : _gameFlow.StopsBefore(end, [loading], level) is { } met
-                    ? met.Count == 0 ? $"from which no transition leads there"
+                    ? met.Count == 0 ? "from which no transition leads there"
                     : $"from which the flow's transitions come back to the level's {Names(met)} first"
                 : null;
             if (ahead is not null)
@@ -129,7 +129,7 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
 
             string? ahead = end == loading ? "the state that it leaves"
                 : _gameFlow.StopsBefore(end, [_enteringState, play], [loading]) is { } met
-                    ? met.Count == 0 ? $"from which no transition leads there"
+                    ? met.Count == 0 ? "from which no transition leads there"
                     : $"from which the flow's transitions come back to '{loading.Name}' first"
                 : null;
             if (ahead is not null)
