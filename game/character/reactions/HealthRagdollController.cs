@@ -23,16 +23,41 @@ public sealed class HealthRagdollController : EntityBehavior
             renderer.FillSlots(_deathMat);
     }
 
+    /// <exception cref="ContentException">
+    /// An entry of its renderers, or of the parts that it removes, names nothing: each death would fail with an error
+    /// part of the way, before the level counts it, so that the exit would wait for that enemy for ever.
+    /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
         _ragDollController ??= FindPart<RagDollController>();
+        List<ContentFault> faults = [];
+        for (int i = 0; i < _characterRenderers.Length; i++)
+        {
+            if (!_characterRenderers[i].Exists())
+                faults.Add(NoneAt(nameof(_characterRenderers), i, "renderer to paint with the death material"));
+        }
+
+        for (int i = 0; i < _toRemoveComponents.Count; i++)
+        {
+            if (!_toRemoveComponents[i].Exists())
+                faults.Add(NoneAt(nameof(_toRemoveComponents), i, "part to remove at death"));
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+
         if (_toRemoveComponents.Count == 0)
         {
             _toRemoveComponents.AddRange(
                 SceneObject.Components.Where(part => part is CharacterMover or HitPushBackerController or Collider));
         }
     }
+
+    // A blanked entry: the death that met it would fail with an error before the level counted it.
+    private static ContentFault NoneAt(string field, int index, string what) =>
+        new("", 0, field[1..], $"expected a {what}, found none: each death would fail with an error, " +
+            "and the exit would wait for the enemy for ever") { Within = [index] };
 
     protected override void OnCreate()
     {

@@ -32,11 +32,27 @@ public sealed class EnemyAI : EntityBehavior
         return null;
     }
 
+    /// <exception cref="ContentException">
+    /// An entry of its states names none: the enemy would fail with an error on every frame, and never run the
+    /// states after it.
+    /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
         _characterMover ??= FindPart<CharacterMover>();
         _health ??= FindPart<Health>();
+        List<ContentFault> faults = [];
+        for (int i = 0; i < _parralelStates.Length; i++)
+        {
+            if (!_parralelStates[i].Exists())
+            {
+                faults.Add(new ContentFault("", 0, nameof(_parralelStates)[1..], "expected a state of the enemy, " +
+                    "found none: the enemy would fail with an error on every frame") { Within = [i] });
+            }
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
     }
 
     protected override void OnCreate()

@@ -61,6 +61,41 @@ public sealed class PartFaultTests
             Assert.Contains(expected, faults.Split('\n'));
     }
 
+    // Each entry was blanked with null and passed the check: a death that met one in the parts to remove or the
+    // renderers to paint failed before the level counted it, so that the exit waited for ever, and an enemy with one
+    // among its states failed on every frame.
+    [Theory]
+    [InlineData("HealthRagdollController: { explosionFromTransform: ^., toRemoveComponents: [^:RigidBody,\n    null] }",
+        "case.yaml:4: toRemoveComponents: expected a part to remove at death, found none: each death would fail with " +
+        "an error, and the exit would wait for the enemy for ever")]
+    [InlineData("HealthRagdollController: { explosionFromTransform: ^., characterRenderers: [null,\n    ^Body] }",
+        "case.yaml:3: characterRenderers: expected a renderer to paint with the death material, found none: each " +
+        "death would fail with an error, and the exit would wait for the enemy for ever")]
+    [InlineData("EnemyAI: { parralelStates: [punch,\n    null] }",
+        "case.yaml:4: parralelStates: expected a state of the enemy, found none: the enemy would fail with an error " +
+        "on every frame")]
+    [InlineData("HealthRagdollController: { explosionFromTransform: ^., toRemoveComponents: [^:RigidBody],\n    " +
+        "characterRenderers: [^Body] }", "")]
+    [InlineData("HealthRagdollController: { explosionFromTransform: ^. }", "")]
+    [InlineData("EnemyAI: { parralelStates: [punch] }", "")]
+    public void ANullAmongThePartsOrStatesThatAPartUsesIsAFaultOfItsLine(string component, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("punch", "{ type: MeleeAttackState, attackRange: 2 }");
+        host.Write("case", $$"""
+            components:
+              RagDollController: {}
+              {{component}}
+              RigidBody: {}
+            children:
+              Body: { components: { MeshRenderer: {} } }
+            """);
+
+        // A bare part lacks more than this; only the blanked entry is in question.
+        string faults = TestHost.CheckedFaultsOf("case.yaml");
+        Assert.Equal(expected, string.Join('\n', faults.Split('\n').Where(fault => fault.Contains("found none"))));
+    }
+
     // A "+ N" label that had lost the part that its clip fades passed the check, and play logged it, with a trace, at
     // every reward; so would the exit, in every level, for a helicopter whose approach names a part it lacks.
     [Theory]
