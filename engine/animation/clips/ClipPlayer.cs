@@ -85,8 +85,23 @@ public sealed class ClipPlayer : AnimationBehaviour
     /// As the content is checked, a track of one of its clips finds nothing to drive in this hierarchy, which play
     /// would only log as the clip is first played, and then leave still.
     /// </exception>
+    /// <exception cref="ContentException">An entry of its clips names none: every clip that it played would fail.</exception>
     protected override void OnAuthored()
     {
+        // A blanked entry: looking up any clip by its name, or playing the first, would fail with an error.
+        List<ContentFault> faults = [];
+        for (int i = 0; i < _clips.Count; i++)
+        {
+            if (!_clips[i].Exists())
+            {
+                faults.Add(new ContentFault("", 0, nameof(_clips)[1..], "expected a clip, found none: each time " +
+                    "the player was asked to play, it would fail with an error and move nothing") { Within = [i] });
+            }
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+
         if (_clips.Count > 0 && Content.Library.Request(library => library.IsChecking) &&
             MissesOf(_clips) is { Length: > 0 } misses)
             throw new InvalidDataException(misses);

@@ -88,6 +88,21 @@ public sealed class ClipPlayerTests : IDisposable
             line => Assert.Contains("'z'", line));
     }
 
+    // A clip blanked with null passed the check, and each flock failed as it came in, or an end screen as it was shown.
+    [Theory]
+    [InlineData("[clips#flap,\n    null]", "case.yaml:3: clips: expected a clip, found none: each time the player was " +
+        "asked to play, it would fail with an error and move nothing")]
+    [InlineData("[null]", "case.yaml:2: clips: expected a clip, found none: each time the player was asked to play, " +
+        "it would fail with an error and move nothing")]
+    [InlineData("[clips#flap]", "")]
+    public void AClipLeftNullIsAFaultOfItsLine(string clips, string expected)
+    {
+        _host.Write("clips", "assets:\n  flap: { type: AnimationClip, tracks: { .: { scale: [[0, 1]] } } }");
+        _host.Write("case", $"components:\n  ClipPlayer: {{ playOnEnable: true, clips: {clips} }}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     // A flock of three whose count was put down to two passed the content check, and play logged, with a trace, the
     // clip that swung the third as each flock came in. An optional track and a path that starts lower are no fault.
     [Theory]
