@@ -31,18 +31,36 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
     /// <exception cref="ContentException">
     /// A zone's object has no trigger collider: the player would meet it as a wall, or not at all, and never enter it,
     /// so the level could not be left. Or a track of the approach finds nothing to drive below the clip player, which
-    /// play would log in every level.
+    /// play would log in every level. Or an entry of its markers or of its smokes names none: the exit would fail with
+    /// an error as the level starts, and never let the player leave.
     /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
         List<ContentFault> faults = [];
+        for (int i = 0; i < _toActivateWhenCanFinish.Length; i++)
+        {
+            if (!_toActivateWhenCanFinish[i].Exists())
+                faults.Add(NoneAt(nameof(_toActivateWhenCanFinish), i, "marker to show as the exit opens"));
+        }
+
+        for (int i = 0; i < _smokes.Length; i++)
+        {
+            if (!_smokes[i].Exists())
+                faults.Add(NoneAt(nameof(_smokes), i, "smoke to start as the exit opens"));
+        }
+
         Check(_endTrigger, nameof(_endTrigger));
         Check(_stopTrigger, nameof(_stopTrigger));
         if (_animation.Exists() && _animation.MissesOf(_animationClip) is { Length: > 0 } misses)
             faults.Add(new ContentFault("", 0, nameof(_animationClip)[1..], misses));
         if (faults.Count > 0)
             throw new ContentException(faults);
+
+        // A blanked entry: the exit would fail with an error as it was made, and the level could not be left.
+        static ContentFault NoneAt(string field, int index, string what) =>
+            new("", 0, field[1..], $"expected a {what}, found none: the exit would fail with an error as the level " +
+                "starts, and the level could never be left") { Within = [index] };
 
         void Check(TriggerForwarder? zone, string field)
         {

@@ -62,8 +62,9 @@ public sealed class PartFaultTests
     }
 
     // Each entry was blanked with null and passed the check: a death that met one in the parts to remove or the
-    // renderers to paint failed before the level counted it, so that the exit waited for ever, and an enemy with one
-    // among its states failed on every frame.
+    // renderers to paint failed before the level counted it, so that the exit waited for ever, an enemy with one
+    // among its states failed on every frame, and an exit with one among its markers or smokes failed as the level
+    // started, and never let the player leave.
     [Theory]
     [InlineData("HealthRagdollController: { explosionFromTransform: ^., toRemoveComponents: [^:RigidBody,\n    null] }",
         "case.yaml:4: toRemoveComponents: expected a part to remove at death, found none: each death would fail with " +
@@ -74,6 +75,12 @@ public sealed class PartFaultTests
     [InlineData("EnemyAI: { parralelStates: [punch,\n    null] }",
         "case.yaml:4: parralelStates: expected a state of the enemy, found none: the enemy would fail with an error " +
         "on every frame")]
+    [InlineData("EndGameTrigger: { toActivateWhenCanFinish: [^Body,\n    null], smokes: [null] }",
+        "case.yaml:4: toActivateWhenCanFinish: expected a marker to show as the exit opens, found none: the exit " +
+        "would fail with an error as the level starts, and the level could never be left\n" +
+        "case.yaml:4: smokes: expected a smoke to start as the exit opens, found none: the exit would fail with an " +
+        "error as the level starts, and the level could never be left")]
+    [InlineData("EndGameTrigger: { toActivateWhenCanFinish: [^Body] }", "")]
     [InlineData("HealthRagdollController: { explosionFromTransform: ^., toRemoveComponents: [^:RigidBody],\n    " +
         "characterRenderers: [^Body] }", "")]
     [InlineData("HealthRagdollController: { explosionFromTransform: ^. }", "")]
