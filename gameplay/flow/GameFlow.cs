@@ -16,6 +16,27 @@ public sealed class GameFlow : DataAsset
 
     public GameState? CurrentState => _currentState;
 
+    /// <exception cref="ContentException">
+    /// An entry of its transitions names none: the flow would fail with an error as the game started, and never leave
+    /// its first state.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        List<ContentFault> faults = [];
+        for (int i = 0; i < _gameStateTransitions.Length; i++)
+        {
+            if (!_gameStateTransitions[i].Exists())
+            {
+                faults.Add(new ContentFault("", 0, nameof(_gameStateTransitions)[1..], "expected a transition, " +
+                    "found none: the flow would fail with an error as the game started") { Within = [i] });
+            }
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+    }
+
     /// <summary>Each state that the flow can be in: the first, and where each of its transitions ends.</summary>
     public IEnumerable<GameState> ReachableStates =>
         new[] { _initialState }.Concat(_gameStateTransitions.Select(transition => transition?.EndState))

@@ -10,6 +10,28 @@ public abstract class EnemyAIState : DataAsset
 
     private readonly Dictionary<EnemyAI, EnemyAIStateContext> _enemyAIToContext = [];
 
+    /// <exception cref="ContentException">
+    /// An entry of the states that give way to this one names none: each enemy would fail with an error as this state
+    /// started or stopped playing.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        List<ContentFault> faults = [];
+        for (int i = 0; i < _toStopWhenPlaying.Length; i++)
+        {
+            if (!_toStopWhenPlaying[i].Exists())
+            {
+                faults.Add(new ContentFault("", 0, nameof(_toStopWhenPlaying)[1..], "expected a state that gives " +
+                    "way to this one, found none: each enemy would fail with an error as this state started or " +
+                    "stopped") { Within = [i] });
+            }
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+    }
+
     public void Init(EnemyAI enemyAI)
     {
         InitWithFirstPlayer();

@@ -24,6 +24,30 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
     /// <summary>The way out of the loading screen after a replay, straight into play.</summary>
     internal GameStateTransition? LoadingToInGameTransition => _loadingToInGameTransition;
 
+    /// <exception cref="ContentException">
+    /// An entry of the ways that mean "play again" names none: the loading screen would fail with an error as it was
+    /// made, and the ways after that entry would not be heard.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        List<ContentFault> faults = [];
+        for (int i = 0; i < _endGameToInGameTransitions.Length; i++)
+        {
+            if (!_endGameToInGameTransitions[i].Exists())
+            {
+                faults.Add(new ContentFault("", 0, nameof(_endGameToInGameTransitions)[1..], "expected a " +
+                    "transition, found none: the loading screen would fail with an error as it was made")
+                {
+                    Within = [i],
+                });
+            }
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+    }
+
     protected override void OnCreate()
     {
         _levelLoadedEvent.AddEventListener(LevelLoadedEventHandler);

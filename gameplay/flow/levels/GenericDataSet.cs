@@ -7,6 +7,27 @@ public class GenericDataSet<T> : DataAsset
 
     public int Count => _list.Count;
 
+    /// <exception cref="ContentException">
+    /// An entry names nothing: whatever took that place of the set, such as the game as it brought in a level or
+    /// counted out the currencies of a save, would fail with an error.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        List<ContentFault> faults = [];
+        for (int i = 0; i < _list.Count; i++)
+        {
+            if (_list[i] is null)
+            {
+                faults.Add(new ContentFault("", 0, nameof(_list)[1..], $"expected a {typeof(T).Name}, found none: " +
+                    "whatever took this place of the set would fail with an error") { Within = [i] });
+            }
+        }
+
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+    }
+
     public void Add(T obj)
     {
         if (!_list.Contains(obj))

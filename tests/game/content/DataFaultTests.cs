@@ -158,6 +158,39 @@ public sealed class DataFaultTests
         Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
     }
 
+    // An entry blanked with null passed: a set of levels stopped the game as it started, one of currencies failed
+    // the inventory and paid no coin, a flow with a blank among its ways failed before the first screen, and a state
+    // with one among those that give way to it failed its enemies on every frame.
+    [Theory]
+    [InlineData("level: { type: LevelData, scene: s }\n  set: { type: LevelDataSet, list: [\"#level\",\n    null] }",
+        "data/x.yaml:6: list: expected a LevelData, found none: whatever took this place of the set would fail with " +
+        "an error")]
+    [InlineData("set: { type: ResourceRewardDataSet, list: [null] }",
+        "data/x.yaml:4: list: expected a ResourceRewardData, found none: whatever took this place of the set would " +
+        "fail with an error")]
+    [InlineData("flow: { type: GameFlow, initialState: \"#state\", gameStateTransitions: [\"#way\",\n    null] }",
+        "data/x.yaml:5: gameStateTransitions: expected a transition, found none: the flow would fail with an error " +
+        "as the game started")]
+    [InlineData("chase: { type: MeleeAttackState, attackRange: 2, toStopWhenPlaying: [null] }",
+        "data/x.yaml:4: toStopWhenPlaying: expected a state that gives way to this one, found none: each enemy would " +
+        "fail with an error as this state started or stopped")]
+    [InlineData("level: { type: LevelData, scene: s }\n  set: { type: LevelDataSet, list: [\"#level\"] }", "")]
+    [InlineData("flow: { type: GameFlow, initialState: \"#state\", gameStateTransitions: [\"#way\"] }", "")]
+    [InlineData("chase: { type: MeleeAttackState, attackRange: 2, toStopWhenPlaying: [\"#chase\"] }", "")]
+    public void AnEntryOfNullAmongAnAssetsReferencesIsAFaultOfItsLine(string asset, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("s", "scene: []");
+        host.Write("data/x", $$"""
+            assets:
+              state: { type: GameState }
+              way: { type: GameStateTransition, startState: "#state", endState: "#state" }
+              {{asset}}
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("data/x.yaml"));
+    }
+
     // A zone that a push of length 1 never passes held the player still, or unable to jump, from the first level on;
     // so did a sideways zone of 0 or less, which even a push straight up leans past.
     [Theory]

@@ -10,7 +10,8 @@ public sealed class FlowMoveTests
     // loss has no transition failed as the player died, and stayed in its outro, as an end screen without its way
     // home did once its button was pressed; an end screen that went straight
     // home left the ended level in place, and the next never came. Where the state that a move is made
-    // in cannot be told, nothing is refused.
+    // in cannot be told, nothing is refused. A null among the ways that mean "play again" failed the loading screen
+    // as it was made.
     [Theory]
     [InlineData("""
         EndGameUi:
@@ -77,6 +78,18 @@ public sealed class FlowMoveTests
         "levels are taken down and brought in only in 'loading'")]
     [InlineData("LevelLoadingEndManager: { loadingToHomeTransition: data#start, loadingToInGameTransition: data#go }",
         "")]
+    [InlineData("""
+        LevelLoadingEndManager:
+          { loadingToHomeTransition: data#start, loadingToInGameTransition: data#go,
+            endGameToInGameTransitions: [data#replay, null] }
+        """,
+        "case.yaml:6: endGameToInGameTransitions: expected a transition, found none: the loading screen would fail " +
+        "with an error as it was made")]
+    [InlineData("""
+        LevelLoadingEndManager:
+          { loadingToHomeTransition: data#start, loadingToInGameTransition: data#go,
+            endGameToInGameTransitions: [data#replay] }
+        """, "")]
     [InlineData($$"""
         LevelSceneLoaderController: { gameState: data#loading }
         LevelLoadingEndManager: { loadingToHomeTransition: data#toHome, loadingToInGameTransition: data#toIntro }
