@@ -29,7 +29,10 @@ public sealed class GameFlow : DataAsset
             if (!_gameStateTransitions[i].Exists())
             {
                 faults.Add(new ContentFault("", 0, nameof(_gameStateTransitions)[1..], "expected a transition, " +
-                    "found none: the flow would fail with an error as the game started") { Within = [i] });
+                    "found none: the flow would fail with an error as the game started")
+                {
+                    Within = [i],
+                });
             }
         }
 

@@ -95,7 +95,10 @@ public sealed class ClipPlayer : AnimationBehaviour
             if (!_clips[i].Exists())
             {
                 faults.Add(new ContentFault("", 0, nameof(_clips)[1..], "expected a clip, found none: each time " +
-                    "the player was asked to play, it would fail with an error and move nothing") { Within = [i] });
+                    "the player was asked to play, it would fail with an error and move nothing")
+                {
+                    Within = [i],
+                });
             }
         }
 

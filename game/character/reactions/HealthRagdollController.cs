@@ -57,7 +57,10 @@ public sealed class HealthRagdollController : EntityBehavior
     // A blanked entry: the death that met it would fail with an error before the level counted it.
     private static ContentFault NoneAt(string field, int index, string what) =>
         new("", 0, field[1..], $"expected a {what}, found none: each death would fail with an error, " +
-            "and the exit would wait for the enemy for ever") { Within = [index] };
+            "and the exit would wait for the enemy for ever")
+        {
+            Within = [index],
+        };
 
     protected override void OnCreate()
     {

@@ -47,7 +47,10 @@ public sealed class EnemyAI : EntityBehavior
             if (!_parralelStates[i].Exists())
             {
                 faults.Add(new ContentFault("", 0, nameof(_parralelStates)[1..], "expected a state of the enemy, " +
-                    "found none: the enemy would fail with an error on every frame") { Within = [i] });
+                    "found none: the enemy would fail with an error on every frame")
+                {
+                    Within = [i],
+                });
             }
         }
 

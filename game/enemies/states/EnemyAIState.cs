@@ -24,7 +24,10 @@ public abstract class EnemyAIState : DataAsset
             {
                 faults.Add(new ContentFault("", 0, nameof(_toStopWhenPlaying)[1..], "expected a state that gives " +
                     "way to this one, found none: each enemy would fail with an error as this state started or " +
-                    "stopped") { Within = [i] });
+                    "stopped")
+                {
+                    Within = [i],
+                });
             }
         }
 

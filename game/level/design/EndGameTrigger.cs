@@ -60,7 +60,10 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
         // A blanked entry: the exit would fail with an error as it was made, and the level could not be left.
         static ContentFault NoneAt(string field, int index, string what) =>
             new("", 0, field[1..], $"expected a {what}, found none: the exit would fail with an error as the level " +
-                "starts, and the level could never be left") { Within = [index] };
+                "starts, and the level could never be left")
+            {
+                Within = [index],
+            };
 
         void Check(TriggerForwarder? zone, string field)
         {

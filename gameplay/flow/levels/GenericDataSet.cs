@@ -20,7 +20,10 @@ public class GenericDataSet<T> : DataAsset
             if (_list[i] is null)
             {
                 faults.Add(new ContentFault("", 0, nameof(_list)[1..], $"expected a {typeof(T).Name}, found none: " +
-                    "whatever took this place of the set would fail with an error") { Within = [i] });
+                    "whatever took this place of the set would fail with an error")
+                {
+                    Within = [i],
+                });
             }
         }
 
