@@ -42,6 +42,23 @@ public sealed record ContentFault(string File, int Line, string Field, string Pr
     public ContentFault Under(string field, object step) =>
         this with { Field = field, Within = Field.Length == 0 ? [step, .. Within] : [step, Field, .. Within] };
 
+    /// <summary>
+    /// A fault at each entry of a list that content left null, as a designer blanks one to switch it off, which
+    /// whatever walks the list would fail on: "expected <paramref name="what"/>, found none: <paramref name="outcome"/>".
+    /// </summary>
+    /// <param name="field">The key of the list, as content writes it.</param>
+    public static IEnumerable<ContentFault> AtNullEntries(
+        System.Collections.IEnumerable entries, string field, string what, string outcome)
+    {
+        int i = 0;
+        foreach (object? entry in entries)
+        {
+            if (!entry.Exists())
+                yield return new ContentFault("", 0, field, $"expected {what}, found none: {outcome}") { Within = [i] };
+            i++;
+        }
+    }
+
     /// <summary>The file in which the way to the fault begins.</summary>
     public string Head => Via.Count > 0 ? Via[0][..Via[0].LastIndexOf(':')] : File;
 

@@ -23,19 +23,8 @@ public sealed class GameFlow : DataAsset
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        List<ContentFault> faults = [];
-        for (int i = 0; i < _gameStateTransitions.Length; i++)
-        {
-            if (!_gameStateTransitions[i].Exists())
-            {
-                faults.Add(new ContentFault("", 0, nameof(_gameStateTransitions)[1..], "expected a transition, " +
-                    "found none: the flow would fail with an error as the game started")
-                {
-                    Within = [i],
-                });
-            }
-        }
-
+        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_gameStateTransitions,
+            nameof(_gameStateTransitions)[1..], "a transition", "the flow would fail with an error as the game started")];
         if (faults.Count > 0)
             throw new ContentException(faults);
     }

@@ -88,20 +88,9 @@ public sealed class ClipPlayer : AnimationBehaviour
     /// <exception cref="ContentException">An entry of its clips names none: every clip that it played would fail.</exception>
     protected override void OnAuthored()
     {
-        // A blanked entry: looking up any clip by its name, or playing the first, would fail with an error.
-        List<ContentFault> faults = [];
-        for (int i = 0; i < _clips.Count; i++)
-        {
-            if (!_clips[i].Exists())
-            {
-                faults.Add(new ContentFault("", 0, nameof(_clips)[1..], "expected a clip, found none: each time " +
-                    "the player was asked to play, it would fail with an error and move nothing")
-                {
-                    Within = [i],
-                });
-            }
-        }
-
+        // Looking up any clip by its name, or playing the first, would fail on a blanked entry.
+        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_clips, nameof(_clips)[1..], "a clip",
+            "each time the player was asked to play, it would fail with an error and move nothing")];
         if (faults.Count > 0)
             throw new ContentException(faults);
 

@@ -31,19 +31,15 @@ public sealed class HealthRagdollController : EntityBehavior
     {
         base.OnAuthored();
         _ragDollController ??= FindPart<RagDollController>();
-        List<ContentFault> faults = [];
-        for (int i = 0; i < _characterRenderers.Length; i++)
-        {
-            if (!_characterRenderers[i].Exists())
-                faults.Add(NoneAt(nameof(_characterRenderers), i, "renderer to paint with the death material"));
-        }
-
-        for (int i = 0; i < _toRemoveComponents.Count; i++)
-        {
-            if (!_toRemoveComponents[i].Exists())
-                faults.Add(NoneAt(nameof(_toRemoveComponents), i, "part to remove at death"));
-        }
-
+        // The death that met a blanked entry would fail with an error before the level counted it.
+        const string Outcome = "each death would fail with an error, and the exit would wait for the enemy for ever";
+        List<ContentFault> faults =
+        [
+            .. ContentFault.AtNullEntries(_characterRenderers, nameof(_characterRenderers)[1..],
+                "a renderer to paint with the death material", Outcome),
+            .. ContentFault.AtNullEntries(_toRemoveComponents, nameof(_toRemoveComponents)[1..],
+                "a part to remove at death", Outcome),
+        ];
         if (faults.Count > 0)
             throw new ContentException(faults);
 
@@ -53,14 +49,6 @@ public sealed class HealthRagdollController : EntityBehavior
                 SceneObject.Components.Where(part => part is CharacterMover or HitPushBackerController or Collider));
         }
     }
-
-    // A blanked entry: the death that met it would fail with an error before the level counted it.
-    private static ContentFault NoneAt(string field, int index, string what) =>
-        new("", 0, field[1..], $"expected a {what}, found none: each death would fail with an error, " +
-            "and the exit would wait for the enemy for ever")
-        {
-            Within = [index],
-        };
 
     protected override void OnCreate()
     {

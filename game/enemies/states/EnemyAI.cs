@@ -41,19 +41,8 @@ public sealed class EnemyAI : EntityBehavior
         base.OnAuthored();
         _characterMover ??= FindPart<CharacterMover>();
         _health ??= FindPart<Health>();
-        List<ContentFault> faults = [];
-        for (int i = 0; i < _parralelStates.Length; i++)
-        {
-            if (!_parralelStates[i].Exists())
-            {
-                faults.Add(new ContentFault("", 0, nameof(_parralelStates)[1..], "expected a state of the enemy, " +
-                    "found none: the enemy would fail with an error on every frame")
-                {
-                    Within = [i],
-                });
-            }
-        }
-
+        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_parralelStates, nameof(_parralelStates)[1..],
+            "a state of the enemy", "the enemy would fail with an error on every frame")];
         if (faults.Count > 0)
             throw new ContentException(faults);
     }

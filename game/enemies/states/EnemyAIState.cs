@@ -17,20 +17,9 @@ public abstract class EnemyAIState : DataAsset
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        List<ContentFault> faults = [];
-        for (int i = 0; i < _toStopWhenPlaying.Length; i++)
-        {
-            if (!_toStopWhenPlaying[i].Exists())
-            {
-                faults.Add(new ContentFault("", 0, nameof(_toStopWhenPlaying)[1..], "expected a state that gives " +
-                    "way to this one, found none: each enemy would fail with an error as this state started or " +
-                    "stopped")
-                {
-                    Within = [i],
-                });
-            }
-        }
-
+        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_toStopWhenPlaying,
+            nameof(_toStopWhenPlaying)[1..], "a state that gives way to this one",
+            "each enemy would fail with an error as this state started or stopped")];
         if (faults.Count > 0)
             throw new ContentException(faults);
     }

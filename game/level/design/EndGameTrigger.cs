@@ -37,18 +37,14 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        List<ContentFault> faults = [];
-        for (int i = 0; i < _toActivateWhenCanFinish.Length; i++)
-        {
-            if (!_toActivateWhenCanFinish[i].Exists())
-                faults.Add(NoneAt(nameof(_toActivateWhenCanFinish), i, "marker to show as the exit opens"));
-        }
-
-        for (int i = 0; i < _smokes.Length; i++)
-        {
-            if (!_smokes[i].Exists())
-                faults.Add(NoneAt(nameof(_smokes), i, "smoke to start as the exit opens"));
-        }
+        // The exit would fail on a blanked entry as it was made, and the level could not be left.
+        const string Outcome = "the exit would fail with an error as the level starts, and the level could never be left";
+        List<ContentFault> faults =
+        [
+            .. ContentFault.AtNullEntries(_toActivateWhenCanFinish, nameof(_toActivateWhenCanFinish)[1..],
+                "a marker to show as the exit opens", Outcome),
+            .. ContentFault.AtNullEntries(_smokes, nameof(_smokes)[1..], "a smoke to start as the exit opens", Outcome),
+        ];
 
         Check(_endTrigger, nameof(_endTrigger));
         Check(_stopTrigger, nameof(_stopTrigger));
@@ -56,14 +52,6 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
             faults.Add(new ContentFault("", 0, nameof(_animationClip)[1..], misses));
         if (faults.Count > 0)
             throw new ContentException(faults);
-
-        // A blanked entry: the exit would fail with an error as it was made, and the level could not be left.
-        static ContentFault NoneAt(string field, int index, string what) =>
-            new("", 0, field[1..], $"expected a {what}, found none: the exit would fail with an error as the level " +
-                "starts, and the level could never be left")
-            {
-                Within = [index],
-            };
 
         void Check(TriggerForwarder? zone, string field)
         {

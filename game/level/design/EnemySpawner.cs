@@ -56,19 +56,14 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
                 $"expected counts of at least 0, found [{_randomSpawnCount.Min}, {_randomSpawnCount.Max}]"));
         }
 
+        faults.AddRange(ContentFault.AtNullEntries(_toSpawnList, nameof(_toSpawnList)[1..], "a kind of enemy",
+            "each wave that drew it would fail, and the exit would wait for the enemies for ever"));
         for (int i = 0; i < _toSpawnList.Count; i++)
         {
             var kind = _toSpawnList[i];
             if (!kind.Exists())
-            {
-                // A half-written entry: a wave that drew it would fail, and the level would wait for its enemies.
-                faults.Add(new ContentFault("", 0, nameof(_toSpawnList)[1..], "expected a kind of enemy, found none: " +
-                    "each wave that drew it would fail, and the exit would wait for the enemies for ever")
-                {
-                    Within = [i],
-                });
-            }
-            else if (kind.GetComponent<EnemyController>() is null)
+                continue;
+            if (kind.GetComponent<EnemyController>() is null)
             {
                 string problem = $"'{kind.Name}' has no {nameof(EnemyController)}: the level would count it as an " +
                     "enemy that nothing can kill, and the exit would wait for it for ever";

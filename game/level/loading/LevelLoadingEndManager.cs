@@ -31,19 +31,9 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        List<ContentFault> faults = [];
-        for (int i = 0; i < _endGameToInGameTransitions.Length; i++)
-        {
-            if (!_endGameToInGameTransitions[i].Exists())
-            {
-                faults.Add(new ContentFault("", 0, nameof(_endGameToInGameTransitions)[1..], "expected a " +
-                    "transition, found none: the loading screen would fail with an error as it was made")
-                {
-                    Within = [i],
-                });
-            }
-        }
-
+        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_endGameToInGameTransitions,
+            nameof(_endGameToInGameTransitions)[1..], "a transition",
+            "the loading screen would fail with an error as it was made")];
         if (faults.Count > 0)
             throw new ContentException(faults);
     }

@@ -14,19 +14,8 @@ public class GenericDataSet<T> : DataAsset
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        List<ContentFault> faults = [];
-        for (int i = 0; i < _list.Count; i++)
-        {
-            if (_list[i] is null)
-            {
-                faults.Add(new ContentFault("", 0, nameof(_list)[1..], $"expected a {typeof(T).Name}, found none: " +
-                    "whatever took this place of the set would fail with an error")
-                {
-                    Within = [i],
-                });
-            }
-        }
-
+        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_list, nameof(_list)[1..], $"a {typeof(T).Name}",
+            "whatever took this place of the set would fail with an error")];
         if (faults.Count > 0)
             throw new ContentException(faults);
     }
