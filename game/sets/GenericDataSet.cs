@@ -1,39 +1,7 @@
-using Fenwix.Tools.Extensions;
-
 namespace Set;
 
-/// <summary>An ordered list that a designer fills. Saves know an element by its place in it.</summary>
-public class GenericDataSet<T> : DataAsset
-{
-    [Authored(Required = true)] private List<T> _list = [];
-
-    public int Count => _list.Count;
-
-    /// <exception cref="ContentException">
-    /// An entry names nothing: whatever took that place of the set, such as the game as it brought in a level or
-    /// counted out the currencies of a save, would fail with an error.
-    /// </exception>
-    protected override void OnAuthored()
-    {
-        base.OnAuthored();
-        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_list, nameof(_list)[1..], $"a {typeof(T).Name}",
-            "whatever took this place of the set would fail with an error")];
-        if (faults.Count > 0)
-            throw new ContentException(faults);
-    }
-
-    public void Add(T obj)
-    {
-        if (!_list.Contains(obj))
-            _list.Add(obj);
-    }
-
-    public void Remove(T obj) => _list.Remove(obj);
-
-    public T GetAt(int index) => _list.CheckedAt(index);
-
-    public T GetRandom() =>
-        _list.Count > 0
-            ? _list.RandomElement()
-            : throw new InvalidOperationException("list is empty can't get a random element");
-}
+/// <summary>
+/// An ordered list that a designer fills. Saves know an element by its place in it. The game's sets are the kit's
+/// own, under the name by which the game's data knows them.
+/// </summary>
+public class GenericDataSet<T> : Quintor.Runtime.Utils.GenericDataSet<T>;
