@@ -59,6 +59,16 @@ public sealed record ContentFault(string File, int Line, string Field, string Pr
         }
     }
 
+    /// <summary>Refuses a list with entries that content left null, as <see cref="AtNullEntries"/> finds them.</summary>
+    /// <exception cref="ContentException">With a fault at each such entry.</exception>
+    public static void RefuseNullEntries(
+        System.Collections.IEnumerable entries, string field, string what, string outcome)
+    {
+        List<ContentFault> faults = [.. AtNullEntries(entries, field, what, outcome)];
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+    }
+
     /// <summary>The file in which the way to the fault begins.</summary>
     public string Head => Via.Count > 0 ? Via[0][..Via[0].LastIndexOf(':')] : File;
 

@@ -108,10 +108,7 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
                 continue;
 
             string? ahead = level.Contains(end) ? "which is a state of the level"
-                : _gameFlow.StopsBefore(end, [loading], level) is { } met
-                    ? met.Count == 0 ? "from which no transition leads there"
-                    : $"from which the flow's transitions come back to the level's {Names(met)} first"
-                : null;
+                : WhyNotReached(end, [loading], level, "the level's ");
             if (ahead is not null)
             {
                 faults.Add(Astray(content, ending, $"expected a state that leads on to '{loading.Name}', where the " +
@@ -128,10 +125,7 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
                 continue;
 
             string? ahead = end == loading ? "the state that it leaves"
-                : _gameFlow.StopsBefore(end, [_enteringState, play], [loading]) is { } met
-                    ? met.Count == 0 ? "from which no transition leads there"
-                    : $"from which the flow's transitions come back to '{loading.Name}' first"
-                : null;
+                : WhyNotReached(end, [_enteringState, play], [loading], "");
             if (ahead is not null)
             {
                 faults.Add(Astray(content, replay, $"expected a state that leads on to '{_enteringState.Name}', " +
@@ -143,6 +137,15 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
         if (faults.Count > 0)
             throw new ContentException(faults);
     }
+
+    // Why the flow's ways from a state never lead on to a goal, or null when one does.
+    private string? WhyNotReached(GameState from, HashSet<GameState> goals, HashSet<GameState> stops, string whose) =>
+        _gameFlow.StopsBefore(from, goals, stops) switch
+        {
+            null => null,
+            [] => "from which no transition leads there",
+            var met => $"from which the flow's transitions come back to {whose}{Names(met)} first",
+        };
 
     private static ContentFault Astray(ContentView content, GameStateTransition transition, string problem)
     {

@@ -23,10 +23,8 @@ public sealed class GameFlow : DataAsset
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_gameStateTransitions,
-            nameof(_gameStateTransitions)[1..], "a transition", "the flow would fail with an error as the game started")];
-        if (faults.Count > 0)
-            throw new ContentException(faults);
+        ContentFault.RefuseNullEntries(_gameStateTransitions,
+            nameof(_gameStateTransitions)[1..], "a transition", "the flow would fail with an error as the game started");
     }
 
     /// <summary>Each state that the flow can be in: the first, and where each of its transitions ends.</summary>

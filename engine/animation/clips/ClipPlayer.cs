@@ -89,10 +89,8 @@ public sealed class ClipPlayer : AnimationBehaviour
     protected override void OnAuthored()
     {
         // Looking up any clip by its name, or playing the first, would fail on a blanked entry.
-        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_clips, nameof(_clips)[1..], "a clip",
-            "each time the player was asked to play, it would fail with an error and move nothing")];
-        if (faults.Count > 0)
-            throw new ContentException(faults);
+        ContentFault.RefuseNullEntries(_clips, nameof(_clips)[1..], "a clip",
+            "each time the player was asked to play, it would fail with an error and move nothing");
 
         if (_clips.Count > 0 && Content.Library.Request(library => library.IsChecking) &&
             MissesOf(_clips) is { Length: > 0 } misses)

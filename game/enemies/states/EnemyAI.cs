@@ -41,10 +41,8 @@ public sealed class EnemyAI : EntityBehavior
         base.OnAuthored();
         _characterMover ??= FindPart<CharacterMover>();
         _health ??= FindPart<Health>();
-        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_parralelStates, nameof(_parralelStates)[1..],
-            "a state of the enemy", "the enemy would fail with an error on every frame")];
-        if (faults.Count > 0)
-            throw new ContentException(faults);
+        ContentFault.RefuseNullEntries(_parralelStates, nameof(_parralelStates)[1..],
+            "a state of the enemy", "the enemy would fail with an error on every frame");
     }
 
     protected override void OnCreate()

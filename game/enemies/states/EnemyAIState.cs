@@ -17,11 +17,9 @@ public abstract class EnemyAIState : DataAsset
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_toStopWhenPlaying,
+        ContentFault.RefuseNullEntries(_toStopWhenPlaying,
             nameof(_toStopWhenPlaying)[1..], "a state that gives way to this one",
-            "each enemy would fail with an error as this state started or stopped")];
-        if (faults.Count > 0)
-            throw new ContentException(faults);
+            "each enemy would fail with an error as this state started or stopped");
     }
 
     public void Init(EnemyAI enemyAI)

@@ -31,11 +31,9 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_endGameToInGameTransitions,
+        ContentFault.RefuseNullEntries(_endGameToInGameTransitions,
             nameof(_endGameToInGameTransitions)[1..], "a transition",
-            "the loading screen would fail with an error as it was made")];
-        if (faults.Count > 0)
-            throw new ContentException(faults);
+            "the loading screen would fail with an error as it was made");
     }
 
     protected override void OnCreate()

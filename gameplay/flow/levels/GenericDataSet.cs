@@ -14,10 +14,8 @@ public class GenericDataSet<T> : DataAsset
     protected override void OnAuthored()
     {
         base.OnAuthored();
-        List<ContentFault> faults = [.. ContentFault.AtNullEntries(_list, nameof(_list)[1..], $"a {typeof(T).Name}",
-            "whatever took this place of the set would fail with an error")];
-        if (faults.Count > 0)
-            throw new ContentException(faults);
+        ContentFault.RefuseNullEntries(_list, nameof(_list)[1..], $"a {typeof(T).Name}",
+            "whatever took this place of the set would fail with an error");
     }
 
     public void Add(T obj)
