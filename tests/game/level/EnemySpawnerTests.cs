@@ -133,15 +133,8 @@ public sealed class EnemySpawnerTests
         Assert.Contains(Sphere, shipped, StringComparison.Ordinal);
         host.Write("pickups/coin",
             shipped.Replace("layer: GoundOnly\n", $"layer: {layer}\n").Replace(Sphere, collider));
-        host.Write("levels/coins", """
-            scene:
-              - { template: themes/rooftops/stage, with: { length: 142 } }
-              - template: level/enemies
-                children:
-                  - { template: level/squad, position: [0, 0, 21] }
-            """);
 
-        Assert.Equal(fault is null ? [] : [fault], TestHost.LoadFaultsOf("levels/coins"));
+        Assert.Equal(fault is null ? [] : [fault], ProbeLevel.FaultsIn(host));
     }
 
     private const string Sphere = "SphereCollider: { radius: 0.24 }";

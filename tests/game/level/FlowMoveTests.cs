@@ -125,21 +125,14 @@ public sealed class FlowMoveTests
         using var host = WithFlow();
         host.Write("data", Road.Data.Replace("initialState: \"#loading\"", $"initialState: \"{start}\"")
             .Replace("[\"#toHome\"", "[\"flow#enter\", \"#toHome\""));
-        host.Write("case", """
-            scene:
-              Flow:
-                components:
-                  LevelSceneLoaderController: { gameState: data#loading }
-                  LevelLoadingEndManager:
-                    { loadingToHomeTransition: data#toHome, loadingToInGameTransition: data#toIntro }
-            """);
+        host.Write("case", $"scene: {{ Flow: {{ components: {{ {Road.Loading} }} }} }}");
 
         Assert.Equal(expected, FaultsFrom("case.yaml", "data.yaml"));
     }
 
     private const string StartsIn = "data.yaml:19: initialState: the flow starts in ";
     private const string LoadedIn =
-        "but levels are brought in only in 'loading', by the LevelSceneLoaderController at case.yaml:4";
+        "but levels are brought in only in 'loading', by the LevelSceneLoaderController at case.yaml:1";
     private const string NeverComes = "the game would wait for a level that never comes; start the flow in " +
         "'loading', or in a state that leads there first";
 

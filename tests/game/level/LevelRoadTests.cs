@@ -321,15 +321,7 @@ public sealed class LevelRoadTests
         using var road = new Road(start: false);
         Assert.Contains(from, Road.Data);
         road.Write("data", Road.Data.Replace(from, to));
-        road.Write("main", """
-            scene:
-              Loader:
-                components:
-                  ProgressionLevelSceneLoader:
-                  LevelSceneLoaderController: { gameState: data#loading }
-                  LevelLoadingEndManager:
-                    { loadingToHomeTransition: data#toHome, loadingToInGameTransition: data#toIntro }
-            """);
+        road.Write("main", $"scene: {{ Loader: {{ components: {{ ProgressionLevelSceneLoader: {{}}, {Road.Loading} }} }} }}");
         road.Write("resources/EngineSettings",
             "{ inherits: shipped/EngineSettings, firstScene: main, preloaded: null }");
 

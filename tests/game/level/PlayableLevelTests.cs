@@ -231,15 +231,8 @@ public sealed class PlayableLevelTests
         string shipped = File.ReadAllText(Path.Combine(Repository.ContentFolder, $"{file}.yaml"));
         Assert.True(from.Length == 0 || shipped.Contains(from), $"{file} no longer holds '{from}'");
         host.Write(file, from.Length == 0 ? shipped : shipped.Replace(from, to));
-        host.Write("levels/probe", """
-            scene:
-              - { template: themes/rooftops/stage, with: { length: 142 } }
-              - template: level/enemies
-                children:
-                  - { template: level/squad, position: [0, 0, 21] }
-            """);
 
-        Assert.Equal(fault ?? "", string.Join('\n', TestHost.LoadFaultsOf("levels/probe")));
+        Assert.Equal(fault ?? "", string.Join('\n', ProbeLevel.FaultsIn(host)));
     }
 
     // Every level places the player, and the data written in its template is one slip, which the check names once.

@@ -44,6 +44,10 @@ internal sealed class Road : TestHost
           clip: { type: AnimationClip, length: 1 }
         """;
 
+    /// <summary>The parts of a main scene that bring a level in and take it out, on the road's own flow.</summary>
+    internal const string Loading = "LevelSceneLoaderController: { gameState: data#loading }, LevelLoadingEndManager: " +
+        "{ loadingToHomeTransition: data#toHome, loadingToInGameTransition: data#toIntro }";
+
     private const string Main = """
         components:
           ServicesManager:
