@@ -44,6 +44,24 @@ public sealed class CharacterMover : EntityBehavior
 
     public CharacterState CurrentCharacterState => _characterState;
 
+    /// <summary>The layers that the character stands on: its grounds, and the obstacles that it lands on.</summary>
+    internal LayerMask Underfoot => new(_groundColliderController.Mask.Bits | _obstaclesColliderController.Mask.Bits);
+
+    /// <summary>
+    /// How high the feet rise in a jump from where they stand, a step of the physics at a time; null for a character
+    /// that nothing pulls back down, or that content left without its data.
+    /// </summary>
+    internal float? JumpHeight()
+    {
+        if (_characterMoverData is not { gravityForce: > 0 } data)
+            return null;
+
+        // Each step lowers the rise by the same amount, and the feet climb while it is above 0.
+        float fall = data.gravityForce * Clock.PhysicsStep;
+        int steps = Math.Max((int)MathF.Ceiling(data.jumpForce / fall) - 1, 0);
+        return (steps * data.jumpForce) - (fall * steps * (steps + 1) / 2);
+    }
+
     /// <summary>Call it in every physics step for as long as the character is to run.</summary>
     public void Move(float xDirection)
     {

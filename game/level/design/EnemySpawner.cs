@@ -91,7 +91,8 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
     /// enemy that it brings, nor harm it, or would be aimed over or under what they hit of it. Or the coins that an
     /// enemy throws lie on a layer that the characters stand on, where each character that met one would name it in
     /// an error if it is no box, or else stand on it and run off its course. That fault stands at the currency's
-    /// <c>template</c>.
+    /// <c>template</c>. Or it hangs so high above all that the player stands on near it that the player's feet, even
+    /// at the top of a jump, never come within its range: its enemies would never come.
     /// </exception>
     /// <remarks>
     /// Every spawner is held to the walls, and not only those that start with the level: whatever switches one on
@@ -104,6 +105,8 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 
         if ((SwitchedOnTooLate(scene) ?? OutsideTheWalls(scene)) is { } problem)
             throw new ContentException([new ContentFault("", 0, "", problem)]);
+        if (OutOfReach(scene) is { } high)
+            throw new ContentException([new ContentFault("", 0, nameof(_range)[1..], high)]);
 
         var shots = PlayerShotsIn(scene);
         List<ContentFault> faults = [];
@@ -213,6 +216,49 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
         ifLate: "its enemies would be counted too late, or not at all, and a level that counts none never opens " +
             "its exit",
         ifNever: "its enemies would never come, and a level that counts none never opens its exit");
+
+    // The spawner waits for the player's feet to come within its range. Higher above all that the player stands on
+    // near it than its range and the player's jump together, as a dropship's hatch is for a range of 1, it is never
+    // called. Something to stand on that is no box cannot be measured, and is trusted.
+    private string? OutOfReach(SceneView scene)
+    {
+        if (_range <= 0f || scene.All<PlayerController>() is not [var player, ..] ||
+            player.GetComponent<CharacterMover>() is not { } mover || mover.JumpHeight() is not { } jump)
+            return null;
+
+        var underfoot = scene.All<Collider>()
+            .Where(collider => !collider.IsTrigger && mover.Underfoot.Contains(collider.SceneObject.Layer)).ToArray();
+        if (Array.Exists(underfoot, collider => collider is not BoxCollider))
+            return null;
+
+        var at = Transform.Position;
+        var near = underfoot.Cast<BoxCollider>().Where(box => SpanAlongZ(box) is var span &&
+            span.Min - _range < at.Z && at.Z < span.Max + _range).ToArray();
+        if (near.Length == 0)
+            return null;
+
+        float height = at.Y - near.Max(TopOf);
+        if (height - jump < _range)
+            return null;
+
+        return FormattableString.Invariant($"expected a distance above {height - jump:0.##}, found '{_range}': the ") +
+            FormattableString.Invariant($"spawner stands {height:0.##} above the highest ground near it, and the ") +
+            FormattableString.Invariant($"player's jump rises {jump:0.##}: the player would never come near enough ") +
+            "to call its enemies, and the exit would wait for them for ever";
+    }
+
+    private static float TopOf(BoxCollider box)
+    {
+        var half = box.Size / 2;
+        float top = float.MinValue;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            top = MathF.Max(top, box.Transform.PointToWorld(box.Center + (half * sign)).Y);
+        }
+
+        return top;
+    }
 
     private string? OutsideTheWalls(SceneView scene) => OutsideTheWalls(scene, Transform.Position.Z,
         "player cannot reach its enemies, and the exit would wait for them for ever");

@@ -241,6 +241,34 @@ public sealed class EnemySpawnerTests
         Assert.Equal(fault is null ? [] : [fault], TestHost.LoadFaultsOf("levels/late"));
     }
 
+    // A dropship's hatch hangs 5.45 above the lane, and the player's jump rises 3.6: at a range of 1 it never let its
+    // enemies out, and the exit stayed shut. The fault stands where the range is given.
+    [Theory]
+    [InlineData("{ template: level/ambush, position: [0, 0, 40], with: { range: 1 } }",
+        "levels/high.yaml:5: range: expected a distance above 1.85, found '1': the spawner stands 5.45 above the " +
+        "highest ground near it, and the player's jump rises 3.6: the player would never come near enough to call " +
+        "its enemies, and the exit would wait for them for ever")]
+    [InlineData("{ template: level/ambush, position: [0, 0, 40], with: { range: 2 } }", null)]
+    [InlineData("{ template: level/ambush, position: [0, 0, 40], with: { range: 0 } }", null)]
+    [InlineData("""
+        { template: level/ambush, position: [0, 0, 40], with: { range: 1 } }
+          - { template: level/platform, position: [0, 0, 38], with: { length: 6 } }
+        """, null)]
+    [InlineData("{ template: level/spawner, position: [0, 0, 40], with: { range: 0.5 } }", null)]
+    public void ALevelRefusesASpawnerTooHighForThePlayerToComeWithinItsRange(string placed, string? fault)
+    {
+        using var host = TestHost.WithShippedContent();
+        host.Write("levels/high", $$"""
+            scene:
+              - { template: themes/rooftops/stage, with: { length: 142 } }
+              - template: level/enemies
+                children:
+                  - {{placed}}
+            """);
+
+        Assert.Equal(fault is null ? [] : [fault], TestHost.LoadFaultsOf("levels/high"));
+    }
+
     private const string Enemy =
         "components: { Entity: {}, Health: { customStartHp: 1 }, EnemyController: { target: ^. } }";
 
