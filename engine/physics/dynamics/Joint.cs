@@ -21,8 +21,11 @@ public sealed class Joint : SceneBehaviour
     /// <summary>The least and the greatest bend about the axis, with the sign of an Euler angle.</summary>
     [Authored] private Vector2 _limits = new(-45, 45);
 
-    /// <summary>How far the axis itself may tilt. 0 makes a hinge.</summary>
-    [Authored] private float _swing;
+    /// <summary>
+    /// How far the axis itself may tilt, in degrees. 0 makes a hinge, and the solver takes no wider cone than a half
+    /// turn.
+    /// </summary>
+    [Authored(Max = 180)] private float _swing;
 
     private Quaternion _restRotation;
 

@@ -255,6 +255,20 @@ public sealed class BodyTests
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
+    // A cone wider than a half turn passed the check, and stopped the game as the body was set free, when the enemy
+    // that it hung in died: the solver refuses it.
+    [Theory]
+    [InlineData("swing: 600", "case.yaml:1: swing: expected a number of at most 180, found '600'")]
+    [InlineData("swing: 180", "")]
+    [InlineData("swing: 0", "")]
+    public void AJointThatTheSolverWouldRefuseIsAFaultOfItsLine(string values, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("case", $"components: {{ RigidBody: {{}}, SphereCollider: {{}}, Joint: {{ {values} }} }}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     private sealed class Runner : SceneBehaviour
     {
         public const float Speed = 6;
