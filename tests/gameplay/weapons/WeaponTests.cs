@@ -21,7 +21,8 @@ public sealed class WeaponTests
 
         var elevations = Scenes.FindAll<AProjectile>().Select(shot => MathF.Asin(shot.Transform.Forward.Y));
         Assert.Equal([-10, 0, 10], elevations.Select(angle => MathF.Round(angle * Maths.RadiansToDegrees)).Order());
-        Assert.InRange(host.StepUntil(() => Scenes.FindFirst<AProjectile>() is null), 30, 31);
+        // Half a second takes them to the end of their range, where they wait for the physics to look along the way.
+        Assert.InRange(host.StepUntil(() => Scenes.FindFirst<AProjectile>() is null), 30, 32);
     }
 
     [Theory]
@@ -63,6 +64,27 @@ public sealed class WeaponTests
 
         Assert.Equal([100, 100, 60, 100], row.Select(victim => victim.CurrentHp));
         Assert.Single(Scenes.FindAll<AProjectile>(includeInactive: true));
+    }
+
+    // A shot that a frame carried across the last stretch of its range, or across all of it, passed what lay there: it
+    // ended where the frame took it, before any physics step had looked along that way. So a fast shot, or one on a
+    // slow machine, missed an enemy in range, and one of a thousand times its speed hit nothing at all.
+    [Theory]
+    [InlineData("speed: 20", 6, 80)]
+    [InlineData("speed: 240", 9.7f, 80)]
+    [InlineData("speed: 6000", 6, 80)]
+    [InlineData("speed: 6000", 10.8f, 100)]
+    public void AShotHitsWhatLiesOnItsWayToTheEndOfItsRangeHoweverFarAFrameTakesIt(string flight, float z, int hitPoints)
+    {
+        using var host = new TestHost();
+        var gun = Gun(host, flight: flight);
+        var victim = Victim(host, z);
+
+        gun.Attack();
+        host.StepSeconds(1);
+
+        Assert.Equal(hitPoints, victim.CurrentHp);
+        Assert.Null(Scenes.FindFirst<AProjectile>());
     }
 
     [Fact]
@@ -177,7 +199,7 @@ public sealed class WeaponTests
 
     private static ProjectileWeaponController Gun(
         TestHost host, string tuning = "hitDamage: 20", string damage = "type: SimpleProjectileDamageData",
-        string dataType = "LinearProjectileData", string bullet = Bullet)
+        string dataType = "LinearProjectileData", string bullet = Bullet, string flight = "")
     {
         host.Write("bullet", bullet);
         host.Write("shot", $$"""
@@ -186,6 +208,7 @@ public sealed class WeaponTests
             projectileTemplate: bullet
             collisionMask: [Enemy]
             projectileDamageData: { {{damage}} }
+            {{flight}}
             """);
         var gun = host.Spawn<ProjectileWeaponController>($$"""
             components:
