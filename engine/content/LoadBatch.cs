@@ -10,6 +10,7 @@ internal sealed class LoadBatch(ContentLibrary library)
         AssetPlanner? Inherits)> _items = [];
     private readonly List<Action> _undoSteps = [];
     private readonly List<ContentFault> _faults = [];
+    private readonly HashSet<string> _faultLines = [];
     private readonly HashSet<(object Target, string Key)> _faultyMembers = [];
     private readonly List<SceneAsset> _scenes = [];
     private readonly List<(Location Location, ObjectPlan? Holder, Action Check)> _checks = [];
@@ -63,9 +64,9 @@ internal sealed class LoadBatch(ContentLibrary library)
         _firstCause ??= error.InnerException;
         foreach (var fault in error.Faults)
         {
-            // A fault of a file that several others use is met once for each of them.
-            string line = fault.ToString();
-            if (!_faults.Exists(known => known.ToString() == line))
+            // A fault of a file that several others use is met once for each of them. A slip in a count may bring
+            // tens of thousands of faults, so they are told apart by their lines in one look each.
+            if (_faultLines.Add(fault.ToString()))
                 _faults.Add(fault);
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Airlift.Engine.Tests.ContentFixtures;
 
 namespace Airlift.Engine.Tests;
@@ -127,6 +128,25 @@ public sealed class CheckTests : IDisposable
                 "data/tuning.yaml:1: nxt: unknown field of Tuning; expected one of [speed, next, gadget, scene]",
             ],
             Faults());
+    }
+
+    // A slip in a count's default brought one fault for each of tens of thousands of copies, each with a value of its
+    // own, and each was held against all the faults found before it: the check, and the game's load of the level,
+    // took minutes to say so.
+    [Fact]
+    public void ASlipThatFaultsManyCopiesIsToldAsSoonAsOneThatFaultsAFew()
+    {
+        const int Copies = 20000;
+        _host.Write("case", $"scene:\n  - {{ template: props/winch, repeat: {{ count: {Copies} }}, " +
+            "with: { turns: $(-1 - index) } }");
+        var clock = Stopwatch.StartNew();
+
+        string[] faults = TestHost.LoadFaultsOf("case");
+
+        Assert.Equal(Copies, faults.Length);
+        Assert.Equal("case.yaml:2 → props/winch.yaml:3: turns: expected a number of at least 0, found '-20000'",
+            faults[^1]);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
     }
 
     [Theory]
