@@ -8,6 +8,11 @@ internal sealed class ContentLibrary
     private readonly Lock _gate = new();
     private readonly Dictionary<string, EngineObject> _documents = [];
     private readonly Dictionary<(Location, Type), List<(MapNode Fields, DataAsset Asset)>> _inlineAssets = [];
+
+    // The same assets, also by a number made of their values: thousands of copies of a template may each give one its
+    // own values, and a use is compared only with those that may match it.
+    private readonly Dictionary<(Location, Type, int), List<(MapNode Fields, DataAsset Asset)>> _inlineAssetsByValues =
+        [];
     private readonly Dictionary<Type, DataAsset> _sharedAssets = [];
     private readonly FileAssets _files;
     private LoadBatch? _batch;
@@ -113,7 +118,10 @@ internal sealed class ContentLibrary
     {
         if (!_inlineAssets.TryGetValue((node.Location, wanted), out var variants))
             _inlineAssets[(node.Location, wanted)] = variants = [];
-        foreach (var (fields, existing) in variants)
+        var byValues = (node.Location, wanted, HashOfValues(node));
+        if (!_inlineAssetsByValues.TryGetValue(byValues, out var alike))
+            _inlineAssetsByValues[byValues] = alike = [];
+        foreach (var (fields, existing) in alike)
         {
             if ((fields == node || fields.Matches(node)) && existing.Exists())
                 return existing;
@@ -126,7 +134,12 @@ internal sealed class ContentLibrary
         var (file, line, field) = node.Location;
         var asset = DataAsset.Allocate(type, $"{file}:{line}:{variants.Count}#{field}");
         variants.Add((node, asset));
-        Batch.OnFailure(() => variants.Remove((node, asset)));
+        alike.Add((node, asset));
+        Batch.OnFailure(() =>
+        {
+            variants.Remove((node, asset));
+            alike.Remove((node, asset));
+        });
         var planner = new AssetPlanner(Catalogue, type);
         return Fill(asset, planner.PlanInline(node), node.Location, planner);
     }
@@ -239,4 +252,14 @@ internal sealed class ContentLibrary
         Batch.OnFailure(() => cache.Remove(key));
         return cache[key] = value;
     }
+
+    // The same for two nodes that match, wherever they were written.
+    private static int HashOfValues(ContentNode node) => node switch
+    {
+        ScalarNode scalar => HashCode.Combine(scalar.Text, scalar.IsQuoted),
+        ListNode list => list.Items.Aggregate(1, (hash, item) => HashCode.Combine(hash, HashOfValues(item))),
+        MapNode map => map.Entries.Aggregate(2, (hash, entry) =>
+            HashCode.Combine(hash, entry.Name, HashOfValues(entry.Value))),
+        _ => 0,
+    };
 }

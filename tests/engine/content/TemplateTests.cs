@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Airlift.Engine.Tests.ContentFixtures;
 
@@ -81,6 +82,27 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal([10f, 15f, 20f], row.Select(gadget => gadget.Transform.Position.Z));
         Assert.Equal([0f, 1f, 0f], row.Select(gadget => gadget.Tuning!.Speed));
         Assert.Same(row[0].Tuning, row[2].Tuning);
+    }
+
+    // A count typed a thousand times too large gave thousands of copies an asset written in place, each with values of
+    // its own, and each was compared with every one made before it: the check, and the game's start, took minutes.
+    [Fact]
+    public void CopiesWhoseAssetsInPlaceDifferAreMadeAsFastAsCopiesThatShareThem()
+    {
+        const int Copies = 20000;
+        _host.Write("props/flag", """
+            parameters: { seed: 0 }
+            components: { Gadget: { tuning: { next: { next: { speed: 1 }, speed: 2 }, speed: $seed } } }
+            """);
+        _host.Write("yard", $"scene:\n  - {{ template: props/flag, repeat: {{ count: {Copies} }}, " +
+            "with: { seed: $(index % 10000) } }");
+        var clock = Stopwatch.StartNew();
+
+        Tuning[] row = [.. Content.Load<SceneAsset>("yard").Roots.Select(root => root.GetComponent<Gadget>()!.Tuning!)];
+
+        Assert.Equal((Copies, 9999f), (row.Length, row[^1].Speed));
+        Assert.Equal(10000, row.Distinct().Count());
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
     }
 
     [Fact]
