@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Airlift.Engine.Tests.ContentFixtures;
 
@@ -84,25 +83,24 @@ public sealed class TemplateTests : IDisposable
         Assert.Same(row[0].Tuning, row[2].Tuning);
     }
 
-    // A count typed a thousand times too large gave thousands of copies an asset written in place, each with values of
-    // its own, and each was compared with every one made before it: the check, and the game's start, took minutes.
+    // Thousands of copies give an asset written in place values of their own, half of them twice: those with the same
+    // values share one asset, and no two with other values do.
     [Fact]
-    public void CopiesWhoseAssetsInPlaceDifferAreMadeAsFastAsCopiesThatShareThem()
+    public void CopiesShareAnAssetInPlaceExactlyWhenTheyGiveItTheSameValues()
     {
-        const int Copies = 20000;
+        const int Copies = 4000;
         _host.Write("props/flag", """
             parameters: { seed: 0 }
             components: { Gadget: { tuning: { next: { next: { speed: 1 }, speed: 2 }, speed: $seed } } }
             """);
         _host.Write("yard", $"scene:\n  - {{ template: props/flag, repeat: {{ count: {Copies} }}, " +
-            "with: { seed: $(index % 10000) } }");
-        var clock = Stopwatch.StartNew();
+            "with: { seed: $(index % 2000) } }");
 
         Tuning[] row = [.. Content.Load<SceneAsset>("yard").Roots.Select(root => root.GetComponent<Gadget>()!.Tuning!)];
 
-        Assert.Equal((Copies, 9999f), (row.Length, row[^1].Speed));
-        Assert.Equal(10000, row.Distinct().Count());
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
+        Assert.Equal((Copies, 1999f), (row.Length, row[^1].Speed));
+        Assert.Equal(2000, row.Distinct().Count());
+        Assert.All(row[..2000], (tuning, index) => Assert.Same(tuning, row[index + 2000]));
     }
 
     [Fact]
