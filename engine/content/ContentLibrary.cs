@@ -7,12 +7,7 @@ internal sealed class ContentLibrary
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, EngineObject> _documents = [];
-    private readonly Dictionary<(Location, Type), List<(MapNode Fields, DataAsset Asset)>> _inlineAssets = [];
-
-    // The same assets, also by a number made of their values: thousands of copies of a template may each give one its
-    // own values, and a use is compared only with those that may match it.
-    private readonly Dictionary<(Location, Type, int), List<(MapNode Fields, DataAsset Asset)>> _inlineAssetsByValues =
-        [];
+    private readonly Dictionary<(Location, Type), InlineVariants> _inlineAssets = [];
     private readonly Dictionary<Type, DataAsset> _sharedAssets = [];
     private readonly FileAssets _files;
     private LoadBatch? _batch;
@@ -117,15 +112,9 @@ internal sealed class ContentLibrary
     public DataAsset LoadInline(MapNode node, Type wanted)
     {
         if (!_inlineAssets.TryGetValue((node.Location, wanted), out var variants))
-            _inlineAssets[(node.Location, wanted)] = variants = [];
-        var byValues = (node.Location, wanted, HashOfValues(node));
-        if (!_inlineAssetsByValues.TryGetValue(byValues, out var alike))
-            _inlineAssetsByValues[byValues] = alike = [];
-        foreach (var (fields, existing) in alike)
-        {
-            if ((fields == node || fields.Matches(node)) && existing.Exists())
-                return existing;
-        }
+            _inlineAssets[(node.Location, wanted)] = variants = new InlineVariants();
+        if (variants.Find(node) is { } known)
+            return known;
 
         var type = Catalogue.TypeNameOf(node) is { } name ? Catalogue.Types.Resolve(name, typeof(DataAsset)) : wanted;
         if (type.IsAbstract || !type.IsAssignableTo(wanted))
@@ -133,13 +122,8 @@ internal sealed class ContentLibrary
 
         var (file, line, field) = node.Location;
         var asset = DataAsset.Allocate(type, $"{file}:{line}:{variants.Count}#{field}");
-        variants.Add((node, asset));
-        alike.Add((node, asset));
-        Batch.OnFailure(() =>
-        {
-            variants.Remove((node, asset));
-            alike.Remove((node, asset));
-        });
+        variants.Add(node, asset);
+        Batch.OnFailure(() => variants.Remove(node, asset));
         var planner = new AssetPlanner(Catalogue, type);
         return Fill(asset, planner.PlanInline(node), node.Location, planner);
     }
@@ -152,11 +136,8 @@ internal sealed class ContentLibrary
     {
         foreach (var variants in _inlineAssets.Values)
         {
-            foreach (var (fields, existing) in variants)
-            {
-                if (existing == asset)
-                    return fields;
-            }
+            if (variants.FieldsOf(asset) is { } fields)
+                return fields;
         }
 
         return null;
@@ -253,13 +234,69 @@ internal sealed class ContentLibrary
         return cache[key] = value;
     }
 
-    // The same for two nodes that match, wherever they were written.
-    private static int HashOfValues(ContentNode node) => node switch
+    /// <summary>
+    /// The assets written at one place, one for each set of values that its uses gave. A use is held against each in
+    /// turn, but once there are a few dozen, as when thousands of copies of a template each give theirs, only against
+    /// those whose values make the same number.
+    /// </summary>
+    private sealed class InlineVariants
     {
-        ScalarNode scalar => HashCode.Combine(scalar.Text, scalar.IsQuoted),
-        ListNode list => list.Items.Aggregate(1, (hash, item) => HashCode.Combine(hash, HashOfValues(item))),
-        MapNode map => map.Entries.Aggregate(2, (hash, entry) =>
-            HashCode.Combine(hash, entry.Name, HashOfValues(entry.Value))),
-        _ => 0,
-    };
+        private const int IndexedFrom = 32;
+
+        private readonly List<(MapNode Fields, DataAsset Asset)> _all = [];
+        private Dictionary<int, List<(MapNode Fields, DataAsset Asset)>>? _byValues;
+
+        public int Count => _all.Count;
+
+        public DataAsset? Find(MapNode node)
+        {
+            var alike = _byValues is null ? _all : _byValues.GetValueOrDefault(HashOfValues(node));
+            foreach (var (fields, existing) in alike ?? [])
+            {
+                if ((fields == node || fields.Matches(node)) && existing.Exists())
+                    return existing;
+            }
+
+            return null;
+        }
+
+        public MapNode? FieldsOf(DataAsset asset) => _all.Find(variant => variant.Asset == asset).Fields;
+
+        public void Add(MapNode node, DataAsset asset)
+        {
+            _all.Add((node, asset));
+            if (_byValues is not null)
+                Alike(node).Add((node, asset));
+            else if (_all.Count == IndexedFrom)
+            {
+                _byValues = [];
+                foreach (var variant in _all)
+                    Alike(variant.Fields).Add(variant);
+            }
+        }
+
+        public void Remove(MapNode node, DataAsset asset)
+        {
+            _all.Remove((node, asset));
+            _byValues?.GetValueOrDefault(HashOfValues(node))?.Remove((node, asset));
+        }
+
+        private List<(MapNode Fields, DataAsset Asset)> Alike(MapNode node)
+        {
+            int hash = HashOfValues(node);
+            if (!_byValues!.TryGetValue(hash, out var alike))
+                _byValues[hash] = alike = [];
+            return alike;
+        }
+
+        // The same for two nodes that match, wherever they were written.
+        private static int HashOfValues(ContentNode node) => node switch
+        {
+            ScalarNode scalar => HashCode.Combine(scalar.Text, scalar.IsQuoted),
+            ListNode list => list.Items.Aggregate(1, (hash, item) => HashCode.Combine(hash, HashOfValues(item))),
+            MapNode map => map.Entries.Aggregate(2, (hash, entry) =>
+                HashCode.Combine(hash, entry.Name, HashOfValues(entry.Value))),
+            _ => 0,
+        };
+    }
 }
