@@ -56,11 +56,30 @@ public sealed class CharacterMover : EntityBehavior
         if (_characterMoverData is not { gravityForce: > 0 } data)
             return null;
 
-        // Each step lowers the rise by the same amount, and the feet climb while it is above 0.
-        float fall = data.gravityForce * Clock.PhysicsStep;
-        int steps = Math.Max((int)MathF.Ceiling(data.jumpForce / fall) - 1, 0);
-        return (steps * data.jumpForce) - (fall * steps * (steps + 1) / 2);
+        int steps = RiseSteps(data);
+        return (steps * data.jumpForce) - (data.gravityForce * Clock.PhysicsStep * steps * (steps + 1) / 2);
     }
+
+    /// <summary>
+    /// How far the character may run from the edge of a ground while its feet stay no more than
+    /// <paramref name="drop"/> below the top of a jump from it: through the wait before it takes off, the rise, and a
+    /// fall that it may split between walking off before the jump and coming down after it. Null where
+    /// <see cref="JumpHeight"/> is.
+    /// </summary>
+    internal float? ReachInTheAir(float drop)
+    {
+        if (_characterMoverData is not { gravityForce: > 0 } data)
+            return null;
+
+        // The feet fall gravityForce / step faster each second, and a drop split in two halves takes longest.
+        float step = Clock.PhysicsStep;
+        float falling = 2 * MathF.Sqrt(Math.Max(drop, 0f) * step / data.gravityForce);
+        return data.moveMaxSpeed * (data.jumpDelay + ((RiseSteps(data) + 1) * step) + falling);
+    }
+
+    // Each step lowers the rise by the same amount, and the feet climb while it is above 0.
+    private static int RiseSteps(CharacterMoverData data) =>
+        Math.Max((int)MathF.Ceiling(data.jumpForce / (data.gravityForce * Clock.PhysicsStep)) - 1, 0);
 
     /// <summary>Call it in every physics step for as long as the character is to run.</summary>
     public void Move(float xDirection)

@@ -219,7 +219,8 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
 
     // The spawner waits for the player's feet to come within its range. Higher above all that the player stands on
     // near it than its range and the player's jump together, as a dropship's hatch is for a range of 1, it is never
-    // called. Something to stand on that is no box cannot be measured, and is trusted.
+    // called. Near is as far along the level as the player runs, from the edge of a box, in a jump or a fall that
+    // keeps the feet high enough. Something to stand on that is no box cannot be measured, and is trusted.
     private string? OutOfReach(SceneView scene)
     {
         if (_range <= 0f || scene.All<PlayerController>() is not [var player, ..] ||
@@ -231,9 +232,13 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
         if (Array.Exists(underfoot, collider => collider is not BoxCollider))
             return null;
 
+        // The body stands on a box as long as it overlaps it, beyond the edge by half its depth.
+        float overhang = player.GetComponents<Collider>().Where(collider => !collider.IsTrigger)
+            .Select(collider => collider.Bounds.Size.Z / 2).DefaultIfEmpty(0f).Max();
         var at = Transform.Position;
         var near = underfoot.Cast<BoxCollider>().Where(box => SpanAlongZ(box) is var span &&
-            span.Min - _range < at.Z && at.Z < span.Max + _range).ToArray();
+            (_range + overhang + mover.ReachInTheAir(TopOf(box) + jump - (at.Y - _range))) is { } reach &&
+            span.Min - reach < at.Z && at.Z < span.Max + reach).ToArray();
         if (near.Length == 0)
             return null;
 

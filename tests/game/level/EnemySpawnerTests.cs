@@ -255,6 +255,18 @@ public sealed class EnemySpawnerTests
           - { template: level/platform, position: [0, 0, 38], with: { length: 6 } }
         """, null)]
     [InlineData("{ template: level/spawner, position: [0, 0, 40], with: { range: 0.5 } }", null)]
+    // A running jump off the end of a catwalk carries the player 2.6 from this spawner; one from further off does not.
+    [InlineData("""
+        { template: level/spawner, position: [0, 8.8, 39.5], with: { range: 3 } }
+          - { template: level/platform, position: [0, 0, 30], with: { length: 6 } }
+        """, null)]
+    [InlineData("""
+        { template: level/spawner, position: [0, 8.8, 39.5], with: { range: 3 } }
+          - { template: level/platform, position: [0, 0, 20], with: { length: 6 } }
+        """,
+        "levels/high.yaml:5: range: expected a distance above 5.2, found '3': the spawner stands 8.8 above the " +
+        "highest ground near it, and the player's jump rises 3.6: the player would never come near enough to call " +
+        "its enemies, and the exit would wait for them for ever")]
     public void ALevelRefusesASpawnerTooHighForThePlayerToComeWithinItsRange(string placed, string? fault)
     {
         using var host = TestHost.WithShippedContent();
