@@ -240,31 +240,23 @@ public sealed class BodyTests
         Near.Equal(lastLinkEnd, hook.Position, 0.001f);
     }
 
-    // Each passed the check and stopped the game the first time the body fell: the solver refuses them.
+    // Each passed the check and stopped the game the first time the body fell, or, for a joint's cone wider than a half
+    // turn, as the enemy that it hung in died and the body was set free: the solver refuses them.
     [Theory]
-    [InlineData("mass: 0", "case.yaml:1: mass: expected a number of at least 0.001, found '0'")]
-    [InlineData("mass: -10", "case.yaml:1: mass: expected a number of at least 0.001, found '-10'")]
-    [InlineData("friction: -0.6", "case.yaml:1: friction: expected a number of at least 0, found '-0.6'")]
-    [InlineData("bounciness: 55", "case.yaml:1: bounciness: expected a number from 0 to 1, found '55'")]
-    [InlineData("mass: 0.05, friction: 0, bounciness: 1", "")]
-    public void ABodyThatTheSolverWouldRefuseIsAFaultOfItsLine(string values, string expected)
+    [InlineData("RigidBody: { mass: 0 }", "case.yaml:1: mass: expected a number of at least 0.001, found '0'")]
+    [InlineData("RigidBody: { mass: -10 }", "case.yaml:1: mass: expected a number of at least 0.001, found '-10'")]
+    [InlineData("RigidBody: { friction: -0.6 }",
+        "case.yaml:1: friction: expected a number of at least 0, found '-0.6'")]
+    [InlineData("RigidBody: { bounciness: 55 }", "case.yaml:1: bounciness: expected a number from 0 to 1, found '55'")]
+    [InlineData("RigidBody: { mass: 0.05, friction: 0, bounciness: 1 }", "")]
+    [InlineData("RigidBody: {}, Joint: { swing: 600 }",
+        "case.yaml:1: swing: expected a number of at most 180, found '600'")]
+    [InlineData("RigidBody: {}, Joint: { swing: 180 }", "")]
+    [InlineData("RigidBody: {}, Joint: { swing: 0 }", "")]
+    public void ABodyThatTheSolverWouldRefuseIsAFaultOfItsLine(string body, string expected)
     {
         using var host = new TestHost();
-        host.Write("case", $"components: {{ RigidBody: {{ {values} }}, SphereCollider: {{}} }}");
-
-        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
-    }
-
-    // A cone wider than a half turn passed the check, and stopped the game as the body was set free, when the enemy
-    // that it hung in died: the solver refuses it.
-    [Theory]
-    [InlineData("swing: 600", "case.yaml:1: swing: expected a number of at most 180, found '600'")]
-    [InlineData("swing: 180", "")]
-    [InlineData("swing: 0", "")]
-    public void AJointThatTheSolverWouldRefuseIsAFaultOfItsLine(string values, string expected)
-    {
-        using var host = new TestHost();
-        host.Write("case", $"components: {{ RigidBody: {{}}, SphereCollider: {{}}, Joint: {{ {values} }} }}");
+        host.Write("case", $"components: {{ {body}, SphereCollider: {{}} }}");
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
