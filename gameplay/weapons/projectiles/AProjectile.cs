@@ -44,11 +44,19 @@ public abstract class AProjectile : PoolableObject
 
     /// <exception cref="ContentException">
     /// No trigger collider tells the projectile what it meets: it would fly through every character, wall and floor,
-    /// and its shooter could never hurt anyone.
+    /// and its shooter could never hurt anyone. Or another projectile comes before it on its object: a weapon readies
+    /// only the first, and this one would fail with an error in every frame of every shot.
     /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
+        if (GetComponents<AProjectile>() is [var first, ..] && first != this)
+        {
+            throw new ContentException([new ContentFault("", 0, "", $"expected one projectile on '{Name}', found " +
+                $"'{first.GetType().Name}' before this one: a weapon readies only the first, and this one would fail " +
+                "with an error in every frame of every shot")]);
+        }
+
         var heard = Array.FindAll(GetComponentsBelow<Collider>(includeInactive: true), IsHeard);
         if (Array.Exists(heard, collider => collider.IsTrigger))
             return;

@@ -75,6 +75,31 @@ public sealed class ProjectileTests
             Content.Check().Where(fault => fault.Head is "shot.yaml" or "heavy.yaml").Select(fault => $"{fault}"));
     }
 
+    // A projectile's component copied under a label passed the check, and then its second copy, which no weapon
+    // readies, failed with an error in every frame of every shot. One on a child is a projectile of its own.
+    [Theory]
+    [InlineData("LinearProjectile#again: {}", "shot.yaml:3: LinearProjectile#again: expected one projectile on " +
+        "'shot', found 'LinearProjectile' before this one")]
+    [InlineData("CurvedProjectile: {}", "shot.yaml:3: CurvedProjectile: expected one projectile on 'shot', found " +
+        "'LinearProjectile' before this one")]
+    [InlineData("RigidBody: { isKinematic: true }", "")]
+    public void ASecondProjectileOnAnObjectIsAFaultOfItsLine(string added, string found)
+    {
+        using var host = new TestHost();
+        host.Write("shot", $$"""
+            components:
+              LinearProjectile: {}
+              {{added}}
+              SphereCollider: { isTrigger: true }
+            children: { Spare: { components: { LinearProjectile: {}, SphereCollider: { isTrigger: true } } } }
+            """);
+
+        Assert.Equal(
+            found == "" ? "" : $"{found}: a weapon readies only the first, and this one would fail with an error in " +
+                "every frame of every shot",
+            string.Join('\n', Content.Check().Where(fault => fault.Head is "shot.yaml")));
+    }
+
     private const string Nothing = " on 'shot', found none";
     private const string Solid = ", found a solid one, whose contacts the projectile does not hear";
 
