@@ -6,7 +6,7 @@ using static Airlift.Game.AnalyticsManager;
 namespace Airlift.Game;
 
 /// <summary>Takes one level from its intro to the end screen, and saves and reports how it went.</summary>
-public sealed class InGameManager : SceneBehaviour, IContentRule
+public sealed class InGameManager : SceneBehaviour, IContentRule, ISceneRule
 {
     [Authored] private GameStateTransition _winTransition = null!;
     [Authored] private GameStateTransition _looseTransition = null!;
@@ -86,6 +86,24 @@ public sealed class InGameManager : SceneBehaviour, IContentRule
         const string Field = nameof(EngineSettings.FirstScene);
         throw new ContentException([content.FaultOf(settings, Field, problem) ??
             new ContentFault("", 0, "", $"{problem} (the {Field} of the engine settings)")]);
+    }
+
+    /// <exception cref="ContentException">
+    /// Another manager comes before it in the level, as a second copy of the level's stage brings: each moves the flow
+    /// on as the intro ends, so the level would pass its play straight to the outro, and stay there for ever.
+    /// </exception>
+    public void CheckScene(SceneView scene)
+    {
+        if (scene.All<InGameManager>() is [var first, _, ..] && first != this)
+        {
+            // Two that one placed template brings stand at the same line of the level.
+            string other = scene.PlaceOf(first) is { } place && place != scene.PlaceOf(this) ? $"at {place}"
+                : $"before it on '{first.Name}'";
+            throw new ContentException([new ContentFault("", 0, "", $"expected one {nameof(InGameManager)} in " +
+                $"its level, found another {other}: each would move the flow " +
+                "on as the intro ends, so the level would pass its play straight to the outro, and stay there for " +
+                "ever")]);
+        }
     }
 
     // Only the loading state of the scene that runs the game brings a level in. The win and the loss have to lead

@@ -245,6 +245,34 @@ public sealed class LevelRoadTests
             .Select(found => $"{found}"));
     }
 
+    // Each passed the check, and then the level's intro led straight to its outro, where the game stayed for ever: a
+    // second copy of the level's rules, or of the stage that brings them, moved the flow on a second time. The second
+    // is named where it is to be taken out, in the template that brings it if one does.
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("  Again: rules", "level.yaml:26 → rules.yaml:1: InGameManager: expected one InGameManager in its " +
+        "level, found another at level.yaml:4")]
+    [InlineData("  Again: twice", "level.yaml:26 → twice.yaml:2: InGameManager: expected one InGameManager in its " +
+        "level, found another at level.yaml:4", "level.yaml:26 → twice.yaml:3: InGameManager#again: expected one " +
+        "InGameManager in its level, found another at level.yaml:4")]
+    public void ASecondManagerInALevelIsAFaultOfItsLine(string beside, params string[] faults)
+    {
+        const string Rules = "{ enteringState: data#intro, winTransition: data#win, looseTransition: data#lose }";
+        using var road = new Road(start: false);
+        road.Write("rules", $"components: {{ InGameManager: {Rules} }}");
+        road.Write("twice", $"""
+            components:
+              InGameManager: {Rules}
+              InGameManager#again: {Rules}
+            """);
+        road.Write("level", $"{Road.Level}\n{beside}");
+
+        Assert.Equal(
+            faults.Where(fault => fault.Length > 0).Select(fault => $"{fault}: each would move the flow on as the " +
+                "intro ends, so the level would pass its play straight to the outro, and stay there for ever"),
+            TestHost.LoadFaultsOf("level"));
+    }
+
     // Started at a level, the game stayed in its first state, and logged for every frame that it had no camera. A scene
     // that runs the flow and holds a level of its own may be meant.
     [Theory]
