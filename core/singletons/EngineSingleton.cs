@@ -1,7 +1,7 @@
 namespace Airlift.Core;
 
 /// <summary>The base of a component that is found or created on first use and survives scene loads.</summary>
-public class EngineSingleton<T> : SceneBehaviour where T : Component, new()
+public class EngineSingleton<T> : SceneBehaviour, ISceneRule where T : Component, new()
 {
     private const string LogPrefix = "[EngineSingleton] ";
 
@@ -29,6 +29,16 @@ public class EngineSingleton<T> : SceneBehaviour where T : Component, new()
     }
 
     private static State Run => PerRun<State>.Value;
+
+    /// <exception cref="ContentException">
+    /// Another comes before it in the scene: the first use would log an error, and only the first would serve.
+    /// </exception>
+    public void CheckScene(SceneView scene)
+    {
+        if (this is T self && scene.SecondOf(self, "the game would log an error as it first needs one, and use only " +
+            "the first") is { } second)
+            throw second;
+    }
 
     protected override void OnQuit() => Run.applicationIsQuitting = true;
 

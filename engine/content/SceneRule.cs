@@ -73,6 +73,23 @@ public sealed class SceneView
         return (T[])found;
     }
 
+    /// <summary>
+    /// The refusal of a <typeparamref name="T"/> that another comes before in the scene, as a copied line brings, for a
+    /// component of which a scene holds one. Null for the first.
+    /// </summary>
+    /// <param name="outcome">What would come of the two in play.</param>
+    public ContentException? SecondOf<T>(T component, string outcome) where T : Component
+    {
+        if (All<T>() is not [var first, _, ..] || ReferenceEquals(first, component))
+            return null;
+
+        // Two that one placed template brings stand at the same line of this scene.
+        string other = PlaceOf(first) is { } place && place != PlaceOf(component) ? $"at {place}"
+            : $"before it on '{first.Name}'";
+        return new ContentException([new ContentFault("", 0, "",
+            $"expected one {typeof(T).Name} in its scene, found another {other}: {outcome}")]);
+    }
+
     /// <summary>The wired responses of every event that a component of the scene holds, in its records too.</summary>
     public IReadOnlyList<EventBinding> Bindings() =>
         _bindings ??=

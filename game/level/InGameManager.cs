@@ -94,16 +94,9 @@ public sealed class InGameManager : SceneBehaviour, IContentRule, ISceneRule
     /// </exception>
     public void CheckScene(SceneView scene)
     {
-        if (scene.All<InGameManager>() is [var first, _, ..] && first != this)
-        {
-            // Two that one placed template brings stand at the same line of the level.
-            string other = scene.PlaceOf(first) is { } place && place != scene.PlaceOf(this) ? $"at {place}"
-                : $"before it on '{first.Name}'";
-            throw new ContentException([new ContentFault("", 0, "", $"expected one {nameof(InGameManager)} in " +
-                $"its level, found another {other}: each would move the flow " +
-                "on as the intro ends, so the level would pass its play straight to the outro, and stay there for " +
-                "ever")]);
-        }
+        if (scene.SecondOf(this, "each would move the flow on as the intro ends, so the level would pass its play " +
+            "straight to the outro, and stay there for ever") is { } second)
+            throw second;
     }
 
     // Only the loading state of the scene that runs the game brings a level in. The win and the loss have to lead

@@ -1,10 +1,21 @@
 namespace Quintor.Runtime.GameFlow.Test;
 
 /// <summary>Starts the flow once the whole scene has had the chance to subscribe, and logs its changes.</summary>
-public sealed class GameFlowController : SceneBehaviour
+public sealed class GameFlowController : SceneBehaviour, ISceneRule
 {
     [Inject] private GameFlowChangeStateEvent _gameFlowChangeStateEvent = null!;
     [Inject] private GameFlow _gameFlow = null!;
+
+    /// <exception cref="ContentException">
+    /// Another comes before it in the scene: each would start the flow, whose moves would then be taken twice, and the
+    /// flow would refuse the second of each with an error.
+    /// </exception>
+    public void CheckScene(SceneView scene)
+    {
+        if (scene.SecondOf(this, "each would start the flow, every move would be taken twice, the flow would refuse " +
+            "the second with an error, and the game would never reach a level") is { } second)
+            throw second;
+    }
 
     protected override void OnEnable() => _gameFlowChangeStateEvent.AddEventListener(GameFlowChangeStateEventHandle);
 

@@ -54,11 +54,16 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
     /// A way out of the loading screen starts at another state than the one in which the scene's loader brings each
     /// level in, so that the flow would refuse it once a level is in. Or the flow starts in a state in which a level
     /// is played, or in one from which its transitions reach that state only through such a state, or not at all: the
-    /// game would wait there for a level that never comes. That fault stands at the flow's <c>initialState</c>.
+    /// game would wait there for a level that never comes. That fault stands at the flow's <c>initialState</c>. Or
+    /// another manager comes before it in the scene, and each would take the way out.
     /// </exception>
     /// <remarks>Without one such state in the scene, where levels load is not known, and nothing is refused.</remarks>
     public void CheckScene(SceneView scene)
     {
+        if (scene.SecondOf(this, "each would move the flow on once a level is loaded, and the flow would refuse the " +
+            "second's move with an error every time") is { } second)
+            throw second;
+
         if (LevelSceneLoaderController.LoadingStateIn(scene) is not { } from)
             return;
 

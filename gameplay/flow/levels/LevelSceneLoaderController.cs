@@ -1,7 +1,7 @@
 namespace Quintor.Runtime.GameFlow;
 
 /// <summary>Has the loader beside it bring in the next level whenever the loading state starts.</summary>
-public sealed class LevelSceneLoaderController : SceneBehaviour
+public sealed class LevelSceneLoaderController : SceneBehaviour, ISceneRule
 {
     private const int FramesPerSecond = 60;
 
@@ -11,6 +11,17 @@ public sealed class LevelSceneLoaderController : SceneBehaviour
 
     /// <summary>The state in which each level is loaded.</summary>
     public GameState LoadingState => _gameState;
+
+    /// <exception cref="ContentException">
+    /// Another comes before it in the scene: each would bring the level in as the loading state starts, and the flow
+    /// would refuse the second's move on with an error.
+    /// </exception>
+    public void CheckScene(SceneView scene)
+    {
+        if (scene.SecondOf(this, "each would bring a level in as the loading state starts, the flow would refuse the " +
+            "second's move on with an error, and the game would stop after its first level") is { } second)
+            throw second;
+    }
 
     /// <summary>The state in which the loaders of a scene load levels; null without one, or if they differ.</summary>
     public static GameState? LoadingStateIn(SceneView scene)

@@ -130,6 +130,46 @@ public sealed class FlowMoveTests
         Assert.Equal(expected, FaultsFrom("case.yaml", "data.yaml"));
     }
 
+    // Each passed the check, and then the game logged errors as it started, and most of them never reached a level: a
+    // copy of a part of the scene that runs the flow moved the flow a second time, or asked for the pool twice. The
+    // second is named where it is to be taken out; one that a template brings twice, at the template's line.
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Spare: { components: { GameFlowController: } }", "case.yaml:4: GameFlowController: expected one " +
+        "GameFlowController in its scene, found another at case.yaml:3: each would start the flow, every move would " +
+        "be taken twice, the flow would refuse the second with an error, and the game would never reach a level")]
+    [InlineData("Spare: { components: { LevelSceneLoaderController#again: { gameState: data#loading } } }",
+        "case.yaml:4: LevelSceneLoaderController#again: expected one LevelSceneLoaderController in its scene, found " +
+        "another at case.yaml:3: each would bring a level in as the loading state starts, the flow would refuse the " +
+        "second's move on with an error, and the game would stop after its first level")]
+    [InlineData("Spare: pool", "case.yaml:4 → pool.yaml:1: ObjectsPool: expected one ObjectsPool in its scene, found " +
+        "another at case.yaml:3: the game would log an error as it first needs one, and use only the first")]
+    [InlineData("Spare: twice", $"case.yaml:4 → twice.yaml:2: LevelLoadingEndManager: {SecondEnding}\n" +
+        $"case.yaml:4 → twice.yaml:3: LevelLoadingEndManager#again: {SecondEnding}")]
+    public void ASecondPartThatRunsTheFlowIsAFaultOfItsLine(string beside, string expected)
+    {
+        using var host = WithFlow();
+        const string Ending = "{ loadingToHomeTransition: data#toHome, loadingToInGameTransition: data#toIntro }";
+        host.Write("pool", "components: { ObjectsPool: }");
+        host.Write("twice", $"""
+            components:
+              LevelLoadingEndManager: {Ending}
+              LevelLoadingEndManager#again: {Ending}
+            """);
+        host.Write("case", $$"""
+            scene:
+              Flow:
+                components: { GameFlowController:, ObjectsPool:, {{Road.Loading}} }
+              {{beside}}
+            """);
+
+        Assert.Equal(expected, FaultsFrom("case.yaml", "twice.yaml", "pool.yaml"));
+    }
+
+    private const string SecondEnding = "expected one LevelLoadingEndManager in its scene, found another at " +
+        "case.yaml:3: each would move the flow on once a level is loaded, and the flow would refuse the second's move " +
+        "with an error every time";
+
     private const string StartsIn = "data.yaml:19: initialState: the flow starts in ";
     private const string LoadedIn =
         "but levels are brought in only in 'loading', by the LevelSceneLoaderController at case.yaml:1";

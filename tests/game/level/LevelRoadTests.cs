@@ -251,10 +251,10 @@ public sealed class LevelRoadTests
     [Theory]
     [InlineData("", "")]
     [InlineData("  Again: rules", "level.yaml:26 → rules.yaml:1: InGameManager: expected one InGameManager in its " +
-        "level, found another at level.yaml:4")]
+        "scene, found another at level.yaml:4")]
     [InlineData("  Again: twice", "level.yaml:26 → twice.yaml:2: InGameManager: expected one InGameManager in its " +
-        "level, found another at level.yaml:4", "level.yaml:26 → twice.yaml:3: InGameManager#again: expected one " +
-        "InGameManager in its level, found another at level.yaml:4")]
+        "scene, found another at level.yaml:4", "level.yaml:26 → twice.yaml:3: InGameManager#again: expected one " +
+        "InGameManager in its scene, found another at level.yaml:4")]
     public void ASecondManagerInALevelIsAFaultOfItsLine(string beside, params string[] faults)
     {
         const string Rules = "{ enteringState: data#intro, winTransition: data#win, looseTransition: data#lose }";
