@@ -16,10 +16,18 @@ public sealed class EnemyController : EntityBehavior, IAutoTargetable
 
     public Transform Target => _target;
 
+    /// <exception cref="ContentException">
+    /// Another comes before it on its object, as a copied line brings: each kill of the enemy would be counted twice.
+    /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
         _health ??= FindPart<Health>();
+        if (GetComponents<EnemyController>() is [var first, ..] && !ReferenceEquals(first, this))
+        {
+            throw new ContentException([new ContentFault("", 0, "", $"expected one {nameof(EnemyController)} on " +
+                $"'{Name}', found another before it: each kill of the enemy would be counted twice")]);
+        }
     }
 
     protected override void OnCreate()
