@@ -17,6 +17,22 @@ public sealed class EnemyRewardEmitter : EntityBehavior
     /// <summary>What the enemy pays, and how that is shown.</summary>
     internal EnemyRewardEmitterData? Data => _enemyRewardEmitterData;
 
+    /// <exception cref="ContentException">
+    /// Another before it on its object pays the same reward, as a copied line brings: each kill would pay it twice,
+    /// and the save would keep the coins.
+    /// </exception>
+    protected override void OnAuthored()
+    {
+        base.OnAuthored();
+        if (Array.Find(GetComponents<EnemyRewardEmitter>(), other => other._enemyRewardEmitterData is { } data &&
+            data == _enemyRewardEmitterData) is { } first && !ReferenceEquals(first, this))
+        {
+            throw new ContentException([new ContentFault("", 0, nameof(_enemyRewardEmitterData)[1..],
+                $"expected a reward of its own, found '{_enemyRewardEmitterData.Name}', which another emitter " +
+                $"before it on '{Name}' pays: each kill would pay it twice, and the save would keep the coins")]);
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -61,6 +61,38 @@ public sealed class PartFaultTests
             Assert.Contains(expected, faults.Split('\n'));
     }
 
+    // Each passed the check, and then every kill of the enemy was counted twice, or paid its coins twice into the
+    // save: a part copied under a label. Two emitters that pay different rewards may be meant.
+    [Theory]
+    [InlineData("EnemyController#again: { target: ^. }", "case.yaml:5: EnemyController#again: expected one " +
+        "EnemyController on 'case', found another before it: each kill of the enemy would be counted twice")]
+    [InlineData("EnemyRewardEmitter#again: { enemyRewardEmitterData: reward, spawnerTransform: ^., " +
+        "totalSpawnerTransform: ^. }", "case.yaml:5: enemyRewardEmitterData: expected a reward of its own, found " +
+        "'reward', which another emitter before it on 'case' pays: each kill would pay it twice, and the save would " +
+        "keep the coins")]
+    [InlineData("EnemyRewardEmitter#again: { enemyRewardEmitterData: { inherits: reward, rewardsCount: 2 }, " +
+        "spawnerTransform: ^., totalSpawnerTransform: ^. }", "")]
+    public void ASecondCopyOfAnEnemysPartIsAFaultOfItsLine(string added, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("coins", "{ type: ResourceRewardData, template: coin }");
+        host.Write("coin", "components: { ResourceReward: { resourceRewardData: coins }, RigidBody: {} }");
+        host.Write("reward", """
+            { type: EnemyRewardEmitterData, resourceRewardData: coins, resourceRewardTotalTemplate: total,
+              coinsLevelProgressionScale: { type: LevelProgressionScale, coefs: [1] } }
+            """);
+        host.Write("total", "components: { ResourceRewardTotal: {} }");
+        host.Write("case", $$"""
+            components:
+              EnemyController: { target: ^. }
+              EnemyRewardEmitter: { enemyRewardEmitterData: reward, spawnerTransform: ^., totalSpawnerTransform: ^. }
+              Health: { customStartHp: 40 }
+              {{added}}
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     // Each entry was blanked with null and passed the check: a death that met one in the parts to remove or the
     // renderers to paint failed before the level counted it, so that the exit waited for ever, an enemy with one
     // among its states failed on every frame, and an exit with one among its markers or smokes failed as the level
