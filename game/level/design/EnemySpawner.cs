@@ -227,22 +227,34 @@ public sealed class EnemySpawner : SceneBehaviour, ISceneRule
             player.GetComponent<CharacterMover>() is not { } mover || mover.JumpHeight() is not { } jump)
             return null;
 
-        var underfoot = scene.All<Collider>()
-            .Where(collider => !collider.IsTrigger && mover.Underfoot.Contains(collider.SceneObject.Layer)).ToArray();
-        if (Array.Exists(underfoot, collider => collider is not BoxCollider))
-            return null;
-
         // The body stands on a box as long as it overlaps it, beyond the edge by half its depth.
-        float overhang = player.GetComponents<Collider>().Where(collider => !collider.IsTrigger)
-            .Select(collider => collider.Bounds.Size.Z / 2).DefaultIfEmpty(0f).Max();
+        float overhang = 0f;
+        foreach (var collider in player.GetComponents<Collider>())
+        {
+            if (!collider.IsTrigger)
+                overhang = MathF.Max(overhang, collider.Bounds.Size.Z / 2);
+        }
+
         var at = Transform.Position;
-        var near = underfoot.Cast<BoxCollider>().Where(box => SpanAlongZ(box) is var span &&
-            (_range + overhang + mover.ReachInTheAir(TopOf(box) + jump - (at.Y - _range))) is { } reach &&
-            span.Min - reach < at.Z && at.Z < span.Max + reach).ToArray();
-        if (near.Length == 0)
+        float highest = float.NegativeInfinity;
+        foreach (var collider in scene.All<Collider>())
+        {
+            if (collider.IsTrigger || !mover.Underfoot.Contains(collider.SceneObject.Layer))
+                continue;
+            if (collider is not BoxCollider box)
+                return null;
+
+            float top = TopOf(box);
+            float reach = _range + overhang + (mover.ReachInTheAir(top + jump - (at.Y - _range)) ?? 0f);
+            var span = SpanAlongZ(box);
+            if (span.Min - reach < at.Z && at.Z < span.Max + reach)
+                highest = MathF.Max(highest, top);
+        }
+
+        if (float.IsNegativeInfinity(highest))
             return null;
 
-        float height = at.Y - near.Max(TopOf);
+        float height = at.Y - highest;
         if (height - jump < _range)
             return null;
 
