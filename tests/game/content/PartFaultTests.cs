@@ -42,14 +42,8 @@ public sealed class PartFaultTests
     public void APartLeftWithoutWhatItUsesIsAFaultOfItsLine(string components, string expected)
     {
         using var host = new TestHost();
-        host.Write("coins", "{ type: ResourceRewardData, template: coin }");
-        host.Write("coin", "components: { ResourceReward: { resourceRewardData: coins }, RigidBody: {} }");
+        WriteReward(host);
         host.Write("damage", "{ type: DamageUpgradeData, upgradeLevels: [[0, 10]] }");
-        host.Write("reward", """
-            { type: EnemyRewardEmitterData, resourceRewardData: coins, resourceRewardTotalTemplate: total,
-              coinsLevelProgressionScale: { type: LevelProgressionScale, coefs: [1] } }
-            """);
-        host.Write("total", "components: { ResourceRewardTotal: {} }");
         host.Write("case", $"{{ rect: {{}}, components: {{ {components} }}, children: {{ Trail: {{ rect: {{}}, " +
             "components: { Image: {} } }, Fill: { rect: {}, components: { Image: {} } } } }");
 
@@ -75,13 +69,7 @@ public sealed class PartFaultTests
     public void ASecondCopyOfAnEnemysPartIsAFaultOfItsLine(string added, string expected)
     {
         using var host = new TestHost();
-        host.Write("coins", "{ type: ResourceRewardData, template: coin }");
-        host.Write("coin", "components: { ResourceReward: { resourceRewardData: coins }, RigidBody: {} }");
-        host.Write("reward", """
-            { type: EnemyRewardEmitterData, resourceRewardData: coins, resourceRewardTotalTemplate: total,
-              coinsLevelProgressionScale: { type: LevelProgressionScale, coefs: [1] } }
-            """);
-        host.Write("total", "components: { ResourceRewardTotal: {} }");
+        WriteReward(host);
         host.Write("case", $$"""
             components:
               EnemyController: { target: ^. }
@@ -160,5 +148,17 @@ public sealed class PartFaultTests
             Assert.Equal("", faults);
         else
             Assert.Contains(expected, faults.Split('\n'));
+    }
+
+    // A reward of coins that an enemy's emitter pays, with the templates that show it.
+    private static void WriteReward(TestHost host)
+    {
+        host.Write("coins", "{ type: ResourceRewardData, template: coin }");
+        host.Write("coin", "components: { ResourceReward: { resourceRewardData: coins }, RigidBody: {} }");
+        host.Write("reward", """
+            { type: EnemyRewardEmitterData, resourceRewardData: coins, resourceRewardTotalTemplate: total,
+              coinsLevelProgressionScale: { type: LevelProgressionScale, coefs: [1] } }
+            """);
+        host.Write("total", "components: { ResourceRewardTotal: {} }");
     }
 }
