@@ -163,16 +163,14 @@ public sealed class EnemySpawnerTests
     public void ALevelRefusesASpawnerThatCanBringEnemiesOutsideItsEndWalls(int length, string placed, string? fault)
     {
         using var host = TestHost.WithShippedContent();
-        host.Write("levels/reach", $$"""
-            scene:
-              - { template: themes/rooftops/stage, with: { length: {{length}} } }
+        string[] faults = ProbeLevel.FaultsOf(host, "levels/reach", $$"""
               - template: level/enemies
                 children:
                   - { template: level/squad, position: [0, 0, 21] }
                   - {{placed}}
-            """);
+            """, length);
 
-        Assert.Equal(fault is null ? [] : [fault], TestHost.LoadFaultsOf("levels/reach"));
+        Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
     // A spawner left switched off is counted by nothing and brings nobody; a level of such spawners alone never opened
@@ -232,13 +230,8 @@ public sealed class EnemySpawnerTests
     public void ALevelRefusesASpawnerThatNothingSwitchesOnWhileItIsPlayed(string placed, string? fault)
     {
         using var host = TestHost.WithShippedContent();
-        host.Write("levels/late", $$"""
-            scene:
-              - { template: themes/rooftops/stage, with: { length: 142 } }
-              - {{placed}}
-            """);
 
-        Assert.Equal(fault is null ? [] : [fault], TestHost.LoadFaultsOf("levels/late"));
+        Assert.Equal(fault is null ? [] : [fault], ProbeLevel.FaultsOf(host, "levels/late", $"  - {placed}"));
     }
 
     // A dropship's hatch hangs 5.45 above the lane, and the player's jump rises 3.6: at a range of 1 it never let its
@@ -270,15 +263,13 @@ public sealed class EnemySpawnerTests
     public void ALevelRefusesASpawnerTooHighForThePlayerToComeWithinItsRange(string placed, string? fault)
     {
         using var host = TestHost.WithShippedContent();
-        host.Write("levels/high", $$"""
-            scene:
-              - { template: themes/rooftops/stage, with: { length: 142 } }
+        string[] faults = ProbeLevel.FaultsOf(host, "levels/high", $$"""
               - template: level/enemies
                 children:
                   - {{placed}}
             """);
 
-        Assert.Equal(fault is null ? [] : [fault], TestHost.LoadFaultsOf("levels/high"));
+        Assert.Equal(fault is null ? [] : [fault], faults);
     }
 
     private const string Enemy =
