@@ -115,6 +115,65 @@ internal sealed class Scope(ObjectPlan? tree)
         return result.ToString();
     }
 
+    /// <summary>
+    /// Adds the name of every parameter that <paramref name="node"/> reads, alone, spliced into text or in a
+    /// calculation, to <paramref name="names"/>. A calculation's functions are taken for names too.
+    /// </summary>
+    public static void CollectUses(ContentNode node, HashSet<string> names)
+    {
+        switch (node)
+        {
+            case { IsOpen: false }:
+                return;
+            case ListNode list:
+                foreach (var item in list.Items)
+                    CollectUses(item, names);
+                return;
+            case MapNode map:
+                foreach (var (key, value) in map.Entries)
+                {
+                    CollectUses(key, names);
+                    CollectUses(value, names);
+                }
+
+                return;
+        }
+
+        string text = ((ScalarNode)node).Text;
+        for (int at = text.IndexOf('$'); at >= 0 && at + 1 < text.Length; at = text.IndexOf('$', at))
+        {
+            at++;
+            if (text[at] == '$')
+            {
+                at++;
+                continue;
+            }
+
+            // A calculation runs to its closing bracket, and names whatever it reads in between.
+            int end = text[at] == '(' ? ClosingBracket(text, at) : NameEnd(text, at);
+            while (at < end)
+            {
+                int nameEnd = NameEnd(text, at);
+                if (nameEnd > at)
+                    names.Add(text[at..nameEnd]);
+                at = Math.Max(nameEnd, at + 1);
+            }
+        }
+    }
+
+    private static int ClosingBracket(string text, int open)
+    {
+        int depth = 0;
+        for (int at = open; at < text.Length; at++)
+        {
+            depth += text[at] == '(' ? 1 : text[at] == ')' ? -1 : 0;
+            if (depth == 0)
+                return at;
+        }
+
+        return text.Length;
+    }
+
     /// <summary>The index after the parameter name that begins at <paramref name="start"/>, if one does.</summary>
     public static int NameEnd(string text, int start)
     {

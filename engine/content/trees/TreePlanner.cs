@@ -9,10 +9,22 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
 {
     private const string TemplatePath = "the path of a template";
 
+    // The keys of an object. One written as a child's name has been moved out of the object above it, and the child
+    // that it makes takes the object's template, or refuses its value only as an object.
+    private static readonly string[] _objectKeys =
+    [
+        "template", "with", "repeat", "name", "position", "rotation", "scale", "active", "layer", "tag", "rect",
+        "components", "children",
+    ];
+
     private readonly HashSet<MapNode> _openTemplates = [];
 
     // The template: keys through which the file being applied was reached.
     private Trail? _trail;
+
+    // The planned template and those that it inherits, which all make its root.
+    private ObjectPlan? _root;
+    private readonly List<MapNode> _rootFiles = [];
 
     public ObjectPlan PlanScene(string path, MapNode document)
     {
@@ -21,13 +33,16 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
         var scope = new Scope(root);
         scope.Declare(document["parameters"], []);
         ApplyChildren(root, document.Required("scene"), scope);
+        RefuseUnusedParameters(document, [document]);
         return root;
     }
 
     public ObjectPlan PlanTemplate(string path, MapNode document)
     {
         var root = new ObjectPlan(Catalogue.NameOf(path), null);
+        _root = root;
         ApplyFile(root, document, new Scope(root));
+        RefuseUnusedParameters(document, _rootFiles);
         return root;
     }
 
@@ -36,6 +51,8 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
     {
         if (!_openTemplates.Add(document))
             throw document.Location.Error("expected a template that does not contain or inherit from itself");
+        if (plan == _root)
+            _rootFiles.Add(document);
 
         HashSet<string> declared = [];
         scope.Declare(document["parameters"], declared);
@@ -80,6 +97,30 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
 
         Scope.RequireDeclared(arguments, declared);
         return declared;
+    }
+
+    // A key of the object, or of a component, written one level too deep lands among the parameters beside it, where
+    // it declares one that nothing reads, and what it was meant to set keeps its default without a word. A file that
+    // declares a parameter reads it, or the templates that it inherits do.
+    private void RefuseUnusedParameters(MapNode document, List<MapNode> files)
+    {
+        if (document["parameters"] is not MapNode { Entries.Length: > 0 } parameters)
+            return;
+
+        HashSet<string> used = [];
+        foreach (var file in files)
+            Scope.CollectUses(file, used);
+        foreach (var (key, _) in parameters.Entries)
+        {
+            if (used.Contains(key.Text))
+                continue;
+
+            var fault = key.Location.Error("expected a parameter that the file or a template that it inherits reads, " +
+                "found one that nothing reads: a key written into the parameters sets nothing");
+            if (report is null)
+                throw fault;
+            report(fault);
+        }
     }
 
     private void ApplyKeys(ObjectPlan plan, MapNode node, Scope scope, string? allowedExtra)
@@ -172,6 +213,12 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
     private void ApplyChild(ObjectPlan parent, ContentNode key, ContentNode value, Scope scope)
     {
         string name = key.AsText();
+        if (Array.IndexOf(_objectKeys, name) >= 0)
+        {
+            throw key.Location.Error("expected the name of a child, found a key of an object, which belongs one " +
+                "level deeper, in the object above it");
+        }
+
         bool isPath = name.StartsWith('^') || name.Contains('/');
         if ((isPath ? parent.Find(name.TrimStart('^'), key) : parent.Child(name)) is not { } existing)
         {

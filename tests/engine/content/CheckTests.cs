@@ -107,6 +107,35 @@ public sealed class CheckTests : IDisposable
         Assert.Equal(expected, Assert.Throws<ContentException>(() => Content.Load<EngineObject>("case")).Message);
     }
 
+    // Each passed the check and set nothing: a key of the object or of a component written one level too deep, into
+    // the parameters beside it, and a key of a child written one level too shallow, out into the children, where
+    // 'template' names a child of its own and leaves the child above without its template.
+    [Theory]
+    [InlineData("parameters: { turns: 2,\n  layer: Enemy }\ncomponents: { Winch: { hook: ^., turns: $turns } }",
+        "case.yaml:2: layer: " + Unread)]
+    [InlineData("template: props/winch\nparameters: { turns: 2, share: 1 }", "case.yaml:2: share: " + Unread)]
+    [InlineData("parameters: { which: winch, turns: 2 }\nscene:\n  - { template: props/$which }",
+        "case.yaml:1: turns: " + Unread)]
+    [InlineData("children:\n  Arm: { position: [0, 1, 0] }\n  template: props/winch",
+        "case.yaml:3: template: expected the name of a child, found a key of an object, which belongs one level " +
+        "deeper, in the object above it")]
+    [InlineData("template: props/winch\nparameters: { turns: 2 }", "")]
+    [InlineData("parameters: { high: 2, low: 1 }\nposition: [0, \"$(max(floor(high / 2), low))\", 0]", "")]
+    [InlineData("parameters: { size: [1, 2, 3] }\nscale: $(size.y)", "")]
+    [InlineData("parameters: { kind: winch, turns: 3 }\n" +
+        "children: [props/$kind, { template: props/winch, with: { turns: $turns } }]", "")]
+    [InlineData("parameters: { at: ^Arm }\nchildren:\n  Arm: {}\n  Template: { components: { Winch: { hook: $at } } }",
+        "")]
+    public void AKeyMovedIntoTheParametersOrOutIntoTheChildrenIsAFaultOfItsLine(string yaml, string expected)
+    {
+        _host.Write("case", yaml);
+
+        Assert.Equal(expected, string.Join('\n', Faults()));
+    }
+
+    private const string Unread = "expected a parameter that the file or a template that it inherits reads, found " +
+        "one that nothing reads: a key written into the parameters sets nothing";
+
     [Fact]
     public void EveryFaultOfATreeComesOutInOnePass()
     {
