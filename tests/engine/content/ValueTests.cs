@@ -51,7 +51,8 @@ public sealed class ValueTests
         using var host = new TestHost();
         var gadget = host.Spawn<Gadget>($$"""
             parameters: { length: 10, half: $(length / 2), kind: crate, size: [1, 3, 5] }
-            components: { Gadget: { text: "{{written}}" } }
+            name: $kind-$half
+            components: { Gadget: { text: "{{written}}", size: $size } }
             """);
 
         Assert.Equal(expected, gadget.Text);
