@@ -67,11 +67,18 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
     /// The zone's trigger colliders lie on layers that the physics settings do not let meet the player's: the player
     /// would walk through the zone without entering it, and the level could not be left. Or its scene holds no enemy
     /// and no spawner, as a level does whose squads all have a count of 0: the zone opens only once the level counts
-    /// its enemies, or one is killed, so it would never open.
+    /// its enemies, or one is killed, so it would never open. Or it stands below the player, as dragging it under the
+    /// object before it brings, and would keep its distance from the player, who could never reach it.
     /// </exception>
     public void CheckScene(SceneView scene)
     {
         List<ContentFault> faults = [];
+        if (GetComponentAbove<PlayerController>(includeInactive: true) is { } player)
+        {
+            faults.Add(new ContentFault("", 0, "", $"stands below the player '{player.Name}', and would move with " +
+                "the player, who could never reach it: the level could never be left"));
+        }
+
         if (scene.IsWhole && scene.All<EnemySpawner>().Count == 0 && scene.All<EnemyController>().Count == 0)
         {
             faults.Add(new ContentFault("", 0, "", "its level has neither an enemy spawner nor an enemy: the exit " +

@@ -235,6 +235,25 @@ public sealed class PlayableLevelTests
         Assert.Equal(fault ?? "", string.Join('\n', ProbeLevel.FaultsIn(host)));
     }
 
+    // Dragged under the player, the exit passed the check, kept its distance from the player, who walked on for ever,
+    // and the level never ended. Dragged under an object of its own, it is as good as before.
+    [Theory]
+    [InlineData("", $"{Course}:15 → level/exit.yaml:4: EndGameTrigger: stands below the player 'Player', and would " +
+        "move with the player, who could never reach it: the level could never be left")]
+    [InlineData("  Pad:\n", null)]
+    public void AnExitDraggedUnderThePlayerIsAFaultOfItsLine(string parent, string? fault)
+    {
+        using var host = TestHost.WithShippedContent();
+        string[] lines = File.ReadAllLines(Path.Combine(Repository.ContentFolder, "level/course.yaml"));
+        int exit = Array.IndexOf(lines, "  Exit:");
+        int end = Array.FindIndex(lines, exit + 1, line => !line.StartsWith("    ", StringComparison.Ordinal));
+        string moved = string.Concat(lines[exit..end].Select(line => $"    {line}\n"));
+        host.Write("level/course", string.Join('\n', lines[..exit]) + $"\n{parent}    children:\n{moved}" +
+            string.Join('\n', lines[end..]));
+
+        Assert.Equal(fault ?? "", string.Join('\n', ProbeLevel.FaultsIn(host)));
+    }
+
     // Every level places the player, and the data written in its template is one slip, which the check names once.
     [Fact]
     public void DataInThePlayersTemplateIsOneFaultForEveryLevel()
