@@ -9,8 +9,9 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
 {
     private const string TemplatePath = "the path of a template";
 
-    // The keys of an object. One written as a child's name has been moved out of the object above it, and the child
-    // that it makes takes the object's template, or refuses its value only as an object.
+    // The keys of an object. A child named like one is a key written one level too shallow, out of the object above
+    // it: most then fail as a child, but 'template' makes a child of the object's template and leaves the object
+    // without it.
     private static readonly string[] _objectKeys =
     [
         "template", "with", "repeat", "name", "position", "rotation", "scale", "active", "layer", "tag", "rect",
