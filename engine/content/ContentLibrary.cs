@@ -172,7 +172,7 @@ internal sealed class ContentLibrary
             _partFaults[scene] = faultOf;
     }
 
-    /// <summary>A fault of a part of a scene that the check loaded, at the line that wrote it; null for another.</summary>
+    /// <summary>A fault of a part of a scene that the check loaded, at the line that wrote it; else null.</summary>
     public ContentFault? PartFault(Component part, string problem)
     {
         foreach (var (scene, faultOf) in _partFaults)

@@ -1,6 +1,6 @@
 namespace Fenwix.Zestra.Pool;
 
-/// <summary>Keeps copies of templates for things that come and go often, and lends out the first made of the free.</summary>
+/// <summary>Keeps copies of templates for things that come and go often, and lends the first made free one.</summary>
 public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
 {
     [Authored(Min = 0)] private int containersCapacity = 500;

@@ -57,7 +57,7 @@ public class PoolableObject : SceneBehaviour
     /// <summary>Counts its loans, so that a borrower can tell its own from a later one.</summary>
     internal int Loan { get; private set; }
 
-    /// <summary>The free instances of its template, which it joins while it is available; null outside a pool.</summary>
+    /// <summary>The free instances of its template, which it joins while it is available; null out of a pool.</summary>
     internal FreeInstances? FreeIn { get; set; }
 
     /// <summary>Its place among the free instances of its template; -1 while it is not free.</summary>

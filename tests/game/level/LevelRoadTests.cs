@@ -332,7 +332,8 @@ public sealed class LevelRoadTests
               Rules: { components: { InGameManager: { enteringState: data#intro, winTransition: data#win,
                        looseTransition: data#lose } } }
             """);
-        road.Write("resources/EngineSettings", "{ inherits: shipped/EngineSettings, firstScene: main, preloaded: null }");
+        road.Write("resources/EngineSettings",
+            "{ inherits: shipped/EngineSettings, firstScene: main, preloaded: null }");
 
         Assert.Equal(expected, string.Join('\n', Content.Check().Where(found => found.Head == "main.yaml")));
     }
