@@ -1,7 +1,7 @@
 namespace Airlift.Core;
 
 /// <summary>The base of a component that is found or created on first use and survives scene loads.</summary>
-public class EngineSingleton<T> : SceneBehaviour, ISceneRule where T : Component, new()
+public class EngineSingleton<T> : SceneBehaviour, ISceneRule, IRunLongPart where T : Component, new()
 {
     private const string LogPrefix = "[EngineSingleton] ";
 
@@ -27,6 +27,9 @@ public class EngineSingleton<T> : SceneBehaviour, ISceneRule where T : Component
         }
         private set => Run._instance = value;
     }
+
+    public string OutcomeInALevel => "each load of the level would bring another beside the one that the game keeps, " +
+        "and the game would log an error as it next needs one";
 
     private static State Run => PerRun<State>.Value;
 

@@ -9,6 +9,9 @@ internal sealed class ContentLibrary
     private readonly Dictionary<string, EngineObject> _documents = [];
     private readonly Dictionary<(Location, Type), InlineVariants> _inlineAssets = [];
     private readonly Dictionary<Type, DataAsset> _sharedAssets = [];
+
+    // While the content is checked, where each scene's parts were written, for the rules that hold files to each other.
+    private readonly Dictionary<SceneAsset, Func<Component, string, ContentFault?>> _partFaults = [];
     private readonly FileAssets _files;
     private LoadBatch? _batch;
 
@@ -35,7 +38,16 @@ internal sealed class ContentLibrary
     public LoadBatch Batch => _batch!;
 
     /// <summary>Whether the content check is running, which holds shared assets to their files.</summary>
-    public bool IsChecking { get; set; }
+    public bool IsChecking
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                _partFaults.Clear();
+        }
+    }
 
     public EngineSettings Settings =>
         (EngineSettings)(Find(EngineSettings.Path, typeof(EngineSettings))
@@ -151,6 +163,25 @@ internal sealed class ContentLibrary
             Catalogue.Overlay(path, text);
             Forget(known => known.Split('#')[0] == path);
         }
+    }
+
+    /// <summary>While the content is checked, keeps where the parts of a scene that loaded were written.</summary>
+    public void KeepPartFaults(SceneAsset scene, Func<Component, string, ContentFault?> faultOf)
+    {
+        if (IsChecking)
+            _partFaults[scene] = faultOf;
+    }
+
+    /// <summary>A fault of a part of a scene that the check loaded, at the line that wrote it; else null.</summary>
+    public ContentFault? PartFault(Component part, string problem)
+    {
+        foreach (var (scene, faultOf) in _partFaults)
+        {
+            if (scene.Roots.Contains(part.Transform.Root.SceneObject))
+                return faultOf(part, problem);
+        }
+
+        return null;
     }
 
     public void ReleaseScenes()

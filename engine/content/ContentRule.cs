@@ -25,6 +25,13 @@ public sealed class ContentView
     public IReadOnlyList<SceneObject>? SceneAt(string path) => _library.LoadedScene(path)?.Roots;
 
     /// <summary>
+    /// A fault of a component of a scene that <see cref="SceneAt"/> gives, at the line of the scene file that wrote it
+    /// or brought in the template that holds it, and led on down each <c>template:</c> to it, as a rule of its scene
+    /// would place it. Null for a component of another file.
+    /// </summary>
+    public ContentFault? FaultOf(Component part, string problem) => _library.PartFault(part, problem);
+
+    /// <summary>
     /// A fault of a data asset's <paramref name="field"/>, at the line that gives its value, where it is to be mended,
     /// as <see cref="SceneView.FaultOf"/> gives it. Null for an asset that no file holds, or a field that its file
     /// leaves out.

@@ -125,15 +125,23 @@ internal sealed class LoadBatch(ContentLibrary library)
                     Attempt(location, holder, inherits: null, fields, isFaulty, () => rule.CheckScene(view));
             }
 
-            string? PlaceIn(Component part)
-            {
-                if (!IsIn(scene, part))
-                    return null;
-                var (_, location, holder, _, _, _) = _items.Find(item => item.Loaded == part);
-                var fault = (holder?.Locate(location.Error("")) ?? location.Error("")).Faults[0];
-                return fault.Via.Count > 0 ? fault.Via[0] : $"{fault.File}:{fault.Line}";
-            }
+            library.KeepPartFaults(scene, (part, problem) => FaultOfPart(scene, part, problem));
+
+            string? PlaceIn(Component part) => FaultOfPart(scene, part, "") is not { } fault ? null
+                : fault.Via.Count > 0 ? fault.Via[0]
+                : $"{fault.File}:{fault.Line}";
         }
+    }
+
+    // At the line of the scene that wrote the part, or brought in the template that holds it, and on down to it.
+    private ContentFault? FaultOfPart(SceneAsset scene, Component part, string problem)
+    {
+        if (!IsIn(scene, part))
+            return null;
+
+        var (_, location, holder, _, _, _) = _items.Find(item => item.Loaded == part);
+        var placed = location.Error(problem);
+        return (holder?.Locate(placed) ?? placed).Faults[0];
     }
 
     private ContentFault? FieldOf(DataAsset asset, string field, string problem, object[] within) =>

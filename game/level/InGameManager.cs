@@ -58,11 +58,12 @@ public sealed class InGameManager : SceneBehaviour, IContentRule, ISceneRule
     }
 
     /// <exception cref="ContentException">
-    /// The game starts at the level's scene, which runs no flow of its own, so that the game would never leave its
-    /// first state. That fault stands at the engine settings' <c>firstScene</c>. Or, with the scene that the game
-    /// starts at, the flow's ways would never bring the game from the level's end to the state in which that scene
-    /// brings the next level in, nor from there after a replay to the level's intro; those faults stand at the
-    /// <c>endState</c> of the transition that leads astray.
+    /// It stands in the scene that the game starts at, which brings in the levels, each with a manager of its own; that
+    /// fault stands at its own line. Or the game starts at the level's scene, which runs no flow of its own, so that
+    /// the game would never leave its first state. That fault stands at the engine settings' <c>firstScene</c>. Or,
+    /// with the scene that the game starts at, the flow's ways would never bring the game from the level's end to the
+    /// state in which that scene brings the next level in, nor from there after a replay to the level's intro; those
+    /// faults stand at the <c>endState</c> of the transition that leads astray.
     /// </exception>
     public void CheckContent(ContentView content)
     {
@@ -74,6 +75,15 @@ public sealed class InGameManager : SceneBehaviour, IContentRule, ISceneRule
         {
             CheckRoad(content, roots);
             return;
+        }
+
+        // A scene that runs on its own may hold the rules of its level, but each level that it brings in has its own.
+        if (roots.Any(root => root.GetComponentBelow<LevelSceneLoaderController>(includeInactive: true) is not null))
+        {
+            string twice = $"expected the rules of a level only in a level, found them in '{first}', which loads the " +
+                "levels, each with rules of its own: both would move the flow on as the intro ends, so that the " +
+                "level would pass its play straight to the outro, and stay there for ever";
+            throw new ContentException([content.FaultOf(this, twice) ?? new ContentFault("", 0, "", twice)]);
         }
 
         if (roots.Any(root => root.GetComponentBelow<GameFlowController>(includeInactive: true) is not null))

@@ -1,10 +1,13 @@
 namespace Quintor.Runtime.GameFlow.Test;
 
 /// <summary>Starts the flow once the whole scene has had the chance to subscribe, and logs its changes.</summary>
-public sealed class GameFlowController : SceneBehaviour, ISceneRule
+public sealed class GameFlowController : SceneBehaviour, ISceneRule, IRunLongPart
 {
     [Inject] private GameFlowChangeStateEvent _gameFlowChangeStateEvent = null!;
     [Inject] private GameFlow _gameFlow = null!;
+
+    public string OutcomeInALevel => "the flow would start over as the level is loaded, and refuse each move after " +
+        "that with an error, so that the game would never reach the level's play";
 
     /// <exception cref="ContentException">
     /// Another comes before it in the scene: each would start the flow, whose moves would then be taken twice, and the

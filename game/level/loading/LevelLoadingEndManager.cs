@@ -3,7 +3,7 @@ using Quintor.Runtime.GameFlow;
 namespace Airlift.Game;
 
 /// <summary>Leaves the loading screen when a level is in: for home, or straight into play after a replay.</summary>
-public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
+public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule, IRunLongPart
 {
     /// <summary>The template on which every level is built.</summary>
     internal const string Course = "level/course";
@@ -20,6 +20,9 @@ public sealed class LevelLoadingEndManager : SceneBehaviour, ISceneRule
     [Inject] private GameFlow _gameFlow = null!;
 
     private bool _inGameReload;
+
+    public string OutcomeInALevel => "it would also move the flow on once the next level is loaded, and the flow " +
+        "would refuse the second move with an error";
 
     /// <summary>The way out of the loading screen after a replay, straight into play.</summary>
     internal GameStateTransition? LoadingToInGameTransition => _loadingToInGameTransition;

@@ -28,6 +28,8 @@ public sealed class ProgressionLevelSceneLoader : ALevelSceneLoader, IContentRul
             string path = level.scene.ScenePath;
             if (content.SceneAt(path) is not { } roots)
                 continue;
+
+            faults.AddRange(RunLongPartsIn(content, roots));
             if (LevelLoadingEndManager.PartLacked(Holds<InGameManager>(roots), Holds<EndGameTrigger>(roots)) is not
                 { } lacks)
                 continue;
@@ -45,6 +47,19 @@ public sealed class ProgressionLevelSceneLoader : ALevelSceneLoader, IContentRul
 
         static bool Holds<T>(IReadOnlyList<SceneObject> roots) where T : class =>
             roots.Any(root => root.GetComponentBelow<T>(includeInactive: true) is not null);
+    }
+
+    // What serves the whole run from the scene that loads the levels, as a copy of its lines brings into a level, is
+    // the fault of the line that wrote it there. Each scene is checked on its own, and neither knows the other.
+    private static IEnumerable<ContentFault> RunLongPartsIn(ContentView content, IReadOnlyList<SceneObject> roots)
+    {
+        foreach (var part in roots.SelectMany(root => root.GetComponentsBelow<IRunLongPart>(includeInactive: true)))
+        {
+            string problem = $"expected {part.GetType().Name} only in the scene that loads the levels, found it in " +
+                $"a level: {part.OutcomeInALevel}";
+            if (part is Component component && content.FaultOf(component, problem) is { } fault)
+                yield return fault;
+        }
     }
 
     protected override LevelData RetrieveNextLevel()

@@ -18,7 +18,8 @@ public sealed class EndGameUi : GameFlowUiPanel, ISceneRule
     /// <exception cref="ContentException">
     /// A way out leads elsewhere than to the state in which the scene's loader brings each level in: the level that
     /// ended would stay, with its fallen player, and no other would come. Or nothing in the scene calls
-    /// <see cref="Replay"/> or <see cref="Home"/>, nor makes its move, and that way out could never be taken.
+    /// <see cref="Replay"/> or <see cref="Home"/>, nor makes its move, and that way out could never be taken. Or an
+    /// event calls one after the other, or either twice, which the flow would refuse the second time with an error.
     /// </exception>
     /// <remarks>
     /// Without one such state in the scene, where levels load is not known, and no way out is held to it.
@@ -28,7 +29,9 @@ public sealed class EndGameUi : GameFlowUiPanel, ISceneRule
         List<ContentFault> faults = [.. PanelCalls.Unwired(this, scene, _gameFlow,
             (nameof(Replay), _endGameToGameTransition,
                 "the end screen could never lead on to the next level, nor to another try"),
-            (nameof(Home), _endGameToHomeTransition, "the end screen could never lead back home, to the upgrades"))];
+            (nameof(Home), _endGameToHomeTransition, "the end screen could never lead back home, to the upgrades")),
+            .. PanelCalls.Doubled(this, scene,
+                (nameof(Replay), _endGameToGameTransition), (nameof(Home), _endGameToHomeTransition))];
         try
         {
             CheckWaysOut(scene);

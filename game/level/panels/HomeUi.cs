@@ -10,14 +10,18 @@ public sealed class HomeUi : GameFlowUiPanel, ISceneRule
     public void Play() => _gameFlow.NextState();
 
     /// <exception cref="ContentException">
-    /// Nothing calls <see cref="Play"/>, nor makes its move: the home screen could never be left.
+    /// Nothing calls <see cref="Play"/>, nor makes its move: the home screen could never be left. Or an event calls it
+    /// twice, and the second would take the flow on from the state that the first leads to.
     /// </exception>
     public void CheckScene(SceneView scene)
     {
         var move = _gameFlow is { } flow && RelatedGameState is { } home && flow.TransitionsFrom(home) is [var only]
             ? only : null;
-        var faults = PanelCalls.Unwired(this, scene, _gameFlow,
-            (nameof(Play), move, "the home screen could never be left")).ToArray();
+        ContentFault[] faults =
+        [
+            .. PanelCalls.Unwired(this, scene, _gameFlow, (nameof(Play), move, "the home screen could never be left")),
+            .. PanelCalls.Doubled(this, scene, (nameof(Play), move)),
+        ];
         if (faults.Length > 0)
             throw new ContentException(faults);
     }

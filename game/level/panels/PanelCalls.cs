@@ -25,6 +25,55 @@ internal static class PanelCalls
             .Select(wanted => new ContentFault("", 0, "",
                 $"nothing in its scene calls {wanted.Call}, as a button's onClick does: {wanted.Outcome}"));
 
+    /// <summary>
+    /// A fault, at the second, for each call of a way out of the panel that a wired event makes after another, as a
+    /// copied line brings: the first leaves the panel's state at once, and the second would be made in the state that
+    /// it leads to. A way that comes back to the panel's state may be taken again, and so may one that another event
+    /// takes.
+    /// </summary>
+    /// <param name="calls">Each method, with the transition that it takes (null when it is not known).</param>
+    public static IEnumerable<ContentFault> Doubled(
+        Component panel,
+        SceneView scene,
+        params (string Call, GameStateTransition? Move)[] calls)
+    {
+        foreach (var holder in scene.All<Component>())
+        {
+            foreach (var member in AuthoredMember.Of(holder.GetType()))
+            {
+                if (!typeof(EngineEventBase).IsAssignableFrom(member.Type) ||
+                    member.Get(holder) is not EngineEventBase wired)
+                    continue;
+
+                string? first = null;
+                for (int i = 0; i < wired.Bindings.Count; i++)
+                {
+                    var binding = wired.Bindings[i];
+                    int way = ReferenceEquals(binding.Target, panel)
+                        ? Array.FindIndex(calls, wanted => wanted.Call == binding.Call)
+                        : -1;
+                    if (way < 0)
+                        continue;
+
+                    if (first is not null)
+                    {
+                        yield return new ContentFault("", 0, member.Name.TrimStart('_'), $"expected one way out of " +
+                            $"'{panel.Name}' in one event, found {binding.Call} after {first}: the first leaves its " +
+                            "state at once, and this one would be made in the state that it leads to")
+                        {
+                            Within = [i],
+                            Source = holder,
+                        };
+                    }
+                    else if (calls[way].Move is not { } move || move.EndState != move.StartState)
+                    {
+                        first = binding.Call;
+                    }
+                }
+            }
+        }
+    }
+
     // The flow's NextState() without a transition follows the move only where it is the one way out of its state.
     private static bool Takes(
         EventBinding binding, Component panel, GameFlow? flow, string call, GameStateTransition? move) =>

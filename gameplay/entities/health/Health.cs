@@ -38,7 +38,10 @@ public class Health : EntityBehavior
     /// <summary>Answers whether hit points were added.</summary>
     public virtual bool Heal(int delta) => DoHeal(delta);
 
-    /// <exception cref="ContentException">Neither the data asset nor a start of its own gives it any hit point.</exception>
+    /// <exception cref="ContentException">
+    /// Neither the data asset nor a start of its own gives it any hit point, or another comes before it in its
+    /// character, as a copied line brings.
+    /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
@@ -46,6 +49,18 @@ public class Health : EntityBehavior
         {
             throw new ContentException([new ContentFault("", 0, nameof(_healthData)[1..],
                 $"required by {nameof(Health)} without a {nameof(_customStartHp)[1..]} above 0, but not set")]);
+        }
+
+        // Shots wear down the health that spoke last as the character started, while its controllers, the sight that
+        // aims at it and the blows that reach it take the first: an enemy fallen by the one was still aimed at, and
+        // still shot, as long as its body lay there.
+        if (Entity.Exists() && Entity.GetEntityBehavior<Health>() is { } first && !ReferenceEquals(first, this))
+        {
+            // Named without the character, so that a template's fault reads the same from each heir, and is told once.
+            throw new ContentException([new ContentFault("", 0, "", $"expected one {nameof(Health)} in its " +
+                "character, found another before it: shots would take the hit points of the last, and blows and the " +
+                "aim at it those of the first, so that a fallen enemy would still be shot at, and a player would " +
+                "outlast its points")]);
         }
     }
 

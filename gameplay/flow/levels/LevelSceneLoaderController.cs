@@ -1,13 +1,16 @@
 namespace Quintor.Runtime.GameFlow;
 
 /// <summary>Has the loader beside it bring in the next level whenever the loading state starts.</summary>
-public sealed class LevelSceneLoaderController : SceneBehaviour, ISceneRule
+public sealed class LevelSceneLoaderController : SceneBehaviour, ISceneRule, IRunLongPart
 {
     private const int FramesPerSecond = 60;
 
     [Authored(RequiredInContent = true)] private GameState _gameState = null!;
     [Inject] private LevelLoadedEvent _levelLoadedEvent = null!;
     [Authored] private ALevelSceneLoader levelSceneLoader = null!;
+
+    public string OutcomeInALevel => "it would bring in another level as the loading state starts, beside the one " +
+        "that replaces its own, and the game would stop after the level";
 
     /// <summary>The state in which each level is loaded.</summary>
     public GameState LoadingState => _gameState;

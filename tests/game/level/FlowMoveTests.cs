@@ -200,7 +200,7 @@ public sealed class FlowMoveTests
                 relatedGameState: data#end
                 endGameToGameTransition: data#replay
                 endGameToHomeTransition: {home}
-              {Leaves}
+            {Indented(Leaves, 2)}
             {Indented(Shows, 0)}
             """);
         host.Write("case", $"scene:\n  End:\n{Indented(placed, 4)}");
@@ -246,6 +246,40 @@ public sealed class FlowMoveTests
         Assert.Equal(expected, FaultsFrom("case.yaml"));
     }
 
+    // A copied line passed the check, and then the end screen logged an error as it was left, or the home screen sent
+    // the first level past its intro, which then ended its play at once and never left its outro: the first call had
+    // left the screen already. The second is named at its line. The same way in two events, and one that comes back
+    // to its screen, may be meant.
+    [Theory]
+    [InlineData("Home", "{ target: ^:EndGameUi, call: Home }", "data#leave",
+        "case.yaml:7: toTrigger: expected one way out of 'Screens' in one event, found Home after Home")]
+    [InlineData("Replay", "{ target: ^:EndGameUi, call: Home }", "data#leave",
+        "case.yaml:7: toTrigger: expected one way out of 'Screens' in one event, found Home after Replay")]
+    [InlineData("Replay", "{ target: ^Screens:Canvas, call: Enabled, with: false }", "data#leave", "")]
+    [InlineData("Home", "{ target: ^:EndGameUi, call: Home }", "flow#stay", "")]
+    [InlineData("Play", "{ target: ^:HomeUi, call: Play }", "",
+        "case.yaml:7: toTrigger: expected one way out of 'Screens' in one event, found Play after Play")]
+    public void ASecondWayOutInOneEventIsAFaultOfItsLine(string first, string then, string home, string expected)
+    {
+        using var host = WithFlow();
+        string panel = home.Length > 0
+            ? "EndGameUi: { relatedGameState: data#end, endGameToGameTransition: data#replay, endGameToHomeTransition: " +
+              $"{home} }}\nButton: {{ onClick: [{{ target: ^:EndGameUi, call: Home }}] }}"
+            : "HomeUi: { relatedGameState: data#home }\nButton: { onClick: [{ target: ^:HomeUi, call: Play }] }";
+        string target = home.Length > 0 ? nameof(EndGameUi) : nameof(HomeUi);
+        string calls = $"EngineActionEffectActivator: {{ toTrigger: [{{ target: ^:{target}, call: {first} }},\n" +
+            $"    {then}] }}";
+        host.Write("case", $"scene:\n  Screens:\n    components:\n{Indented($"{panel}\n{calls}", 6)}\n" +
+            Indented(Shows, 4));
+
+        // A screen that cannot leave by one of its ways is another fault.
+        Assert.Equal(expected.Length > 0 ? [$"{expected}: {Doubled}"] : [], FaultsFrom("case.yaml").Split('\n')
+            .Where(fault => fault.Contains("way out", StringComparison.Ordinal)));
+    }
+
+    private const string Doubled =
+        "the first leaves its state at once, and this one would be made in the state that it leads to";
+
     private const string Unwired = "nothing in its scene calls ";
     private const string EndScreen =
         "EndGameUi: { relatedGameState: data#end, endGameToGameTransition: data#replay, endGameToHomeTransition: " +
@@ -253,8 +287,9 @@ public sealed class FlowMoveTests
 
     // What the buttons of the home screen and of the end screen call.
     private const string Plays = "EngineActionEffectActivator#play: { toTrigger: [{ target: ^:HomeUi, call: Play }] }";
-    private const string Leaves = "EngineActionEffectActivator#leave: { toTrigger: " +
-        "[{ target: ^:EndGameUi, call: Replay }, { target: ^:EndGameUi, call: Home }] }";
+    private const string Leaves =
+        "EngineActionEffectActivator#replay: { toTrigger: [{ target: ^:EndGameUi, call: Replay }] }\n" +
+        "EngineActionEffectActivator#home: { toTrigger: [{ target: ^:EndGameUi, call: Home }] }";
 
     // The game's own road, with a state that nothing leaves and a way from the end screen that skips the loading.
     private static Road WithFlow()
@@ -266,6 +301,7 @@ public sealed class FlowMoveTests
               lobby: { type: GameState }
               enter: { type: GameStateTransition, startState: "#lobby", endState: data#loading }
               goHome: { type: GameStateTransition, startState: data#end, endState: data#home }
+              stay: { type: GameStateTransition, startState: data#end, endState: data#end }
             """);
         return road;
     }

@@ -273,6 +273,71 @@ public sealed class LevelRoadTests
             TestHost.LoadFaultsOf("level"));
     }
 
+    // Each passed the check, since it is one of its kind in the level: a copy of the flow's parts started the flow over
+    // as the level loaded, or loaded a level beside it, and a pool or a published part was brought again by each load,
+    // which logged an error. Each is named where it is to be taken out of the level, in the template that brings it if
+    // one does; the scene that loads the levels holds them, and so may a scene that is no level.
+    [Theory]
+    [InlineData("  Flow: { components: { GameFlowController: } }", "level.yaml:26: GameFlowController: expected " +
+        "GameFlowController only in the scene that loads the levels, found it in a level: the flow would start over " +
+        "as the level is loaded, and refuse each move after that with an error, so that the game would never reach " +
+        "the level's play")]
+    [InlineData("  Pool: { components: { ObjectsPool: } }", "level.yaml:26: ObjectsPool: expected ObjectsPool only " +
+        "in the scene that loads the levels, found it in a level: each load of the level would bring another beside " +
+        "the one that the game keeps, and the game would log an error as it next needs one")]
+    [InlineData("  Published: { components: { Camera: {}, AssetServiceLocatorRegisterer: { toRegister: ^:Camera } } }",
+        "level.yaml:26: AssetServiceLocatorRegisterer: expected AssetServiceLocatorRegisterer only in the scene that " +
+        "loads the levels, found it in a level: each load of the level would publish its part again, which fails " +
+        "with an error once one of its type is published, and the part would go with the level")]
+    [InlineData("  Loading: loading", "level.yaml:26 → loading.yaml:1: LevelSceneLoaderController: expected " +
+        "LevelSceneLoaderController only in the scene that loads the levels, found it in a level: it would bring in " +
+        "another level as the loading state starts, beside the one that replaces its own, and the game would stop " +
+        "after the level", "level.yaml:26 → loading.yaml:1: LevelLoadingEndManager: expected LevelLoadingEndManager " +
+        "only in the scene that loads the levels, found it in a level: it would also move the flow on once the next " +
+        "level is loaded, and the flow would refuse the second move with an error")]
+    [InlineData("  Cleaner: { components: { LevelCleanerManager: } }")]
+    [InlineData("")]
+    public void APartOfTheWholeRunCopiedIntoALevelIsAFaultOfItsLine(string beside, params string[] faults)
+    {
+        using var road = new Road(start: false);
+        road.Write("loading", $"components: {{ {Road.Loading} }}");
+        road.Write("main", """
+            scene:
+              Flow: { components: { ProgressionLevelSceneLoader: , GameFlowController: , ObjectsPool: } }
+              Loading: loading
+            """);
+        road.Write("elsewhere", "scene: { Flow: { components: { GameFlowController: } } }");
+        road.Write("level", $"{Road.Level}\n{beside}");
+
+        Assert.Equal(faults, Content.Check().Where(found => found.Head is "level.yaml" or "main.yaml" or
+            "elsewhere.yaml").Select(found => $"{found}"));
+    }
+
+    // Each level brings rules of its own, and a copy of them in the scene that loads the levels also moved the flow on
+    // as each intro ended, so that the first level passed its play straight to the outro, and stayed there. A scene
+    // that runs the flow and holds a level of its own, loading none, may be meant.
+    [Theory]
+    [InlineData("Loader: { components: { ProgressionLevelSceneLoader: , LevelSceneLoaderController: " +
+        "{ gameState: data#loading } } }", "main.yaml:4: InGameManager: expected the rules of a level only in a " +
+        "level, found them in 'main', which loads the levels, each with rules of its own: both would move the flow " +
+        "on as the intro ends, so that the level would pass its play straight to the outro, and stay there for ever")]
+    [InlineData("Loader: { components: { ProgressionLevelSceneLoader: } }", "")]
+    public void TheRulesOfALevelInTheSceneThatLoadsTheLevelsAreAFaultOfTheirLine(string loader, string expected)
+    {
+        using var road = new Road(start: false);
+        road.Write("main", $$"""
+            scene:
+              Flow: { components: { GameFlowController: } }
+              {{loader}}
+              Rules: { components: { InGameManager: { enteringState: data#intro, winTransition: data#win,
+                       looseTransition: data#lose } } }
+            """);
+        road.Write("resources/EngineSettings",
+            "{ inherits: shipped/EngineSettings, firstScene: main, preloaded: null }");
+
+        Assert.Equal(expected, string.Join('\n', Content.Check().Where(found => found.Head == "main.yaml")));
+    }
+
     // Started at a level, the game stayed in its first state, and logged for every frame that it had no camera. A scene
     // that runs the flow and holds a level of its own may be meant.
     [Theory]

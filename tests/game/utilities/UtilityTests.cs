@@ -29,6 +29,30 @@ public sealed class UtilityTests : IDisposable
         Assert.EndsWith("not registered", Assert.Throws<ArgumentException>(() => locator.UnRegister(follow)).Message);
     }
 
+    // A copied line passed the check, and the scene logged an error as it started. Parts of different types are
+    // published side by side.
+    [Theory]
+    [InlineData("Follow", "case.yaml:9: AssetServiceLocatorRegisterer: expected one part of each type published in " +
+        "its scene, found a Follow that another registerer publishes at case.yaml:5: the locator holds one of each " +
+        "type, and this one would fail with an error as the scene starts")]
+    [InlineData("Camera", "")]
+    public void ASecondPartOfOneTypePublishedInASceneIsAFaultOfItsLine(string other, string expected)
+    {
+        _host.Write("case", $$"""
+            scene:
+              First:
+                components:
+                  Follow: {}
+                  AssetServiceLocatorRegisterer: { toRegister: ^:Follow }
+              Second:
+                components:
+                  {{other}}: {}
+                  AssetServiceLocatorRegisterer: { toRegister: ^:{{other}} }
+            """);
+
+        Assert.Equal(expected, string.Join('\n', TestHost.LoadFaultsOf("case")));
+    }
+
     [Theory]
     [InlineData("offset: [0, 0, 1]", 4, 4, 0)]
     [InlineData("x: false, z: false", 0, 4, 0)]

@@ -55,6 +55,28 @@ public sealed class ObjectsPoolTests : IDisposable
         Assert.Equal([first], Pool.GetAllInUse(_template));
     }
 
+    [Fact]
+    public void TheFirstMadeOfTheFreeInstancesIsLentWhateverOrderTheyCameBackIn()
+    {
+        var made = Enumerable.Range(0, 6).Select(_ => Pool.GetAvailable(_template)!).ToArray();
+        foreach (int back in (int[])[4, 1, 5, 2, 3])
+            made[back].State = PoolObjectState.CAN_RESPAWN;
+        made[0].State = PoolObjectState.AVAILABLE;
+        made[3].SceneObject.Destroy();
+        _host.Step();
+
+        // Lent by its class, it is no longer free for its template either; one that was destroyed is passed over.
+        Assert.Same(made[0], Pool.GetAvailable<PoolableObject>());
+        Assert.Equal([made[1], made[2], made[4], made[5]], made[1..5].Select(_ => Pool.GetAvailable(_template)));
+        Assert.Equal($"{_template.Name}_5", Pool.GetAvailable(_template)!.Name);
+        Assert.DoesNotContain(made[3], Pool.GetAllInUse(_template));
+
+        Pool.RemoveTemplate(_template);
+        made[1].State = PoolObjectState.CAN_RESPAWN;
+        Assert.Equal($"{_template.Name}_0", Pool.GetAvailable(_template)!.Name);
+        Assert.Same(made[1], Pool.GetAvailable<PoolableObject>());
+    }
+
     [Theory]
     [InlineData(true, new[] { PoolObjectState.AVAILABLE, PoolObjectState.AVAILABLE })]
     [InlineData(false, new PoolObjectState[0])]

@@ -66,6 +66,35 @@ public sealed class HealthTests
             host.TakeErrors());
     }
 
+    // A health copied under a label passed the check, and each enemy that its shots had beaten stayed the player's
+    // target as long as its body lay there, which made the first level take half as long again. A character carried
+    // by another, with an entity of its own, has a health of its own.
+    [Theory]
+    [InlineData("Health#again: { customStartHp: 40 }", "", "case.yaml:4: Health#again: expected one Health in " +
+        "its character, found another before it: shots would take the hit points of the last, and blows and the " +
+        "aim at it those of the first, so that a fallen enemy would still be shot at, and a player would outlast " +
+        "its points")]
+    [InlineData("", "Health: { healthData: { type: HealthData, startHp: 40 } }", "case.yaml:6: Health: expected " +
+        "one Health in its character, found another before it: shots would take the hit points of the last, and " +
+        "blows and the aim at it those of the first, so that a fallen enemy would still be shot at, and a player " +
+        "would outlast its points")]
+    [InlineData("", "Entity: {}, Health: { customStartHp: 40 }", "")]
+    [InlineData("HealthDamageable: {}", "HealthDamageable: {}", "")]
+    public void ASecondHealthInOneCharacterIsAFaultOfItsLine(string added, string limb, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("case", $$"""
+            components:
+              Entity: {}
+              Health: { customStartHp: 40 }
+              {{added}}
+            children:
+              Limb: { components: { {{limb}} } }
+            """);
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     [Fact]
     public void DamageReportsWhatWasAskedHealingWhatWasAddedAndDeathComesOnce()
     {
