@@ -54,14 +54,22 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         }
     }
 
-    /// <summary>Without a whole file: the backup, under whatever can still be read of the later save.</summary>
+    /// <summary>
+    /// Without a whole file: the backup. Only when that is damaged too does whatever can still be read of the later
+    /// save go over it.
+    /// </summary>
     public Dictionary<string, object> Load(out bool isRecovered)
     {
         isRecovered = false;
         if (TryRead(_path, out var latest))
             return latest;
         if (TryRead(_backupPath, out var values))
+        {
+            // The backup is the save before the latest. The lines lost from the latest may have been saved together
+            // with lines that were not, as a purchase's upgrade with its coins, and the two files are not mixed.
             EngineLog.Warning($"[Preferences] Using the backup {_backupPath}");
+            latest.Clear();
+        }
 
         _backup = new(values);
         foreach (var (key, value) in latest)
