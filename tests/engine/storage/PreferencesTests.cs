@@ -91,7 +91,8 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(3, Preferences.GetInt("coins"));
     }
 
-    // As a power cut can leave a purchase: its coins on disk, but not its upgrade.
+    // As a power cut can leave a purchase: its coins on disk, but not its upgrade. A file that has lost nothing but
+    // what follows it is still taken.
     [Fact]
     public void ASaveCutShortAtAnyLengthGivesWayWholeToAWholeBackup()
     {
@@ -104,13 +105,14 @@ public sealed class PreferencesTests : IDisposable
         byte[] latest = File.ReadAllBytes(MainFile);
         string backup = _folder.PathOf("preferences.backup.json");
         byte[] before = File.ReadAllBytes(backup);
-        for (int length = 0; length <= latest.Length; length++)
+        byte[] followed = [.. latest, .. "\n}\0\0"u8];
+        for (int length = 0; length <= followed.Length; length++)
         {
-            File.WriteAllBytes(MainFile, latest[..length]);
+            File.WriteAllBytes(MainFile, followed[..length]);
             File.WriteAllBytes(backup, before);
             using var host = Open();
 
-            var expected = length == latest.Length ? (300, 6) : (2000, 2);
+            var expected = length >= latest.Length ? (300, 6) : (2000, 2);
             Assert.Equal((length, expected), (length, (Preferences.GetInt("coins"), Preferences.GetInt("damage"))));
         }
 
