@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Text.Json;
 
@@ -16,10 +17,9 @@ internal static class UnknownMembers
         foreach (var member in written.EnumerateObject())
         {
             writer.WritePropertyName(member.Name);
-            if (IsRecordIn(member.Value, earlier, member.Name, out var older)
-                && Array.Find(fields, field => field.Name == member.Name) is { } field
-                && IsRecord(field.FieldType))
-                Write(writer, member.Value, older, field.FieldType);
+            if (member.Value.ValueKind == JsonValueKind.Object && earlier.TryGetProperty(member.Name, out var older)
+                && older.ValueKind == JsonValueKind.Object && RecordTypeOf(fields, member.Name) is { } record)
+                Write(writer, member.Value, older, record);
             else
                 member.Value.WriteTo(writer);
         }
@@ -33,19 +33,21 @@ internal static class UnknownMembers
         writer.WriteEndObject();
     }
 
-    private static bool IsRecordIn(JsonElement value, JsonElement earlier, string name, out JsonElement older)
+    /// <summary>The type of the field, when the members of its text are fields too.</summary>
+    private static Type? RecordTypeOf(FieldInfo[] fields, string name)
     {
-        older = default;
-        return value.ValueKind == JsonValueKind.Object && earlier.TryGetProperty(name, out older)
-            && older.ValueKind == JsonValueKind.Object;
+        if (Array.Find(fields, field => field.Name == name)?.FieldType is not { } type)
+            return null;
+
+        // Dictionaries are written as their keys and values, references as their ids, and nodes as they are.
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        bool isRecord = type != typeof(object) && !RecordLayout.IsOpaque(type)
+            && !type.IsAssignableTo(typeof(IDictionary)) && !type.IsAssignableTo(typeof(EngineObject))
+            && !type.IsAssignableTo(typeof(JSONNode));
+        return isRecord ? type : null;
     }
 
-    // Dictionaries are written as their keys and values, and references as their ids: neither has members of its own.
-    private static bool IsRecord(Type type) =>
-        !type.IsAssignableTo(typeof(System.Collections.IDictionary)) && !type.IsAssignableTo(typeof(EngineObject))
-        && !type.IsAssignableTo(typeof(JSONNode)) && !RecordLayout.IsOpaque(type) && type != typeof(object);
-
     // The member that a renamed field was read from is written under the new name, and is not kept a second time.
-    private static bool IsFormerName(FieldInfo[] fields, string name) => Array.Exists(fields, field =>
-        Array.Exists(field.GetCustomAttributes<FormerNameAttribute>().ToArray(), former => former.Name == name));
+    private static bool IsFormerName(FieldInfo[] fields, string name) => fields.Any(field =>
+        field.GetCustomAttributes<FormerNameAttribute>().Any(former => former.Name == name));
 }
