@@ -35,8 +35,13 @@ public static partial class DataCache
     public static void SetLong(string key, long value) =>
         SetWithCopy(key, value, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void SetObject<T>(string key, T value) =>
-        SetWithCopy(key, value, RecordSerializer.ToJson(new Cache<T>(value)));
+    /// <summary>
+    /// A player's record keeps what the stored one holds beyond its fields, so that a save of a later build, opened by
+    /// this one, still holds all of its progress when that build opens it again.
+    /// </summary>
+    public static void SetObject<T>(string key, T value) => SetWithCopy(key, value, value is ISalvageableRecord
+        ? RecordSerializer.ToJson(new Cache<T>(value), Preferences.GetString(key, null))
+        : RecordSerializer.ToJson(new Cache<T>(value)));
 
     public static void SetDictionary<T, U>(string key, Dictionary<T, U> value) where T : notnull =>
         SetWithCopy(key, value, RecordSerializer.ToJson(new DictionaryCache<T, U>(value)));

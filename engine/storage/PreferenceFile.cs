@@ -54,14 +54,23 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         }
     }
 
-    /// <summary>Without a whole file: the backup, under whatever can still be read of the later save.</summary>
+    /// <summary>
+    /// Without a whole file: the backup, under the later save if that has lost nothing but what followed it. Only when
+    /// the backup is damaged too does whatever can still be read of the later save go over it.
+    /// </summary>
     public Dictionary<string, object> Load(out bool isRecovered)
     {
         isRecovered = false;
-        if (TryRead(_path, out var latest))
+        if (TryRead(_path, out var latest, out bool hasLostNothing))
             return latest;
-        if (TryRead(_backupPath, out var values))
+        if (TryRead(_backupPath, out var values, out _))
+        {
+            // The backup is the save before the latest. The lines lost from the latest may have been saved together
+            // with lines that were not, as a purchase's upgrade with its coins, and the two files are not mixed.
             EngineLog.Warning($"[Preferences] Using the backup {_backupPath}");
+            if (!hasLostNothing)
+                latest.Clear();
+        }
 
         _backup = new(values);
         foreach (var (key, value) in latest)
@@ -178,7 +187,7 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     /// </summary>
     private Dictionary<string, object> ReadBackup()
     {
-        if (_backup is null && ReadWhole(_backupPath, out _backup) is { } damage)
+        if (_backup is null && ReadWhole(_backupPath, out _backup, out _) is { } damage)
         {
             EngineLog.Warning($"[Preferences] {_backupPath} is damaged, and is set aside at the next save: {damage}");
             _damaged.Add(_backupPath);
@@ -238,9 +247,9 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
         path == _path ? Disk.Reason(path, error) : $"{path}: {Disk.Reason(path, error)}";
 
     /// <summary>False for a file that is missing or damaged, with the values that are left of it.</summary>
-    private bool TryRead(string path, out Dictionary<string, object> values)
+    private bool TryRead(string path, out Dictionary<string, object> values, out bool hasLostNothing)
     {
-        if (ReadWhole(path, out values) is not { } damage)
+        if (ReadWhole(path, out values, out hasLostNothing) is not { } damage)
             return File.Exists(path);
 
         EngineLog.Warning($"[Preferences] {path} is damaged, and is set aside at the next save: {damage}");
@@ -249,9 +258,11 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     }
 
     /// <summary>Null for a file that is whole or missing; otherwise what is wrong with it, with what is left.</summary>
-    private static string? ReadWhole(string path, out Dictionary<string, object> values)
+    /// <param name="hasLostNothing">Whether the values are all those that the file was written with.</param>
+    private static string? ReadWhole(string path, out Dictionary<string, object> values, out bool hasLostNothing)
     {
         values = [];
+        hasLostNothing = false;
         if (!File.Exists(path))
             return null;
         if (IsEmpty(path))
@@ -266,12 +277,14 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
 
             stream.ReadExactly(bytes = new byte[stream.Length]);
             values = PreferenceFormat.Read(bytes);
+            hasLostNothing = true;
             return null;
         }
         catch (Exception error)
         {
             // Whatever goes wrong, the file costs at most itself: the preferences must stay usable for the whole run.
-            values = Salvage(bytes);
+            hasLostNothing = PreferenceFormat.TryReadLeading(bytes, out var leading);
+            values = leading ?? Salvage(bytes);
             return error.Message;
         }
     }

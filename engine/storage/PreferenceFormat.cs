@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -54,6 +55,27 @@ internal static class PreferenceFormat
         catch (Exception error) when (IsDamage(error))
         {
             throw new InvalidDataException(error.Message, error);
+        }
+    }
+
+    /// <summary>
+    /// The values of a damaged file that begins with a whole one, and so has lost nothing but what came after it.
+    /// </summary>
+    public static bool TryReadLeading(byte[] bytes, [NotNullWhen(true)] out Dictionary<string, object>? values)
+    {
+        values = null;
+        try
+        {
+            var reader = new Utf8JsonReader(bytes);
+            if (!reader.Read() || !reader.TrySkip())
+                return false;
+
+            values = Read(bytes[..(int)reader.BytesConsumed]);
+            return true;
+        }
+        catch (Exception error) when (error is InvalidDataException || IsDamage(error))
+        {
+            return false;
         }
     }
 

@@ -23,8 +23,17 @@ public sealed class UpgradeProfileSave : AProfileSave<UpgradeDescriptor>
 
     private void OnUpgraded(AUpgradableData upgrade)
     {
-        CurrentProfile.fireRateLevelIndex = _fireRateUpgradeData.CurrentLevel;
-        CurrentProfile.damageLevelIndex = _damageUpgradeData.CurrentLevel;
+        var profile = CurrentProfile;
+        profile.fireRateLevelIndex = LevelToStore(_fireRateUpgradeData, profile.fireRateLevelIndex);
+        profile.damageLevelIndex = LevelToStore(_damageUpgradeData, profile.damageLevelIndex);
         Save();
     }
+
+    // A later build's longer table may have taken the stored level past this one's last, which the upgrade shows as
+    // its last: a purchase of the other upgrade must not bring it down to that.
+    private static int LevelToStore<PriceType, ValueType>(
+        AGenericUpgradableData<PriceType, ValueType> upgrade, int stored)
+        where PriceType : struct
+        where ValueType : struct =>
+        upgrade.IsMaxlevel() && stored > upgrade.CurrentLevel ? stored : upgrade.CurrentLevel;
 }

@@ -11,6 +11,32 @@ public static class RecordSerializer
 {
     public static string ToJson<T>(T record) => JsonText.Write(writer => RecordWriter.Write(writer, record));
 
+    /// <summary>
+    /// The record's text, with the members of an earlier text of it that its type has no field for: a save of a later
+    /// build, written back so, still holds what that build stored there. An earlier text that is no object is ignored.
+    /// </summary>
+    public static string ToJson<T>(T record, string? earlier)
+    {
+        string text = ToJson(record);
+        if (string.IsNullOrEmpty(earlier) || record is null)
+            return text;
+
+        try
+        {
+            using var older = JsonDocument.Parse(earlier);
+            using var written = JsonDocument.Parse(text);
+            var (was, now) = (older.RootElement, written.RootElement);
+            return was.ValueKind == JsonValueKind.Object && now.ValueKind == JsonValueKind.Object
+                ? JsonText.Write(writer => UnknownMembers.Write(writer, now, was, record.GetType()))
+                : text;
+        }
+        catch (JsonException)
+        {
+            // A damaged earlier text has nothing left to keep.
+            return text;
+        }
+    }
+
     /// <exception cref="JsonException">The text is not JSON, or does not fit <typeparamref name="T"/>.</exception>
     public static T FromJson<T>(string text)
     {

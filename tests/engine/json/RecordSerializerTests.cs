@@ -29,6 +29,19 @@ public sealed class RecordSerializerTests
     }
 
     [Theory]
+    [InlineData("""{"inner":{"amount":1,"gems":4},"later":[1,2]}""",
+        """{"inner":{"amount":0,"rank":1,"gems":4},"list":[],"later":[1,2]}""")]
+    [InlineData("""{"inner":{"coins":5},"list":[{"amount":1,"gems":4}],"later":null}""",
+        """{"inner":{"amount":0,"rank":1},"list":[],"later":null}""")]
+    [InlineData("""{"inner":3,"later":1}""", """{"inner":{"amount":0,"rank":1},"list":[],"later":1}""")]
+    [InlineData("""{"inner":""", Plain)]
+    [InlineData("[]", Plain)]
+    [InlineData("null", Plain)]
+    [InlineData("", Plain)]
+    public void ARecordWrittenOverAnEarlierTextKeepsTheMembersThatItHasNoFieldFor(string earlier, string expected) =>
+        Assert.Equal(expected, RecordSerializer.ToJson(new Outer(), earlier));
+
+    [Theory]
     [InlineData("null")]
     [InlineData("[]")]
     [InlineData("""{"big":"many"}""")]
@@ -41,6 +54,14 @@ public sealed class RecordSerializerTests
     [Fact]
     public void TheObjectSerializerSeesFieldsToo() =>
         Assert.Equal(Vector2.One, ObjectSerializer.FromJson<Vector2>(ObjectSerializer.ToJson(Vector2.One)));
+
+    private const string Plain = """{"inner":{"amount":0,"rank":1},"list":[]}""";
+
+    private sealed class Outer
+    {
+        public Entry inner = new();
+        public List<Entry> list = [];
+    }
 
     private sealed class Entry
     {

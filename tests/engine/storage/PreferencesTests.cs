@@ -91,6 +91,38 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(3, Preferences.GetInt("coins"));
     }
 
+    // As a power cut can leave a purchase: its coins on disk, but not its upgrade. A file that has lost nothing but
+    // what follows it is still taken.
+    [Fact]
+    public void ASaveCutShortAtAnyLengthGivesWayWholeToAWholeBackup()
+    {
+        using (Open())
+        {
+            Buy(coins: 2000, damage: 2);
+            Buy(coins: 300, damage: 6);
+        }
+
+        byte[] latest = File.ReadAllBytes(MainFile);
+        string backup = _folder.PathOf("preferences.backup.json");
+        byte[] before = File.ReadAllBytes(backup);
+        byte[] followed = [.. latest, .. "\n}\0\0"u8];
+        for (int length = 0; length <= followed.Length; length++)
+        {
+            File.WriteAllBytes(MainFile, followed[..length]);
+            File.WriteAllBytes(backup, before);
+            using var host = Open();
+
+            var expected = length >= latest.Length ? (300, 6) : (2000, 2);
+            Assert.Equal((length, expected), (length, (Preferences.GetInt("coins"), Preferences.GetInt("damage"))));
+        }
+
+        static void Buy(int coins, int damage) => Preferences.SaveTogether(() =>
+        {
+            Preferences.SetInt("coins", coins);
+            Preferences.SetInt("damage", damage);
+        });
+    }
+
     [Fact]
     public void ASaveCutShortBetweenItsRenamesFallsBackToTheBackup()
     {

@@ -44,6 +44,32 @@ public sealed class EconomyTests
     }
 
     [Fact]
+    public void ASaveOfALaterBuildKeepsWhatThisOneCannotShowThroughPurchasesAndEarnings()
+    {
+        using var road = new Road(start: false);
+        Preferences.SetString(InventoryKey, """
+            {"value":{"resourceRewardDescriptors":[{"resourceRewardIndex":0,"amount":100}],"gems":3}}
+            """);
+        Preferences.SetString(UpgradeKey, """{"value":{"fireRateLevelIndex":7,"damageLevelIndex":0,"range":4}}""");
+        road.Start();
+
+        Assert.Equal(2, Content.Shared<FireRateUpgradeData>().CurrentLevel);
+        Content.Shared<DamageUpgradeData>().IncLevel();
+        road.Inventory.Spend(road.Coins, "", 40);
+        road.Relaunch();
+
+        Assert.Equal("""{"value":{"fireRateLevelIndex":7,"damageLevelIndex":1,"range":4}}""",
+            Preferences.GetString(UpgradeKey));
+        Assert.Equal("""{"value":{"resourceRewardDescriptors":[{"resourceRewardIndex":0,"amount":60}],"gems":3}}""",
+            Preferences.GetString(InventoryKey));
+
+        // Within this build's table, the stored level is the one shown, whichever way it went.
+        Content.Shared<FireRateUpgradeData>().Init(1);
+        Content.Shared<DamageUpgradeData>().IncLevel();
+        Assert.Contains("""{"fireRateLevelIndex":1,"damageLevelIndex":1,""", Preferences.GetString(UpgradeKey));
+    }
+
+    [Fact]
     public void TheButtonSellsEachLevelUntilCoinsOrLevelsRunOut()
     {
         ForeignNumbers.Adopt("de-DE");

@@ -28,15 +28,17 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(_saved, StartAndPlay());
     }
 
+    // The level's end that the hole took was saved with the coins that it brought, which go back with it.
     [Fact]
-    public void AHoleInTheFileIsFilledFromTheBackup()
+    public void AHoleInTheFileGivesWayToTheWholeBackup()
     {
-        _save.Backup.Write(new Progress(Level: 3, Coins: 1, Damage: 0, FireRate: 0));
+        var before = new Progress(Level: 3, Coins: 1, Damage: 0, FireRate: 0);
+        _save.Backup.Write(before);
         char[] text = _playedSave.Value.ToCharArray();
         text.AsSpan(LineOf(SaveFile.Level)).Clear();
         File.WriteAllText(_save.Path, text);
 
-        Assert.Equal(_saved with { Level = 3 }, StartAndPlay());
+        Assert.Equal(before, StartAndPlay());
     }
 
     [Fact]
