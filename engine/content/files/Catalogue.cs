@@ -85,13 +85,13 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
     }
 
     /// <summary>
-    /// The templates whose own <c>template:</c> names the one at <paramref name="path"/>. One that builds the path
-    /// from its parameters is not among them.
+    /// The templates whose own <c>template:</c> names the one at <paramref name="path"/>, and those that build theirs
+    /// from their parameters, which may name it.
     /// </summary>
     public IReadOnlyList<MapNode> HeirsOf(string path)
     {
         _heirs ??= IndexHeirs();
-        return _heirs.GetValueOrDefault(path) ?? [];
+        return [.. _heirs.GetValueOrDefault(path) ?? [], .. _heirs.GetValueOrDefault("$") ?? []];
     }
 
     // Asked only for a parameter that the template and those it inherits leave unread, which shipped content never
@@ -104,10 +104,11 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
             try
             {
                 if (folder.FindDocument(path) is { } document && KindOf(document) == ContentKind.Template &&
-                    document["template"] is ScalarNode { IsOpen: false } inherited)
+                    document["template"] is ScalarNode inherited)
                 {
-                    if (!heirs.TryGetValue(inherited.Text, out var list))
-                        heirs[inherited.Text] = list = [];
+                    string key = inherited.IsOpen ? "$" : inherited.Text;
+                    if (!heirs.TryGetValue(key, out var list))
+                        heirs[key] = list = [];
                     list.Add(document);
                 }
             }

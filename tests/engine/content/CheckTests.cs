@@ -110,7 +110,8 @@ public sealed class CheckTests : IDisposable
     // Each passed the check and set nothing: a key of the object or of a component written one level too deep, into
     // the parameters beside it, and a key of a child written one level too shallow, out into the children, where
     // 'template' names a child of its own and leaves the child above without its template. A second slip after the
-    // first is named too, and a base may declare a parameter that only a template inheriting it, at any depth, reads.
+    // first is named too, and a base may declare a parameter that only a template inheriting it, at any depth, reads,
+    // or one that builds the path of the template it inherits from its parameters.
     [Theory]
     [InlineData("parameters: { turns: 2,\n  layer: Enemy }\ncomponents: { Winch: { hook: ^., turns: $turns } }",
         "case.yaml:2: layer: " + Unread)]
@@ -130,6 +131,8 @@ public sealed class CheckTests : IDisposable
         "template: case\ncomponents: { Winch: { turns: $turns } }")]
     [InlineData("parameters: { turns: 2 }\ncomponents: { Winch: { hook: ^. } }", "", "template: case",
         "template: props/heavy\ncomponents: { Winch: { turns: $turns } }")]
+    [InlineData("parameters: { turns: 2 }\ncomponents: { Winch: { hook: ^. } }", "",
+        "parameters: { base: case }\ntemplate: $base\ncomponents: { Winch: { turns: $turns } }")]
     public void AKeyMovedIntoTheParametersOrOutIntoTheChildrenIsAFaultOfItsLine(
         string yaml, string expected, string? heir = null, string? heirOfHeir = null)
     {
