@@ -6,6 +6,7 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
     private const int MaxInheritance = 32;
 
     private List<(Type Type, string Path)>? _assets;
+    private Dictionary<string, List<MapNode>>? _heirs;
 
     public TypeNames Types => types;
 
@@ -26,6 +27,7 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
     {
         folder.Overlay(path, text);
         _assets = null;
+        _heirs = null;
     }
 
     public (ContentKind Kind, MapNode Node)? Find(string path)
@@ -80,6 +82,43 @@ internal sealed class Catalogue(ContentFolder folder, TypeNames types)
         if (exact.Count == 0 && allowDerived)
             exact = _assets.FindAll(asset => asset.Type.IsAssignableTo(type));
         return [.. exact.Select(asset => asset.Path)];
+    }
+
+    /// <summary>
+    /// The templates whose own <c>template:</c> names the one at <paramref name="path"/>, and those that build theirs
+    /// from their parameters, which may name it.
+    /// </summary>
+    public IReadOnlyList<MapNode> HeirsOf(string path)
+    {
+        _heirs ??= IndexHeirs();
+        return [.. _heirs.GetValueOrDefault(path) ?? [], .. _heirs.GetValueOrDefault("$") ?? []];
+    }
+
+    // Asked only for a parameter that the template and those it inherits leave unread, which shipped content never
+    // holds, so that no run pays for reading every file here.
+    private Dictionary<string, List<MapNode>> IndexHeirs()
+    {
+        Dictionary<string, List<MapNode>> heirs = [];
+        foreach (string path in folder.DocumentPaths)
+        {
+            try
+            {
+                if (folder.FindDocument(path) is { } document && KindOf(document) == ContentKind.Template &&
+                    document["template"] is ScalarNode inherited)
+                {
+                    string key = inherited.IsOpen ? "$" : inherited.Text;
+                    if (!heirs.TryGetValue(key, out var list))
+                        heirs[key] = list = [];
+                    list.Add(document);
+                }
+            }
+            catch (ContentException)
+            {
+                // A file that cannot be read is its own loader's fault.
+            }
+        }
+
+        return heirs;
     }
 
     private List<(Type, string)> IndexAssets()

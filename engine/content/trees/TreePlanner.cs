@@ -34,7 +34,7 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
         var scope = new Scope(root);
         scope.Declare(document["parameters"], []);
         ApplyChildren(root, document.Required("scene"), scope);
-        RefuseUnusedParameters(document, [document]);
+        RefuseUnusedParameters(document, [document], path: null);
         return root;
     }
 
@@ -43,7 +43,7 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
         var root = new ObjectPlan(Catalogue.NameOf(path), null);
         _root = root;
         ApplyFile(root, document, new Scope(root));
-        RefuseUnusedParameters(document, _rootFiles);
+        RefuseUnusedParameters(document, _rootFiles, path);
         return root;
     }
 
@@ -102,8 +102,9 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
 
     // A key of the object, or of a component, written one level too deep lands among the parameters beside it, where
     // it declares one that nothing reads, and what it was meant to set keeps its default without a word. A file that
-    // declares a parameter reads it, or the templates that it inherits do.
-    private void RefuseUnusedParameters(MapNode document, List<MapNode> files)
+    // declares a parameter reads it, or the templates that it inherits do, or those that inherit it: a base may give
+    // its heirs a parameter that only they read.
+    private void RefuseUnusedParameters(MapNode document, List<MapNode> files, string? path)
     {
         if (document["parameters"] is not MapNode { Entries.Length: > 0 } parameters)
             return;
@@ -111,16 +112,33 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
         HashSet<string> used = [];
         foreach (var file in files)
             Scope.CollectUses(file, used);
+        HashSet<MapNode>? heirs = null;
         foreach (var (key, _) in parameters.Entries)
         {
             if (used.Contains(key.Text))
                 continue;
+            if (heirs is null && path is not null)
+                CollectHeirUses(path, heirs = [], used);
+            if (used.Contains(key.Text))
+                continue;
 
-            var fault = key.Location.Error("expected a parameter that the file or a template that it inherits reads, " +
-                "found one that nothing reads: a key written into the parameters sets nothing");
+            var fault = key.Location.Error("expected a parameter that the file, a template that it inherits or one " +
+                "that inherits it reads, found one that nothing reads: a key written into the parameters sets nothing");
             if (report is null)
                 throw fault;
             report(fault);
+        }
+    }
+
+    private void CollectHeirUses(string path, HashSet<MapNode> heirs, HashSet<string> used)
+    {
+        foreach (var heir in catalogue.HeirsOf(path))
+        {
+            if (!heirs.Add(heir))
+                continue;
+
+            Scope.CollectUses(heir, used);
+            CollectHeirUses(heir.Location.File[..^ContentFolder.Extension.Length], heirs, used);
         }
     }
 
@@ -216,8 +234,13 @@ internal sealed class TreePlanner(Catalogue catalogue, Action<ContentException>?
         string name = key.AsText();
         if (Array.IndexOf(_objectKeys, name) >= 0)
         {
-            throw key.Location.Error("expected the name of a child, found a key of an object, which belongs one " +
-                "level deeper, in the object above it");
+            // Left out, so that the children after it, and a second slip among them, are still planned and checked.
+            var fault = key.Location.Error("expected the name of a child, found a key of an object, which belongs " +
+                "one level deeper, in the object above it");
+            if (report is null)
+                throw fault;
+            report(Trail.Lead(fault, _trail));
+            return;
         }
 
         bool isPath = name.StartsWith('^') || name.Contains('/');

@@ -32,7 +32,8 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
     /// A zone's object has no trigger collider: the player would meet it as a wall, or not at all, and never enter it,
     /// so the level could not be left. Or a track of the approach finds nothing to drive below the clip player, which
     /// play would log in every level. Or an entry of its markers or of its smokes names none: the exit would fail with
-    /// an error as the level starts, and never let the player leave.
+    /// an error as the level starts, and never let the player leave. Or it stands below the player, as dragging it
+    /// under the object before it brings, and would keep its distance from the player, who could never reach it.
     /// </exception>
     protected override void OnAuthored()
     {
@@ -45,6 +46,14 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
                 "a marker to show as the exit opens", Outcome),
             .. ContentFault.AtNullEntries(_smokes, nameof(_smokes)[1..], "a smoke to start as the exit opens", Outcome),
         ];
+
+        // Asked here, and not of the scene, so that a template that holds both names the slip once, and not again for
+        // each level that it builds.
+        if (GetComponentAbove<PlayerController>(includeInactive: true) is { } player)
+        {
+            faults.Add(new ContentFault("", 0, "", $"stands below the player '{player.Name}', and would move with " +
+                "the player, who could never reach it: the level could never be left"));
+        }
 
         Check(_endTrigger, nameof(_endTrigger));
         Check(_stopTrigger, nameof(_stopTrigger));
@@ -67,18 +76,11 @@ public sealed class EndGameTrigger : SceneBehaviour, ISceneRule
     /// The zone's trigger colliders lie on layers that the physics settings do not let meet the player's: the player
     /// would walk through the zone without entering it, and the level could not be left. Or its scene holds no enemy
     /// and no spawner, as a level does whose squads all have a count of 0: the zone opens only once the level counts
-    /// its enemies, or one is killed, so it would never open. Or it stands below the player, as dragging it under the
-    /// object before it brings, and would keep its distance from the player, who could never reach it.
+    /// its enemies, or one is killed, so it would never open.
     /// </exception>
     public void CheckScene(SceneView scene)
     {
         List<ContentFault> faults = [];
-        if (GetComponentAbove<PlayerController>(includeInactive: true) is { } player)
-        {
-            faults.Add(new ContentFault("", 0, "", $"stands below the player '{player.Name}', and would move with " +
-                "the player, who could never reach it: the level could never be left"));
-        }
-
         if (scene.IsWhole && scene.All<EnemySpawner>().Count == 0 && scene.All<EnemyController>().Count == 0)
         {
             faults.Add(new ContentFault("", 0, "", "its level has neither an enemy spawner nor an enemy: the exit " +

@@ -109,16 +109,17 @@ public sealed class CheckTests : IDisposable
 
     // Each passed the check and set nothing: a key of the object or of a component written one level too deep, into
     // the parameters beside it, and a key of a child written one level too shallow, out into the children, where
-    // 'template' names a child of its own and leaves the child above without its template.
+    // 'template' names a child of its own and leaves the child above without its template. A second slip after the
+    // first is named too, and a base may declare a parameter that only a template inheriting it, at any depth, reads,
+    // or one that builds the path of the template it inherits from its parameters.
     [Theory]
     [InlineData("parameters: { turns: 2,\n  layer: Enemy }\ncomponents: { Winch: { hook: ^., turns: $turns } }",
         "case.yaml:2: layer: " + Unread)]
     [InlineData("template: props/winch\nparameters: { turns: 2, share: 1 }", "case.yaml:2: share: " + Unread)]
     [InlineData("parameters: { which: winch, turns: 2 }\nscene:\n  - { template: props/$which }",
         "case.yaml:1: turns: " + Unread)]
-    [InlineData("children:\n  Arm: { position: [0, 1, 0] }\n  template: props/winch",
-        "case.yaml:3: template: expected the name of a child, found a key of an object, which belongs one level " +
-        "deeper, in the object above it")]
+    [InlineData("children:\n  Arm: { position: [0, 1, 0] }\n  template: props/winch\n  Rope: {}\n  scale: 2",
+        "case.yaml:3: template: " + Shallow + "\ncase.yaml:5: scale: " + Shallow)]
     [InlineData("template: props/winch\nparameters: { turns: 2 }", "")]
     [InlineData("parameters: { high: 2, low: 1 }\nposition: [0, \"$(max(floor(high / 2), low))\", 0]", "")]
     [InlineData("parameters: { size: [1, 2, 3] }\nscale: $(size.y)", "")]
@@ -126,15 +127,29 @@ public sealed class CheckTests : IDisposable
         "children: [props/$kind, { template: props/winch, with: { turns: $turns } }]", "")]
     [InlineData("parameters: { at: ^Arm }\nchildren:\n  Arm: {}\n  Template: { components: { Winch: { hook: $at } } }",
         "")]
-    public void AKeyMovedIntoTheParametersOrOutIntoTheChildrenIsAFaultOfItsLine(string yaml, string expected)
+    [InlineData("parameters: { turns: 2, spare: 1 }\ncomponents: { Winch: { hook: ^. } }", "case.yaml:1: spare: " + Unread,
+        "template: case\ncomponents: { Winch: { turns: $turns } }")]
+    [InlineData("parameters: { turns: 2 }\ncomponents: { Winch: { hook: ^. } }", "", "template: case",
+        "template: props/heavy\ncomponents: { Winch: { turns: $turns } }")]
+    [InlineData("parameters: { turns: 2 }\ncomponents: { Winch: { hook: ^. } }", "",
+        "parameters: { base: case }\ntemplate: $base\ncomponents: { Winch: { turns: $turns } }")]
+    public void AKeyMovedIntoTheParametersOrOutIntoTheChildrenIsAFaultOfItsLine(
+        string yaml, string expected, string? heir = null, string? heirOfHeir = null)
     {
         _host.Write("case", yaml);
+        if (heir is not null)
+            _host.Write("props/heavy", heir);
+        if (heirOfHeir is not null)
+            _host.Write("props/heavier", heirOfHeir);
 
         Assert.Equal(expected, string.Join('\n', Faults()));
     }
 
-    private const string Unread = "expected a parameter that the file or a template that it inherits reads, found " +
-        "one that nothing reads: a key written into the parameters sets nothing";
+    private const string Unread = "expected a parameter that the file, a template that it inherits or one that " +
+        "inherits it reads, found one that nothing reads: a key written into the parameters sets nothing";
+
+    private const string Shallow = "expected the name of a child, found a key of an object, which belongs one level " +
+        "deeper, in the object above it";
 
     [Fact]
     public void EveryFaultOfATreeComesOutInOnePass()

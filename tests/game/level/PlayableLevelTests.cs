@@ -236,7 +236,8 @@ public sealed class PlayableLevelTests
     }
 
     // Dragged under the player, the exit passed the check, kept its distance from the player, who walked on for ever,
-    // and the level never ended. Dragged under an object of its own, it is as good as before.
+    // and the level never ended. Dragged under an object of its own, it is as good as before. The slip lies in the
+    // course, and the check of all the content names it there once, not again for each level built on it.
     [Theory]
     [InlineData("", $"{Course}:15 → level/exit.yaml:4: EndGameTrigger: stands below the player 'Player', and would " +
         "move with the player, who could never reach it: the level could never be left")]
@@ -252,6 +253,8 @@ public sealed class PlayableLevelTests
             string.Join('\n', lines[end..]));
 
         Assert.Equal(fault ?? "", string.Join('\n', ProbeLevel.FaultsIn(host)));
+        Assert.Equal(fault is null ? [] : [fault.Replace(Course, "level/course.yaml", StringComparison.Ordinal)],
+            Content.Check().Select(found => found.ToString()));
     }
 
     // Every level places the player, and the data written in its template is one slip, which the check names once.
