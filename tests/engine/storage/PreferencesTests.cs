@@ -123,6 +123,36 @@ public sealed class PreferencesTests : IDisposable
         });
     }
 
+    // What the backup holds beside the whole file was deleted since, as an uploaded batch of the log is.
+    [Theory]
+    [InlineData("whole")]
+    [InlineData("{\n  \"integers\": {\n    \"coins\": 1,\n    \"gone\": 1,\n")]
+    [InlineData(null)]
+    public void AFileThatHasLostOnlyWhatFollowsItIsReadAloneWhateverTheBackup(string? backup)
+    {
+        using (Open())
+        {
+            Preferences.SetInt("coins", 1);
+            Preferences.SetInt("gone", 1);
+            Preferences.Flush();
+            Preferences.SetInt("coins", 2);
+            Preferences.DeleteKey("gone");
+        }
+
+        string backupFile = _folder.PathOf("preferences.backup.json");
+        if (backup is null)
+            File.Delete(backupFile);
+        else if (backup != "whole")
+            File.WriteAllText(backupFile, backup);
+        File.AppendAllText(MainFile, "\n}\0\0");
+        using var host = Open();
+
+        Assert.Equal((2, false), (Preferences.GetInt("coins"), Preferences.HasKey("gone")));
+        Assert.DoesNotContain(host.Messages(LogKind.Warning), message => message.Contains("Using the backup"));
+        host.Restart();
+        Assert.Equal((2, false), (Preferences.GetInt("coins"), Preferences.HasKey("gone")));
+    }
+
     [Fact]
     public void ASaveCutShortBetweenItsRenamesFallsBackToTheBackup()
     {
