@@ -153,6 +153,29 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal((2, false), (Preferences.GetInt("coins"), Preferences.HasKey("gone")));
     }
 
+    // The first save has no backup, and the lines of the damaged file are all there is. A byte that is no character
+    // is damage too: the text that holds it is lost, instead of read as one that was never saved.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OfADamagedFirstSaveOnlyWholeLinesOfWholeCharactersAreKept(bool isCut)
+    {
+        using (Open())
+        {
+            Preferences.SetString("name", "é");
+            Preferences.SetString("place", "Zürich");
+            Preferences.SetInt("coins", 2);
+        }
+
+        byte[] bytes = File.ReadAllBytes(MainFile);
+        int half = Array.IndexOf(bytes, (byte)0xC3, Array.IndexOf(bytes, (byte)'Z')) + 1;
+        File.WriteAllBytes(MainFile, isCut ? bytes[..half] : [.. bytes[..half], .. bytes[(half + 1)..]]);
+        using var host = Open();
+
+        Assert.Equal(
+            (2, "é", false), (Preferences.GetInt("coins"), Preferences.GetString("name"), Preferences.HasKey("place")));
+    }
+
     [Fact]
     public void ASaveCutShortBetweenItsRenamesFallsBackToTheBackup()
     {
