@@ -55,21 +55,27 @@ internal sealed class PreferenceFile(string folder, Action<string, LogKind> tell
     }
 
     /// <summary>
-    /// Without a whole file: the backup, under the later save if that has lost nothing but what followed it. Only when
-    /// the backup is damaged too does whatever can still be read of the later save go over it.
+    /// Without a whole file: the later save alone if it has lost nothing but what followed it, and otherwise the
+    /// backup. Only when the backup is damaged too does whatever can still be read of the later save go over it.
     /// </summary>
     public Dictionary<string, object> Load(out bool isRecovered)
     {
         isRecovered = false;
         if (TryRead(_path, out var latest, out bool hasLostNothing))
             return latest;
+        if (hasLostNothing)
+        {
+            // Nothing of the backup goes under it: what it holds beside the later save was deleted since.
+            isRecovered = latest.Count > 0;
+            return latest;
+        }
+
         if (TryRead(_backupPath, out var values, out _))
         {
             // The backup is the save before the latest. The lines lost from the latest may have been saved together
             // with lines that were not, as a purchase's upgrade with its coins, and the two files are not mixed.
             EngineLog.Warning($"[Preferences] Using the backup {_backupPath}");
-            if (!hasLostNothing)
-                latest.Clear();
+            latest.Clear();
         }
 
         _backup = new(values);

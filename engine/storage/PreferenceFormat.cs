@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Airlift.Engine;
 
@@ -85,9 +86,15 @@ internal static class PreferenceFormat
         Dictionary<string, object> values = [];
         string section = Integers;
 
-        // A line without its end may hold only the first digits of a number.
-        foreach (string line in Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.TrimEntries)[..^1])
+        // A line without its end may hold only the first digits of a number, and one with a byte that is no character
+        // a text that was never saved.
+        var lines = bytes.AsSpan(0, Math.Max(bytes.AsSpan().LastIndexOf((byte)'\n'), 0));
+        foreach (var range in lines.Split((byte)'\n'))
         {
+            if (!Utf8.IsValid(lines[range]))
+                continue;
+
+            string line = Encoding.UTF8.GetString(lines[range]).Trim();
             section = Array.Find(_sections, name => line == $"\"{name}\": {{") ?? section;
             try
             {

@@ -23,8 +23,8 @@ public static class RecordSerializer
 
         try
         {
-            using var older = JsonDocument.Parse(earlier);
-            using var written = JsonDocument.Parse(text);
+            using var older = Parse(earlier);
+            using var written = Parse(text);
             var (was, now) = (older.RootElement, written.RootElement);
             return was.ValueKind == JsonValueKind.Object && now.ValueKind == JsonValueKind.Object
                 ? JsonText.Write(writer => UnknownMembers.Write(writer, now, was, record.GetType()))
@@ -40,7 +40,7 @@ public static class RecordSerializer
     /// <exception cref="JsonException">The text is not JSON, or does not fit <typeparamref name="T"/>.</exception>
     public static T FromJson<T>(string text)
     {
-        using var document = JsonDocument.Parse(text);
+        using var document = Parse(text);
         try
         {
             return (T?)RecordReader.Read(document.RootElement, typeof(T))
@@ -49,6 +49,21 @@ public static class RecordSerializer
         catch (Exception error) when (error is not JsonException && RecordReader.IsMisfit(error))
         {
             throw new JsonException($"The text does not fit {typeof(T).Name}: {error.Message}", error);
+        }
+    }
+
+    /// <exception cref="JsonException">
+    /// Also for a text that holds half of a character that takes two, which a stored text can, and which is no JSON.
+    /// </exception>
+    private static JsonDocument Parse(string text)
+    {
+        try
+        {
+            return JsonDocument.Parse(text);
+        }
+        catch (ArgumentException error)
+        {
+            throw new JsonException(error.Message, error);
         }
     }
 }

@@ -123,6 +123,59 @@ public sealed class PreferencesTests : IDisposable
         });
     }
 
+    // What the backup holds beside the whole file was deleted since, as an uploaded batch of the log is.
+    [Theory]
+    [InlineData("whole")]
+    [InlineData("{\n  \"integers\": {\n    \"coins\": 1,\n    \"gone\": 1,\n")]
+    [InlineData(null)]
+    public void AFileThatHasLostOnlyWhatFollowsItIsReadAloneWhateverTheBackup(string? backup)
+    {
+        using (Open())
+        {
+            Preferences.SetInt("coins", 1);
+            Preferences.SetInt("gone", 1);
+            Preferences.Flush();
+            Preferences.SetInt("coins", 2);
+            Preferences.DeleteKey("gone");
+        }
+
+        string backupFile = _folder.PathOf("preferences.backup.json");
+        if (backup is null)
+            File.Delete(backupFile);
+        else if (backup != "whole")
+            File.WriteAllText(backupFile, backup);
+        File.AppendAllText(MainFile, "\n}\0\0");
+        using var host = Open();
+
+        Assert.Equal((2, false), (Preferences.GetInt("coins"), Preferences.HasKey("gone")));
+        Assert.DoesNotContain(host.Messages(LogKind.Warning), message => message.Contains("Using the backup"));
+        host.Restart();
+        Assert.Equal((2, false), (Preferences.GetInt("coins"), Preferences.HasKey("gone")));
+    }
+
+    // The first save has no backup, and the lines of the damaged file are all there is. A byte that is no character
+    // is damage too: the text that holds it is lost, instead of read as one that was never saved.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OfADamagedFirstSaveOnlyWholeLinesOfWholeCharactersAreKept(bool isCut)
+    {
+        using (Open())
+        {
+            Preferences.SetString("name", "é");
+            Preferences.SetString("place", "Zürich");
+            Preferences.SetInt("coins", 2);
+        }
+
+        byte[] bytes = File.ReadAllBytes(MainFile);
+        int half = Array.IndexOf(bytes, (byte)0xC3, Array.IndexOf(bytes, (byte)'Z')) + 1;
+        File.WriteAllBytes(MainFile, isCut ? bytes[..half] : [.. bytes[..half], .. bytes[(half + 1)..]]);
+        using var host = Open();
+
+        Assert.Equal(
+            (2, "é", false), (Preferences.GetInt("coins"), Preferences.GetString("name"), Preferences.HasKey("place")));
+    }
+
     [Fact]
     public void ASaveCutShortBetweenItsRenamesFallsBackToTheBackup()
     {

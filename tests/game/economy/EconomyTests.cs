@@ -69,6 +69,23 @@ public sealed class EconomyTests
         Assert.Contains("""{"fireRateLevelIndex":1,"damageLevelIndex":1,""", Preferences.GetString(UpgradeKey));
     }
 
+    // The half is half of a character that takes two, which a file edited by hand can hold, escaped, in a text.
+    [Theory]
+    [InlineData("garbage{")]
+    [InlineData("half")]
+    [InlineData("""{"value":{"fireRateLevelIndex":1,"name":"half"}}""")]
+    public void AStoredRecordThatIsNoJsonCountsAsAbsentAndIsWrittenOver(string stored)
+    {
+        using var road = new Road(start: false);
+        Preferences.SetString(UpgradeKey, stored.Replace("half", "🚁"[..1]));
+        road.Start();
+
+        Content.Shared<DamageUpgradeData>().IncLevel();
+        road.Relaunch();
+
+        Assert.Equal("""{"value":{"fireRateLevelIndex":0,"damageLevelIndex":1}}""", Preferences.GetString(UpgradeKey));
+    }
+
     [Fact]
     public void TheButtonSellsEachLevelUntilCoinsOrLevelsRunOut()
     {
