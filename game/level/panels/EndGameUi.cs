@@ -30,7 +30,7 @@ public sealed class EndGameUi : GameFlowUiPanel, ISceneRule
             (nameof(Replay), _endGameToGameTransition,
                 "the end screen could never lead on to the next level, nor to another try"),
             (nameof(Home), _endGameToHomeTransition, "the end screen could never lead back home, to the upgrades")),
-            .. PanelCalls.Doubled(this, scene,
+            .. PanelCalls.Doubled(this, scene, _gameFlow,
                 (nameof(Replay), _endGameToGameTransition), (nameof(Home), _endGameToHomeTransition))];
         try
         {

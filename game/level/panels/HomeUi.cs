@@ -20,7 +20,7 @@ public sealed class HomeUi : GameFlowUiPanel, ISceneRule
         ContentFault[] faults =
         [
             .. PanelCalls.Unwired(this, scene, _gameFlow, (nameof(Play), move, "the home screen could never be left")),
-            .. PanelCalls.Doubled(this, scene, (nameof(Play), move)),
+            .. PanelCalls.Doubled(this, scene, _gameFlow, (nameof(Play), move)),
         ];
         if (faults.Length > 0)
             throw new ContentException(faults);

@@ -26,7 +26,7 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
     public bool Add(PoolableObject template, int count, int limit = -1, Transform? parent = null)
     {
         var instances = ListFor(templateToPool, template);
-        if (limit >= 0 && instances.Count >= limit)
+        if (limit >= 0 && instances.Count >= limit && CountLiving(instances) >= limit)
             return false;
 
         var free = templateToFree.TryGetValue(template, out var known) ? known : templateToFree[template] = new();
@@ -163,6 +163,19 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
 
     private static List<PoolableObject> ListFor<TKey>(Dictionary<TKey, List<PoolableObject>> lists, TKey key)
         where TKey : notnull => lists.TryGetValue(key, out var list) ? list : lists[key] = [];
+
+    // One destroyed on loan that never handed itself back, as one that does not respawn and went with a parent, is
+    // only found here, and no longer holds a place under the limit.
+    private int CountLiving(List<PoolableObject> instances)
+    {
+        for (int i = instances.Count - 1; i >= 0; i--)
+        {
+            if (!instances[i].Exists())
+                Remove(instances[i]);
+        }
+
+        return instances.Count;
+    }
 
     private PoolableObject? LendOldestFree(FreeInstances? free)
     {

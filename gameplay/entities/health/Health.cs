@@ -60,7 +60,8 @@ public class Health : EntityBehavior
             throw new ContentException([new ContentFault("", 0, "", $"expected one {nameof(Health)} in its " +
                 "character, found another before it: shots would take the hit points of the last, and blows and the " +
                 "aim at it those of the first, so that a fallen enemy would still be shot at, and a player would " +
-                "outlast its points")]);
+                $"outlast its points; a part with hit points of its own, such as a shield, needs an {nameof(Entity)} " +
+                "of its own")]);
         }
     }
 

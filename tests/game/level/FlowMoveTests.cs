@@ -232,8 +232,8 @@ public sealed class FlowMoveTests
         "")]
     [InlineData("HomeUi: { relatedGameState: data#home }\nButton: { onClick: [{ target: data#flow, call: NextState, " +
         "with: data#start }] }", "")]
-    [InlineData($"{EndScreen}\nButton: {{ onClick: [{{ target: data#flow, call: NextState, with: data#replay }}, " +
-        "{ target: data#flow, call: NextState, with: data#leave }] }", "")]
+    [InlineData($"{EndScreen}\nButton: {{ onClick: [{{ target: data#flow, call: NextState, with: data#replay }}] }}\n" +
+        "Button#home: { onClick: [{ target: data#flow, call: NextState, with: data#leave }] }", "")]
     [InlineData($"{EndScreen}\nButton: {{ onClick: [{{ target: data#flow, call: NextState, with: data#replay }}, " +
         "{ target: data#flow, call: NextState }] }",
         $"case.yaml:4: EndGameUi: {Unwired}Home, as a button's onClick does: the end screen could never lead back " +
@@ -273,6 +273,36 @@ public sealed class FlowMoveTests
             Indented(Shows, 4));
 
         // A screen that cannot leave by one of its ways is another fault.
+        Assert.Equal(expected.Length > 0 ? [$"{expected}: {Doubled}"] : [], FaultsFrom("case.yaml").Split('\n')
+            .Where(fault => fault.Contains("way out", StringComparison.Ordinal)));
+    }
+
+    // A button of the end screen sets off the effects that leave it, and a pasted trigger of the other passed the
+    // check: its NEXT LEVEL went home. So did a move asked of the flow. One effect set off twice restarts its run, and
+    // one that leaves nothing may follow a way out.
+    [Theory]
+    [InlineData("^:EngineActionEffectActivator#replay, call: Trigger }, { target: ^:EngineActionEffectActivator#home",
+        "case.yaml:8: onClick: expected one way out of 'Screens' in one event, found Home after Replay")]
+    [InlineData("data#flow, call: NextState, with: data#replay }, { target: ^:EngineActionEffectActivator#home",
+        "case.yaml:8: onClick: expected one way out of 'Screens' in one event, found Home after Replay")]
+    [InlineData("^:EngineActionEffectActivator#home, call: Trigger }, { target: ^:EngineActionEffectActivator#home",
+        "")]
+    [InlineData("^:EngineActionEffectActivator#home, call: Trigger }, { target: ^:EngineActionEffectActivator#curtain",
+        "")]
+    public void AWayOutSetOffAfterAnotherIsAFaultOfItsLine(string clicked, string expected)
+    {
+        using var host = WithFlow();
+        host.Write("case", $$"""
+            scene:
+              Screens:
+                components:
+            {{Indented(EndScreen, 6)}}
+            {{Indented(Leaves, 6)}}
+                  EngineActionEffectActivator#curtain: { toTrigger: [{ target: ^:Canvas, call: Enabled, with: false }] }
+                  Button: { onClick: [{ target: {{clicked}}, call: Trigger }] }
+            {{Indented(Shows, 4)}}
+            """);
+
         Assert.Equal(expected.Length > 0 ? [$"{expected}: {Doubled}"] : [], FaultsFrom("case.yaml").Split('\n')
             .Where(fault => fault.Contains("way out", StringComparison.Ordinal)));
     }

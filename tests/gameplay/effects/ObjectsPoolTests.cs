@@ -111,6 +111,24 @@ public sealed class ObjectsPoolTests : IDisposable
         Assert.StartsWith("object destroyed ", Assert.Single(_host.Messages(LogKind.Warning)));
     }
 
+    // An effect that does not respawn, lent to a character that was then destroyed, never comes back to be passed
+    // over among the free, and held its place under the limit for the rest of the level.
+    [Fact]
+    public void AnInstanceDestroyedOnLoanWithoutHandingItselfBackLeavesRoomUnderTheLimit()
+    {
+        var character = new SceneObject("Character");
+        var lost = Pool.GetAvailable(_template, limit: 1)!;
+        lost.AutoRespawn = false;
+        lost.Transform.SetParent(character.Transform);
+        character.Destroy();
+        _host.Step();
+
+        var next = Pool.GetAvailable(_template, limit: 1);
+        Assert.True(next.Exists());
+        Assert.Equal([next], Pool.GetAllInUse(_template));
+        Assert.Null(Pool.GetAvailable(_template, limit: 1));
+    }
+
     [Fact]
     public void QueriesByClassMatchTheExactClass()
     {

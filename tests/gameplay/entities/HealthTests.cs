@@ -73,11 +73,11 @@ public sealed class HealthTests
     [InlineData("Health#again: { customStartHp: 40 }", "", "case.yaml:4: Health#again: expected one Health in " +
         "its character, found another before it: shots would take the hit points of the last, and blows and the " +
         "aim at it those of the first, so that a fallen enemy would still be shot at, and a player would outlast " +
-        "its points")]
+        $"its points{OwnEntity}")]
     [InlineData("", "Health: { healthData: { type: HealthData, startHp: 40 } }", "case.yaml:6: Health: expected " +
         "one Health in its character, found another before it: shots would take the hit points of the last, and " +
         "blows and the aim at it those of the first, so that a fallen enemy would still be shot at, and a player " +
-        "would outlast its points")]
+        $"would outlast its points{OwnEntity}")]
     [InlineData("", "Entity: {}, Health: { customStartHp: 40 }", "")]
     [InlineData("HealthDamageable: {}", "HealthDamageable: {}", "")]
     public void ASecondHealthInOneCharacterIsAFaultOfItsLine(string added, string limb, string expected)
@@ -94,6 +94,9 @@ public sealed class HealthTests
 
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
+
+    private const string OwnEntity =
+        "; a part with hit points of its own, such as a shield, needs an Entity of its own";
 
     [Fact]
     public void DamageReportsWhatWasAskedHealingWhatWasAddedAndDeathComesOnce()
