@@ -1,6 +1,6 @@
 namespace Fenwix.Zestra.Pool;
 
-/// <summary>Keeps copies of templates for things that come and go often, and lends the first made free one.</summary>
+/// <summary>Keeps copies of templates for things that come and go often, and lends out the oldest free one.</summary>
 public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
 {
     [Authored(Min = 0)] private int containersCapacity = 500;
@@ -11,11 +11,7 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
     private readonly Dictionary<Type, List<PoolableObject>> hashToPool = [];
     private readonly Dictionary<PoolableObject, List<PoolableObject>> templateToPool = [];
     private readonly Dictionary<PoolableObject, PoolDescriptor> templateToPoolDesc = [];
-    private readonly Dictionary<PoolableObject, FreeInstances> templateToFree = [];
-    private readonly HashSet<PoolableObject> activeObjects = [];
-
-    // Counts the instances made over the pool's life, so that the first made of the free ones can be told in a step.
-    private long madeCount;
+    private readonly List<PoolableObject> activeObjects = [];
 
     /// <summary>How many instances were made since the pool was created or last cleaned.</summary>
     public int ObjectsCount => objectsCount;
@@ -26,17 +22,15 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
     public bool Add(PoolableObject template, int count, int limit = -1, Transform? parent = null)
     {
         var instances = ListFor(templateToPool, template);
-        if (limit >= 0 && instances.Count >= limit && CountLiving(instances) >= limit)
+        if (limit >= 0 && instances.Count >= limit)
             return false;
 
-        var free = templateToFree.TryGetValue(template, out var known) ? known : templateToFree[template] = new();
         for (int i = 0; i < count; i++)
         {
             var instance = SceneObject.Spawn(template, parent.Exists() ? parent : defaultParent);
             ListFor(hashToPool, instance.GetType()).Add(instance);
             instance.SceneObject.Name = $"{template.SceneObject.Name}_{instances.Count}";
             instances.Add(instance);
-            (instance.FreeIn, instance.MadeOrder) = (free, madeCount++);
             instance.State = PoolObjectState.AVAILABLE;
             objectsCount++;
         }
@@ -47,7 +41,7 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
     /// <summary>Null when nothing is free and the pool may not grow. A limit of -1 defers to the descriptor.</summary>
     public PoolableObject? GetAvailable(PoolableObject template, bool expand = true, int limit = -1)
     {
-        var instance = LendOldestFree(templateToFree.GetValueOrDefault(template));
+        var instance = LendFrom(templateToPool.GetValueOrDefault(template));
         if (instance is not null || !expand)
             return instance;
 
@@ -102,23 +96,11 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
     public void Remove(PoolableObject obj)
     {
         activeObjects.Remove(obj);
-        obj.FreeIn?.Remove(obj);
-        obj.FreeIn = null;
         foreach (var instances in AllLists)
             instances.Remove(obj);
     }
 
-    public void RemoveTemplate(PoolableObject template)
-    {
-        if (!templateToPool.TryGetValue(template, out var instances))
-            return;
-
-        // Those on loan would otherwise come back to be lent by the template again.
-        foreach (var instance in instances)
-            instance.FreeIn = null;
-        instances.Clear();
-        templateToFree.GetValueOrDefault(template)?.Clear();
-    }
+    public void RemoveTemplate(PoolableObject template) => templateToPool.GetValueOrDefault(template)?.Clear();
 
     public void SetAllAvailable() => RecycleAll(AllLists.SelectMany(instances => instances));
 
@@ -132,17 +114,15 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
     {
         foreach (var instance in AllLists.SelectMany(instances => instances).Distinct())
         {
-            instance.FreeIn = null;
             if (instance.Exists())
                 instance.SceneObject.Destroy();
         }
 
         // Instances that do not hand themselves back would otherwise pile up here from level to level.
-        activeObjects.RemoveWhere(instance => !instance.Exists());
+        activeObjects.RemoveAll(instance => !instance.Exists());
         objectsCount = 0;
         hashToPool.Clear();
         templateToPool.Clear();
-        templateToFree.Clear();
     }
 
     protected override void OnCreate()
@@ -164,33 +144,6 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
     private static List<PoolableObject> ListFor<TKey>(Dictionary<TKey, List<PoolableObject>> lists, TKey key)
         where TKey : notnull => lists.TryGetValue(key, out var list) ? list : lists[key] = [];
 
-    // One destroyed on loan that never handed itself back, as one that does not respawn and went with a parent, is
-    // only found here, and no longer holds a place under the limit.
-    private int CountLiving(List<PoolableObject> instances)
-    {
-        for (int i = instances.Count - 1; i >= 0; i--)
-        {
-            if (!instances[i].Exists())
-                Remove(instances[i]);
-        }
-
-        return instances.Count;
-    }
-
-    private PoolableObject? LendOldestFree(FreeInstances? free)
-    {
-        while (free?.Oldest is { } instance)
-        {
-            if (instance.Exists())
-                return Lend(instance);
-
-            // It went with a parent that it was attached to, and nobody tells the pool.
-            Remove(instance);
-        }
-
-        return null;
-    }
-
     private PoolableObject? LendFrom(List<PoolableObject>? instances)
     {
         for (int i = 0; i < instances?.Count; i++)
@@ -204,18 +157,13 @@ public sealed class ObjectsPool : Utils.EngineSingleton<ObjectsPool>
             }
             else if (instance.State == PoolObjectState.AVAILABLE)
             {
-                return Lend(instance);
+                activeObjects.Add(instance);
+                instance.State = PoolObjectState.IN_USE;
+                return instance;
             }
         }
 
         return null;
-    }
-
-    private PoolableObject Lend(PoolableObject instance)
-    {
-        activeObjects.Add(instance);
-        instance.State = PoolObjectState.IN_USE;
-        return instance;
     }
 
     private void RecycleAll(IEnumerable<PoolableObject>? instances)

@@ -29,13 +29,6 @@ public class PoolableObject : SceneBehaviour
                 return;
 
             state = value;
-
-            // The pool lends only what is free, however it became so.
-            if (value == PoolObjectState.AVAILABLE)
-                FreeIn?.Add(this);
-            else
-                FreeIn?.Remove(this);
-
             switch (value)
             {
                 case PoolObjectState.CAN_RESPAWN when !GameHost.Current.IsQuitting:
@@ -56,15 +49,6 @@ public class PoolableObject : SceneBehaviour
 
     /// <summary>Counts its loans, so that a borrower can tell its own from a later one.</summary>
     internal int Loan { get; private set; }
-
-    /// <summary>The free instances of its template, which it joins while it is available; null out of a pool.</summary>
-    internal FreeInstances? FreeIn { get; set; }
-
-    /// <summary>Its place among the free instances of its template; -1 while it is not free.</summary>
-    internal int FreeSlot { get; set; } = -1;
-
-    /// <summary>When its pool made it, counted over the pool's life: the first made is lent first.</summary>
-    internal long MadeOrder { get; set; }
 
     public virtual void SetActive(bool active) => SceneObject.SetActive(active);
 

@@ -111,8 +111,8 @@ public sealed class ObjectsPoolTests : IDisposable
         Assert.StartsWith("object destroyed ", Assert.Single(_host.Messages(LogKind.Warning)));
     }
 
-    // An effect that does not respawn, lent to a character that was then destroyed, never comes back to be passed
-    // over among the free, and held its place under the limit for the rest of the level.
+    // An effect that does not respawn, lent to a character that was then destroyed, never comes back, and must not
+    // hold its place under the limit for the rest of the level.
     [Fact]
     public void AnInstanceDestroyedOnLoanWithoutHandingItselfBackLeavesRoomUnderTheLimit()
     {
