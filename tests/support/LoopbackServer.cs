@@ -32,16 +32,21 @@ public sealed class LoopbackServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentQueue<WireRequest> _requests = [];
+    private readonly ConcurrentQueue<TcpClient> _connections = []; // Every one accepted, for Dispose to close.
+    private readonly Task _listening;
 
     public LoopbackServer(Func<WireRequest, WireAnswer> answer)
     {
         Answer = answer;
         _listener.Start();
         Address = $"http://{_listener.LocalEndpoint}";
-        _ = Task.Run(Listen);
+        _listening = Task.Run(Listen);
     }
 
-    /// <summary>Without a closing slash. Once the server is disposed of, connections to it are refused.</summary>
+    /// <summary>
+    /// Without a closing slash. Once the server is disposed of, connections to it are refused, and those it had are
+    /// closed.
+    /// </summary>
     public string Address { get; }
 
     /// <summary>Called on a pool thread.</summary>
@@ -53,12 +58,31 @@ public sealed class LoopbackServer : IDisposable
     {
         _stop.Cancel();
         _listener.Dispose();
+
+        // A client pools the connection that it was making for a request which gave up waiting, and sends its next
+        // request down it. Left to the pool threads, that connection would close some time after this returns, and the
+        // request would end without an answer instead of being refused. Waiting for the listening to end closes one
+        // accepted meanwhile too.
+        _listening.Wait();
+        foreach (var connection in _connections)
+            connection.Dispose();
     }
 
     private async Task Listen()
     {
-        while (true)
-            _ = Serve(await _listener.AcceptTcpClientAsync(_stop.Token));
+        try
+        {
+            while (true)
+            {
+                var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+                _connections.Enqueue(client);
+                _ = Serve(client);
+            }
+        }
+        catch (Exception) when (_stop.IsCancellationRequested)
+        {
+            // Disposed of.
+        }
     }
 
     private async Task Serve(TcpClient client)
