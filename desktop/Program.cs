@@ -48,8 +48,11 @@ internal static class Program
         Content.ReadAhead(AirliftGame.ContentFolder);
         try
         {
+            // The handlers outlive the host and the window, so that a second signal cannot cut short the saving or
+            // the closing of the window.
+            using var stop = new StopSignals();
             using var window = new GameWindow(size, AirliftGame.ContentFolder);
-            return new GameLoop(window).Run(AirliftGame.Options(dataFolder, window.Services)) ? 0 : 1;
+            return new GameLoop(window, stop).Run(AirliftGame.Options(dataFolder, window.Services)) ? 0 : 1;
         }
         catch (Exception error) when (error is DataFolderException or ContentException)
         {

@@ -1,29 +1,22 @@
-using System.Runtime.InteropServices;
-
 namespace Airlift.Desktop;
 
 /// <summary>
 /// Runs the engine in a window until the player or the system asks for an end, or the content turns out to be broken,
 /// then quits in order. Errors are written to the standard error stream as well as to the log.
 /// </summary>
-internal sealed class GameLoop(GameWindow window)
+internal sealed class GameLoop(GameWindow window, StopSignals stop)
 {
     private const int DefaultFrameRate = 60;
 
     // Out of focus the picture stands still. It is drawn now and then, in case the window has been uncovered.
     private const float BackgroundRedrawSeconds = 1;
 
-    private volatile bool _isInterrupted;
     private Vector2 _drawnSize;
     private float _drawnAt;
 
     /// <summary>Answers false when a content fault ended the run, once the host has quit and saved.</summary>
     public bool Run(HostOptions options)
     {
-        // The handlers outlive the host, so that a second interrupt cannot cut its saving short.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         using var host = new GameHost(options with { EchoesErrors = true });
         try
         {
@@ -51,7 +44,7 @@ internal sealed class GameLoop(GameWindow window)
         var pacer = new FramePacer();
         double elapsed = 1.0 / DefaultFrameRate;
         // A scene that could not be loaded would leave the loading screen up for ever.
-        while (!_isInterrupted && !window.IsClosing && host.ContentFault is null)
+        while (!stop.IsRequested && !window.IsClosing && host.ContentFault is null)
         {
             window.PumpInput();
             host.Step(elapsed);
@@ -67,11 +60,5 @@ internal sealed class GameLoop(GameWindow window)
     {
         window.DrawFrame();
         (_drawnSize, _drawnAt) = (Screen.Size, Clock.RealTime);
-    }
-
-    private void OnSignal(PosixSignalContext signal)
-    {
-        signal.Cancel = true;
-        _isInterrupted = true;
     }
 }

@@ -28,18 +28,21 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(reason, game.StandardError.ReadLine());
     }
 
+    // A session that ends may repeat its request while the game saves and closes its window.
     [Theory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
-    [InlineData("HUP")]
-    public void ASignalQuitsInOrderAndSaves(string signal)
+    [InlineData("INT", 1)]
+    [InlineData("TERM", 1)]
+    [InlineData("HUP", 1)]
+    [InlineData("TERM", 25)]
+    public void ASignalQuitsInOrderAndSaves(string signal, int times)
     {
         Desk.RequireDisplay();
         using var game = Launch("--size 640x360");
         string save = _data.PathOf("preferences.json");
         Desk.WaitUntil(() => game.HasExited || File.Exists(save));
 
-        Desk.Run("sh", $"-c \"kill -{signal} {game.Id}\"");
+        string send = $"for _ in $(seq {times}); do kill -{signal} {game.Id} 2>/dev/null || exit 0; sleep 0.02; done";
+        Desk.Run("sh", $"-c \"{send}\"");
 
         Assert.Equal(0, Desk.Finish(game));
         Assert.Empty(ShippedErrors.Without(game.StandardError.ReadToEnd()));
