@@ -52,7 +52,8 @@ public sealed class Sprite : DataAsset
             _rect.Y + _rect.Height > _texture.Height))
         {
             string found = FormattableString.Invariant($"[{_rect.X}, {_rect.Y}, {_rect.Width}, {_rect.Height}]");
-            throw Fault("rect", $"expected a rectangle within texture '{_texture.Name}', which is {size}, found {found}");
+            throw Fault("rect",
+                $"expected a rectangle within texture '{_texture.Name}', which is {size}, found {found}");
         }
 
         var rect = Rect;

@@ -39,8 +39,9 @@ public sealed class TextureTests
         "texture 'coin', which is 128 by 128, found [100, 0, 64, 64]")]
     [InlineData("texture: pictures/coin, rect: [0, -1, 64, 64]", "data/x.yaml:1: rect: expected a rectangle within " +
         "texture 'coin', which is 128 by 128, found [0, -1, 64, 64]")]
-    [InlineData("inherits: interface/buttons#green, texture: pictures/coin", "data/x.yaml:1 → interface/buttons.yaml:3: " +
-        "border: expected margins that fit in texture 'coin', which is 128 by 128, found [56, 70, 56, 60]")]
+    [InlineData("inherits: interface/buttons#green, texture: pictures/coin", "data/x.yaml:1 → " +
+        "interface/buttons.yaml:3: border: expected margins that fit in texture 'coin', which is 128 by 128, found " +
+        "[56, 70, 56, 60]")]
     [InlineData("texture: pictures/coin", "")]
     [InlineData("texture: pictures/coin, border: [64, 0, 64, 128]", "")]
     [InlineData("texture: pictures/coin, rect: [64, 64, 64, 64], border: [32, 32, 32, 32]", "")]
