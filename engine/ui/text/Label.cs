@@ -73,7 +73,7 @@ public sealed class Label : OutlinedGraphic
                 $"expected a size above 0, found '{FontSize}': not a letter of the text would be drawn"))]);
         }
 
-        if (Text.Length > 0 && MissingCharacter(Typeface.Of(Weight)) is { } missing)
+        if (Text.Length > 0 && FontOrNone(Weight) is { } face && MissingCharacter(face) is { } missing)
         {
             bool pair = char.IsSurrogatePair(Text, missing);
             int code = pair ? char.ConvertToUtf32(Text, missing) : Text[missing];
@@ -86,6 +86,20 @@ public sealed class Label : OutlinedGraphic
             throw new ContentException([new ContentFault("", 0, "text",
                 $"expected characters that the {weight} font has, found '{Text.Substring(missing, pair ? 2 : 1)}' " +
                 $"(U+{code.ToString("X4", CultureInfo.InvariantCulture)}), which would not be drawn")]);
+        }
+    }
+
+    // A damaged font is a fault of the installation rather than of a text, and stops the run on its own when it is
+    // first measured or drawn.
+    private static Typeface? FontOrNone(FontWeight weight)
+    {
+        try
+        {
+            return Typeface.Of(weight);
+        }
+        catch (ContentException)
+        {
+            return null;
         }
     }
 

@@ -59,6 +59,34 @@ public sealed class TextureTests
         Assert.Equal(expected, string.Join('\n', faults));
     }
 
+    // A button saved as a JPEG under its name passed, and showed white corners where it should have been clear.
+    [Theory]
+    [InlineData("jpeg", "pictures/x.png: expected a PNG file, found a JPEG, which keeps no transparency")]
+    [InlineData("bmp", "pictures/x.png: expected a PNG file, found a picture of another format")]
+    [InlineData("empty", "pictures/x.png: expected a picture")]
+    [InlineData("png", "")]
+    public void APictureOfAnotherFormatUnderTheNameOfAPngIsAFaultOfTheFile(string format, string expected)
+    {
+        using var host = new TestHost();
+        string folder = Directory.CreateDirectory($"{host.Host.Options.ContentFolder}/pictures").FullName;
+        var pixels = new Texture(4, 4).Bytes.ToArray();
+        using var file = new MemoryStream();
+        const StbImageWriteSharp.ColorComponents channels = StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha;
+        if (format == "jpeg")
+            new StbImageWriteSharp.ImageWriter().WriteJpg(pixels, 4, 4, channels, file, 90);
+        else if (format == "bmp")
+            new StbImageWriteSharp.ImageWriter().WriteBmp(pixels, 4, 4, channels, file);
+        else if (format == "png")
+            file.Write(new Texture(4, 4).EncodePng());
+        File.WriteAllBytes($"{folder}/x.png", file.ToArray());
+        File.WriteAllText($"{folder}/../x.yaml", "{ type: Sprite, texture: pictures/x }");
+        host.Restart();
+
+        var faults = Content.Check().Select(fault => fault.ToString()).Where(fault =>
+            fault.StartsWith("pictures/", StringComparison.Ordinal) || fault.StartsWith("x.yaml", StringComparison.Ordinal));
+        Assert.Equal(expected, string.Join('\n', faults));
+    }
+
     [Fact]
     public void AFileThatIsCutShortIsRefusedWithoutAnException()
     {
