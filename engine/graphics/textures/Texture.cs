@@ -8,6 +8,10 @@ public class Texture : DataAsset
 {
     private const int BytesPerPixel = 4;
 
+    private static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
+
     private byte[]? _pixels;
 
     public Texture(int width, int height) => Resize(width, height);
@@ -41,9 +45,21 @@ public class Texture : DataAsset
         return texture.Load(file) ? texture : null;
     }
 
+    // A content picture saved in another format under its name would still be decoded, and a JPEG keeps no
+    // transparency, so that its corners would show.
     [ContentReader(".png")]
-    private static Texture Read(ContentFile file) =>
-        Decode(file.Bytes) ?? throw new InvalidDataException("expected a picture");
+    private static Texture Read(ContentFile file)
+    {
+        var texture = Decode(file.Bytes) ?? throw new InvalidDataException("expected a picture");
+        if (!file.Bytes.AsSpan().StartsWith(PngSignature))
+        {
+            throw new InvalidDataException(file.Bytes.AsSpan().StartsWith(JpegSignature)
+                ? "expected a PNG file, found a JPEG, which keeps no transparency"
+                : "expected a PNG file, found a picture of another format");
+        }
+
+        return texture;
+    }
 
     /// <summary>Takes the size and pixels of a PNG or JPEG file; false, and no change, for anything else.</summary>
     public bool Load(byte[] file)

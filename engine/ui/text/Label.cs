@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Airlift.Engine;
 
@@ -59,7 +60,10 @@ public sealed class Label : OutlinedGraphic
         return gap < Text.Length && GapPosition(gap + 1) - x < x - GapPosition(gap) ? gap + 1 : gap;
     }
 
-    /// <exception cref="ContentException">A font size of 0 or less, at which no letter is drawn.</exception>
+    /// <exception cref="ContentException">
+    /// A font size of 0 or less, at which no letter is drawn, or a character that the font lacks, which would be left
+    /// out of the text without a word.
+    /// </exception>
     protected override void OnAuthored()
     {
         base.OnAuthored();
@@ -68,6 +72,46 @@ public sealed class Label : OutlinedGraphic
             throw new ContentException([new ContentFault("", 0, "fontSize", FormattableString.Invariant(
                 $"expected a size above 0, found '{FontSize}': not a letter of the text would be drawn"))]);
         }
+
+        if (Text.Length > 0 && FontOrNone(Weight) is { } face && MissingCharacter(face) is { } missing)
+        {
+            bool pair = char.IsSurrogatePair(Text, missing);
+            int code = pair ? char.ConvertToUtf32(Text, missing) : Text[missing];
+            string weight = Weight switch
+            {
+                FontWeight.SemiBold => "semi-bold",
+                FontWeight.ExtraBold => "extra-bold",
+                _ => Weight.ToString().ToLowerInvariant(),
+            };
+            throw new ContentException([new ContentFault("", 0, "text",
+                $"expected characters that the {weight} font has, found '{Text.Substring(missing, pair ? 2 : 1)}' " +
+                $"(U+{code.ToString("X4", CultureInfo.InvariantCulture)}), which would not be drawn")]);
+        }
+    }
+
+    // A damaged font is a fault of the installation rather than of a text, and stops the run on its own when it is
+    // first measured or drawn.
+    private static Typeface? FontOrNone(FontWeight weight)
+    {
+        try
+        {
+            return Typeface.Of(weight);
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    private int? MissingCharacter(Typeface face)
+    {
+        for (int i = 0; i < Text.Length; i++)
+        {
+            if (!Typeface.IsBlank(Text[i]) && face.GlyphOf(Text[i]) == 0)
+                return i;
+        }
+
+        return null;
     }
 
     internal override void Draw(DrawList list)

@@ -154,6 +154,31 @@ public sealed class LayoutTests
         Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
     }
 
+    // A sign that the font lacks passed, and play left it out of the text without a word; the fault lies where the
+    // text was given.
+    [Theory]
+    [InlineData("components: { Label: { text: \"VICTORY ✈\" } }", "case.yaml:2: text: expected characters that the " +
+        "regular font has, found '✈' (U+2708), which would not be drawn")]
+    [InlineData("components: { Label: { text: \"敗北\", weight: extra-bold } }", "case.yaml:2: text: expected " +
+        "characters that the extra-bold font has, found '敗' (U+6557), which would not be drawn")]
+    [InlineData("components: { Label: { text: \"GO 🚁\" } }", "case.yaml:2: text: expected characters that the " +
+        "regular font has, found '🚁' (U+1F681), which would not be drawn")]
+    [InlineData("children:\n  Go: { template: ui/caption, with: { text: \"½ ✓\" } }",
+        "case.yaml:3: text: expected characters that the bold font has, found '✓' (U+2713), which would not be " +
+        "drawn")]
+    [InlineData("components: { Label: { text: \"Café, naïve: 5 € … ¡Sí! «ÄÖÜ» Ωμέγα Ж\\t\" } }", "")]
+    [InlineData("components: { Label: { text: \"\", weight: semi-bold } }", "")]
+    [InlineData("children:\n  Go: ui/caption", "")]
+    public void ACharacterThatTheFontLacksIsAFaultOfTheLineThatGaveIt(string yaml, string expected)
+    {
+        using var host = new TestHost();
+        host.Write("ui/caption",
+            "parameters: { text: \"x² ±1\" }\nrect: {}\ncomponents: { Label: { text: $text, weight: bold } }");
+        host.Write("case", $"rect: {{}}\n{yaml}");
+
+        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
+    }
+
     // A strip of key hints that had lost the template that gave it its rect passed the check, and the first layout of
     // the home screen failed on it, taking the game down. A rect that a template gives is as good as one written.
     [Theory]
