@@ -28,7 +28,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains(reason, game.StandardError.ReadLine());
     }
 
-    // A session that ends may repeat its request while the game saves and closes its window.
+    // A desktop that logs out may repeat its request while the game saves and closes its window.
     [Theory]
     [InlineData("INT", 1)]
     [InlineData("TERM", 1)]
