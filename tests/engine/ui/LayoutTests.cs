@@ -145,14 +145,8 @@ public sealed class LayoutTests
         "size above 0, found '0': not a letter of the text would be drawn")]
     [InlineData("children:\n  Go: { template: ui/caption, with: { size: 0.5 } }", "")]
     [InlineData("children:\n  Go: ui/caption", "")]
-    public void AFontSizeOfNothingIsAFaultOfTheLineThatGaveIt(string yaml, string expected)
-    {
-        using var host = new TestHost();
-        host.Write("ui/caption", "parameters: { size: 24 }\nrect: {}\ncomponents: { Label: { fontSize: $size } }");
-        host.Write("case", $"rect: {{}}\n{yaml}");
-
-        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
-    }
+    public void AFontSizeOfNothingIsAFaultOfTheLineThatGaveIt(string yaml, string expected) => Assert.Equal(expected,
+        FaultsBesideACaption("parameters: { size: 24 }\nrect: {}\ncomponents: { Label: { fontSize: $size } }", yaml));
 
     // A sign that the font lacks passed, and play left it out of the text without a word; the fault lies where the
     // text was given.
@@ -169,15 +163,9 @@ public sealed class LayoutTests
     [InlineData("components: { Label: { text: \"Café, naïve: 5 € … ¡Sí! «ÄÖÜ» Ωμέγα Ж\\t\" } }", "")]
     [InlineData("components: { Label: { text: \"\", weight: semi-bold } }", "")]
     [InlineData("children:\n  Go: ui/caption", "")]
-    public void ACharacterThatTheFontLacksIsAFaultOfTheLineThatGaveIt(string yaml, string expected)
-    {
-        using var host = new TestHost();
-        host.Write("ui/caption",
-            "parameters: { text: \"x² ±1\" }\nrect: {}\ncomponents: { Label: { text: $text, weight: bold } }");
-        host.Write("case", $"rect: {{}}\n{yaml}");
-
-        Assert.Equal(expected, TestHost.CheckedFaultsOf("case.yaml"));
-    }
+    public void ACharacterThatTheFontLacksIsAFaultOfTheLineThatGaveIt(string yaml, string expected) => Assert.Equal(
+        expected, FaultsBesideACaption(
+            "parameters: { text: \"x² ±1\" }\nrect: {}\ncomponents: { Label: { text: $text, weight: bold } }", yaml));
 
     // A strip of key hints that had lost the template that gave it its rect passed the check, and the first layout of
     // the home screen failed on it, taking the game down. A rect that a template gives is as good as one written.
@@ -213,5 +201,14 @@ public sealed class LayoutTests
 
         label.Text = "1";
         Assert.Equal(40, label.FittedFontSize);
+    }
+
+    // The faults of a case of a label's lines, beside a template of a caption that the case may place.
+    private static string FaultsBesideACaption(string caption, string yaml)
+    {
+        using var host = new TestHost();
+        host.Write("ui/caption", caption);
+        host.Write("case", $"rect: {{}}\n{yaml}");
+        return TestHost.CheckedFaultsOf("case.yaml");
     }
 }
